@@ -1,0 +1,45 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Orbtrail.Engine;
+
+/// <summary>The running application and its device.</summary>
+public static class App
+{
+    private const string DeviceIdKey = "deviceId";
+
+    public static string Version => Host.Version;
+
+    public static string DataDirectory => Host.DataDirectory;
+
+    public static string ContentDirectory => Host.ContentDirectory;
+
+    public static bool HasNetwork => Host.Device.HasNetwork;
+
+    public static bool IsMainThread => GameEngine.Current.IsMainThread;
+
+    /// <summary>Cancelled when the engine ends; background work that could outlive it listens to this.</summary>
+    public static CancellationToken Stopping => GameEngine.Current.Stopping;
+
+    /// <summary>Made on first use, and kept with the preferences.</summary>
+    public static string DeviceId
+    {
+        get
+        {
+            if (!Preferences.Has(DeviceIdKey))
+                Preferences.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
+            return Preferences.GetString(DeviceIdKey);
+        }
+    }
+
+    internal static IDevice Device => Host.Device;
+
+    private static EngineHost Host => GameEngine.Current.Host;
+
+    /// <summary>Reads one section of the settings.</summary>
+    public static T Settings<T>(string section) =>
+        Host.Settings.GetSection(section).Get<T>() ?? throw new InvalidDataException($"The setting \"{section}\" is missing.");
+
+    public static bool OpenUrl(string url) => Host.Device.OpenUrl(url);
+
+    public static void Quit() => GameEngine.Current.QuitRequested = true;
+}

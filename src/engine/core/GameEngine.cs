@@ -1,0 +1,130 @@
+namespace Orbtrail.Engine;
+
+/// <summary>
+/// One running game. It owns all state that lives for the process, so a new engine is a clean game.
+/// The host feeds it input and time, and asks it to draw.
+/// </summary>
+public sealed class GameEngine : IDisposable
+{
+    private static readonly AsyncLocal<GameEngine?> current = new();
+
+    private readonly MainThreadContext context = new();
+    private readonly CancellationTokenSource stopping = new();
+    private int mainThreadId;
+
+    public GameEngine(EngineHost host, Catalog catalog)
+    {
+        Host = host;
+        Catalog = catalog;
+        Random = new Random(host.Seed);
+        Routines = new RoutineScheduler(Clock);
+        MakeCurrent();
+    }
+
+    /// <summary>The engine that the calling code belongs to. It follows work onto other threads.</summary>
+    public static GameEngine Current => current.Value ?? throw new InvalidOperationException("No engine is running.");
+
+    public EngineHost Host { get; }
+
+    public Catalog Catalog { get; }
+
+    public InputQueue Input { get; } = new();
+
+    /// <summary>The size of the picture in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = Screen.DesignSize;
+
+    /// <summary>Set once the game has asked to end.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    internal FrameClock Clock { get; } = new();
+
+    internal World World { get; } = new();
+
+    internal RoutineScheduler Routines { get; }
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal StateStore State { get; } = new();
+
+    internal Random Random { get; }
+
+    internal CancellationToken Stopping => stopping.Token;
+
+    internal bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Points the static accessors at this engine, for hosts that run several on one thread.</summary>
+    public void MakeCurrent()
+    {
+        if (current.Value != this)
+            current.Value = this;
+        mainThreadId = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>Runs game code from outside a frame; what it awaits resumes in a later frame.</summary>
+    public void Run(Action action)
+    {
+        using var scope = Enter();
+        action();
+    }
+
+    /// <summary>Plays one frame that lasted <paramref name="seconds"/>.</summary>
+    public void Tick(float seconds)
+    {
+        using var scope = Enter();
+        Clock.BeginFrame(seconds);
+        context.RunPosted();
+        Input.BeginFrame();
+
+        while (Clock.BeginStep())
+            Step();
+
+        World.StartNewComponents();
+        World.RunFrame();
+        Routines.ResumeDue();
+        Tweens.Advance(Clock.Delta, Clock.UnscaledDelta);
+        World.RemoveDestroyed();
+        SceneDirector.SwitchIfReady(this);
+    }
+
+    /// <summary>Draws the frame that was played last.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        using var scope = Enter();
+        PerEngine<Renderer>.Value.Draw(canvas, World);
+    }
+
+    /// <summary>Tells the game that its window went to the background, or came back.</summary>
+    public void SetPaused(bool paused) => Run(() => World.NotifyPause(paused));
+
+    public void Dispose()
+    {
+        if (stopping.IsCancellationRequested)
+            return;
+
+        using var scope = Enter();
+        stopping.Cancel();
+        World.DestroyRoots(keepSurvivors: false);
+        State.Dispose();
+    }
+
+    private void Step()
+    {
+        World.StartNewComponents();
+        World.RunStep();
+        Routines.ResumeDue();
+        Clock.EndStep();
+    }
+
+    private Scope Enter()
+    {
+        MakeCurrent();
+        var scope = new Scope(SynchronizationContext.Current);
+        SynchronizationContext.SetSynchronizationContext(context);
+        return scope;
+    }
+
+    private readonly struct Scope(SynchronizationContext? outer) : IDisposable
+    {
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(outer);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Orbtrail.Engine;
+
+/// <summary>Shows a sprite in the world, centred on its object.</summary>
+public sealed class SpriteRenderer : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The size in world units, when it isn't the sprite's own.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>The sprite stays upright while its object turns, as a highlight does.</summary>
+    public bool StaysUpright { get; set; }
+
+    /// <summary>The size in world units before the object's scale.</summary>
+    public Vector2 WorldSize => Size ?? (Sprite?.Size ?? Vector2.Zero) / Sprite.UnitsPerWorldUnit;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite == null)
+            return;
+
+        if (StaysUpright)
+        {
+            var m = painter.Matrix;
+            painter.Matrix = new Matrix3x2(float.Hypot(m.M11, m.M12), 0, 0, float.Hypot(m.M21, m.M22), m.M31, m.M32);
+        }
+
+        var half = WorldSize / 2;
+        painter.Draw(Sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), DrawnTint, Grey);
+    }
+}

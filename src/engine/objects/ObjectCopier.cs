@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Orbtrail.Engine;
+
+/// <summary>Copies one object tree. Only public state is copied, so private state starts afresh.</summary>
+internal sealed class ObjectCopier
+{
+    private static readonly ConcurrentDictionary<Type, Member[]> members = new();
+
+    private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
+
+    public T Copy<T>(T item) where T : SceneItem
+    {
+        CopyTree(item.Owner);
+        foreach (var (original, copy) in counterparts)
+        {
+            if (original is not Component)
+                continue;
+            foreach (var member in members.GetOrAdd(original.GetType(), MembersOf))
+                member.Set(copy, Translate(member.Get(original)));
+        }
+
+        return (T)counterparts[item];
+    }
+
+    private static Member[] MembersOf(Type type) =>
+    [
+        .. type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(field => !field.IsInitOnly)
+            .Select(field => new Member(field.GetValue, field.SetValue)),
+        .. type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
+            .Where(property => property.GetGetMethod() != null && property.GetSetMethod() != null)
+            .Where(property => property.DeclaringType != typeof(SceneItem))
+            .Select(property => new Member(property.GetValue, property.SetValue)),
+    ];
+
+    private GameObject CopyTree(GameObject original)
+    {
+        var copy = new GameObject(original.Name, original.Transform.Copy()) { Tag = original.Tag };
+        copy.SetActive(original.Active);
+        counterparts[original] = copy;
+        counterparts[original.Transform] = copy.Transform;
+
+        // A tree that was destroyed in this frame can still be copied whole.
+        foreach (var component in original.OwnComponents.Where(component => original.Destroyed || !component.Destroyed))
+            counterparts[component] = copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
+        foreach (var child in original.Children.Where(child => original.Destroyed || !child.Destroyed))
+            CopyTree(child).SetParent(copy);
+        return copy;
+    }
+
+    private object? Translate(object? value) => value switch
+    {
+        SceneItem or Transform => counterparts.GetValueOrDefault(value, value),
+        Delegate handlers => Delegate.Combine([.. handlers.GetInvocationList().Select(Retarget)]),
+        SceneItem[] items => Fill((IList)items.Clone()),
+        IList list when list.GetType().IsGenericType && list.GetType().GetGenericTypeDefinition() == typeof(List<>) =>
+            Fill((IList)Activator.CreateInstance(list.GetType(), list)!),
+        _ => value,
+    };
+
+    private IList Fill(IList list)
+    {
+        for (var i = 0; i < list.Count; i++)
+            list[i] = Translate(list[i]);
+        return list;
+    }
+
+    private Delegate Retarget(Delegate handler) =>
+        handler.Target != null && counterparts.TryGetValue(handler.Target, out var target)
+            ? Delegate.CreateDelegate(handler.GetType(), target, handler.Method)
+            : handler;
+
+    private sealed record Member(Func<object, object?> Get, Action<object, object?> Set);
+}

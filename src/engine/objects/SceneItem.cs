@@ -1,0 +1,110 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Orbtrail.Engine;
+
+/// <summary>An object or one of its components. Builders accept either, and mean the object.</summary>
+public abstract class SceneItem
+{
+    private protected SceneItem()
+    {
+    }
+
+    public Transform Transform => Owner.OwnTransform;
+
+    /// <summary>The object's rectangle; only objects of the user interface have one.</summary>
+    public RectTransform Rect => (RectTransform)Transform;
+
+    /// <summary>The object's name.</summary>
+    public string Name
+    {
+        get => Owner.OwnName;
+        set => Owner.OwnName = value;
+    }
+
+    /// <summary>The object itself, or the one that carries this component.</summary>
+    internal abstract GameObject Owner { get; }
+
+    internal bool Destroyed { get; private protected set; }
+
+    /// <summary>The object's first component of the type, if any.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in Owner.OwnComponents)
+        {
+            if (component is T wanted && !component.Destroyed)
+                return wanted;
+        }
+
+        return null;
+    }
+
+    /// <summary>The object's first component of a type that it must have.</summary>
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
+
+    /// <summary>The components of the type on the object and below it, active or not, in drawing order.</summary>
+    public IEnumerable<T> GetAll<T>() where T : class =>
+        Owner.SelfAndDescendants().SelectMany(item => item.OwnComponents).Where(component => !component.Destroyed).OfType<T>();
+
+    /// <summary>The nearest component of the type on the object or above it.</summary>
+    public T? GetInParents<T>() where T : class => Get<T>() ?? Owner.Parent?.GetInParents<T>();
+
+    /// <summary>It counts as missing from now on, and is taken apart at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (Destroyed)
+            return;
+
+        MarkDestroyed();
+        Owner.Engine.World.RemoveAtEndOfFrame(this);
+    }
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    internal abstract void MarkDestroyed();
+
+    internal abstract void TakeApart();
+}
+
+/// <summary>What can be asked of any object or component, present or not.</summary>
+public static class SceneItemExtensions
+{
+    /// <summary>False for null and for anything that was destroyed.</summary>
+    public static bool Exists([NotNullWhen(true)] this SceneItem? item) => item is { Destroyed: false };
+
+    /// <summary>Attaches components to the item's object.</summary>
+    public static T With<T>(this T item, params ReadOnlySpan<Component> components) where T : SceneItem
+    {
+        foreach (var component in components)
+            item.Owner.Add(component);
+        return item;
+    }
+
+    /// <summary>Puts objects under the item's object; nulls are skipped.</summary>
+    public static T Holding<T>(this T item, params IEnumerable<SceneItem?> children) where T : SceneItem
+    {
+        foreach (var child in children)
+            child?.Owner.SetParent(item);
+        return item;
+    }
+
+    public static T Named<T>(this T item, string name) where T : SceneItem
+    {
+        item.Name = name;
+        return item;
+    }
+
+    /// <summary>Makes the item's object inactive.</summary>
+    public static T Hidden<T>(this T item) where T : SceneItem
+    {
+        item.Owner.SetActive(false);
+        return item;
+    }
+
+    /// <summary>
+    /// Copies the item's object with its components and children, and returns the item's counterpart. Components copy
+    /// their public fields and settable properties; references within the object point into the copy.
+    /// The copy joins the scene once it gets a parent there, or by <see cref="GameObject.Spawn"/>.
+    /// </summary>
+    public static T Copy<T>(this T item) where T : SceneItem => new ObjectCopier().Copy(item);
+}

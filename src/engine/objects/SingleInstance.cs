@@ -1,0 +1,31 @@
+namespace Orbtrail.Engine;
+
+/// <summary>The running engine's one component of a type. One that was destroyed counts as missing.</summary>
+public static class SingleInstance<T> where T : Component
+{
+    public static T? Current
+    {
+        get => PerEngine<Slot>.Value.Instance is var instance && instance.Exists() ? instance : null;
+        set => PerEngine<Slot>.Value.Instance = value;
+    }
+
+    public static T GetOrCreate(Func<T> create) => Current ??= create();
+
+    /// <summary>Makes a component placed in a scene the lasting one; a later copy destroys its object and gets false.</summary>
+    public static bool Claim(T candidate)
+    {
+        if ((Current ??= candidate) == candidate)
+        {
+            candidate.GameObject.SurviveScenes();
+            return true;
+        }
+
+        candidate.GameObject.Destroy();
+        return false;
+    }
+
+    private sealed class Slot
+    {
+        public T? Instance;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Orbtrail.Engine;
+
+/// <summary>Changes the scene. A change destroys every object but those that survive scenes.</summary>
+public static class SceneDirector
+{
+    /// <summary>The name of the scene on show; empty before the first.</summary>
+    public static string ActiveScene => PerEngine<State>.Value.Active;
+
+    /// <summary>Switches to the scene at the end of the frame.</summary>
+    public static void Load(string name) => BeginLoad(name).Activate();
+
+    /// <summary>Loads the scene with its activation held back.</summary>
+    public static SceneLoad BeginLoad(string name) => new(name, GameEngine.Current.Catalog.Scene(name));
+
+    internal static void LetIn(SceneLoad load) => PerEngine<State>.Value.Next = load;
+
+    internal static void SwitchIfReady(GameEngine engine)
+    {
+        var state = PerEngine<State>.Value;
+        if (state.Next is not { } next)
+            return;
+
+        state.Next = null;
+        engine.World.DestroyRoots(keepSurvivors: true);
+        state.Active = next.Name;
+
+        // A pause belongs to the scene that made it.
+        engine.Clock.Scale = 1;
+        Log.Guard(next, Enter);
+
+        // Started at once, so that the scene's first picture is already set up.
+        engine.World.StartNewComponents();
+        engine.World.RemoveDestroyed();
+    }
+
+    private static void Enter(SceneLoad scene)
+    {
+        var roots = scene.Build().Select(item => item.Owner).ToArray();
+        foreach (var root in roots)
+            root.MakeRoot();
+        Log.Info($"Scene loaded: {scene.Name}");
+        GameObject.RefreshActivity(roots);
+    }
+
+    private sealed class State
+    {
+        public string Active = "";
+        public SceneLoad? Next;
+    }
+}

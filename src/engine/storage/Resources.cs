@@ -1,0 +1,48 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Orbtrail.Engine;
+
+/// <summary>Authored content by resource path: a path below the content folder, without the file's ending.</summary>
+public static class Resources
+{
+    /// <summary>How content files are read: camelCase members, enumerations by name, comments allowed.</summary>
+    public static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web)
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>Where a file or folder of the content lies on disk.</summary>
+    public static string Locate(string relativePath) => Path.Combine(App.ContentDirectory, relativePath);
+
+    /// <summary>The text of a resource; null when it is missing.</summary>
+    public static string? LoadText(string path, string ending = ".txt") =>
+        Locate(path + ending) is var file && File.Exists(file) ? File.ReadAllText(file) : null;
+
+    /// <summary>Reads a JSON resource; null when it is missing. A broken one fails with its file and field.</summary>
+    public static T? LoadJson<T>(string path) where T : class
+    {
+        try
+        {
+            return LoadText(path, ".json") is { } text ? JsonSerializer.Deserialize<T>(text, JsonOptions) : null;
+        }
+        catch (JsonException failure)
+        {
+            throw new InvalidDataException($"{path}.json, at {failure.Path}: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Builds a template of the catalog, outside the scene.</summary>
+    public static GameObject LoadTemplate(string path) => GameEngine.Current.Catalog.Template(path)().Owner;
+
+    /// <summary>Builds a template, puts it into the scene and returns its <typeparamref name="T"/>.</summary>
+    public static T Instantiate<T>(string path, bool active = true) where T : Component
+    {
+        var instance = LoadTemplate(path);
+        instance.SetActive(active);
+        return instance.Spawn().GetAll<T>().First();
+    }
+}

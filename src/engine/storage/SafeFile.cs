@@ -1,0 +1,33 @@
+using System.Text;
+
+namespace Orbtrail.Engine;
+
+/// <summary>Ways to change a file that never leave half of one behind.</summary>
+public static class SafeFile
+{
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes beside the file, then renames over it in one step.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var draft = path + ".new";
+        using (var stream = File.Create(draft))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>Moves an unreadable file out of the way, and returns its new path.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = $"{path}.damaged{copy}";
+        File.Move(path, aside);
+        return aside;
+    }
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Orbtrail.Engine;
+global using SkiaSharp;

@@ -1,0 +1,12 @@
+using Orbtrail.Scenes;
+
+namespace Orbtrail;
+
+/// <summary>The game's entry point, for the window and for the tests alike.</summary>
+public static class OrbtrailGame
+{
+    public static string Version { get; } = typeof(OrbtrailGame).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>An engine that knows every scene of the game, and shows none yet.</summary>
+    public static GameEngine CreateEngine(EngineHost host) => new(host, GameCatalog.Create(host.ContentDirectory));
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using Orbtrail.Engine;
+
+namespace Orbtrail.Harness;
+
+/// <summary>How a headless game is set up.</summary>
+public sealed record PlayOptions
+{
+    public int Seed { get; init; } = 1;
+
+    public Vector2 ScreenSize { get; init; } = Screen.DesignSize;
+
+    /// <summary>A data folder that outlives the game, for restarts. Without one the game gets a fresh folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The wall clock. Every frame moves it on.</summary>
+    public FakeTimeProvider Clock { get; init; } = new(new DateTimeOffset(2027, 3, 10, 4, 0, 0, TimeSpan.Zero));
+
+    /// <summary>Settings that replace the shipped ones, by their path such as "section:name".</summary>
+    public Dictionary<string, string?> Settings { get; init; } = [];
+}
