@@ -1,0 +1,21 @@
+namespace Orbtrail.Engine;
+
+/// <summary>One note of a score. <paramref name="Start"/> is in sample frames, <paramref name="Duration"/> in seconds.</summary>
+internal readonly record struct Note(long Start, float Duration, float Frequency, float Volume, Part Part);
+
+/// <summary>One player of a score: an instrument, its place in the mix and the lowest key of its accompaniment.</summary>
+internal sealed record Part(Instrument Instrument, float Volume, float Pan, float Room, int LowKey);
+
+/// <summary>A tune or an effect, ready to be played: its notes in order of time and its length in sample frames.</summary>
+/// <param name="Spacing">Seconds for which one playing keeps the same source from starting it again.</param>
+internal sealed record Score(Note[] Notes, long Frames, float Spacing)
+{
+    /// <summary>The index of the first note that starts at or after <paramref name="frame"/>.</summary>
+    public int FirstNoteFrom(double frame)
+    {
+        var index = 0;
+        while (index < Notes.Length && Notes[index].Start < frame)
+            index++;
+        return index;
+    }
+}
