@@ -4,11 +4,11 @@ namespace Orbtrail.Engine;
 internal sealed class Channel
 {
     /// <summary>The most that the gain moves in a frame: from full to nothing in 5 ms, too slow to click.</summary>
-    const float GainStep = 1f / 240;
+    private const float GainStep = 1f / 240;
 
-    readonly Synthesiser synthesiser = new();
-    readonly List<Playhead> oneShots = [];
-    float gain;
+    private readonly Synthesiser synthesiser = new();
+    private readonly List<Playhead> oneShots = [];
+    private float gain;
 
     public Playhead? Main { get; private set; }
 
@@ -86,14 +86,14 @@ internal sealed class Channel
     }
 
     /// <summary>A sound out of silence needs no fade, which would blunt its attack.</summary>
-    void Wake()
+    private void Wake()
     {
         if (IsIdle)
             gain = Volume;
         Paused = false;
     }
 
-    void Advance(int frames, Synthesiser? heardBy)
+    private void Advance(int frames, Synthesiser? heardBy)
     {
         Main?.Advance(frames, Pitch, Loop, heardBy);
         if (Main is { HasEnded: true })

@@ -3,12 +3,12 @@ namespace Orbtrail.Engine;
 /// <summary>Turns the mix down while many sounds pile up, and rounds off the peaks that come too fast for that.</summary>
 internal sealed class Limiter
 {
-    const float Threshold = 0.75f;
-    const float Ceiling = 0.98f;
-    const float AttackRate = 1 / (0.001f * AudioMixer.SampleRate);
-    const float RecoveryRate = 1 / (0.15f * AudioMixer.SampleRate);
+    private const float Threshold = 0.75f;
+    private const float Ceiling = 0.98f;
+    private const float AttackRate = 1 / (0.001f * AudioMixer.SampleRate);
+    private const float RecoveryRate = 1 / (0.15f * AudioMixer.SampleRate);
 
-    float loudness = Threshold;
+    private float loudness = Threshold;
 
     public void Apply(Span<float> stereo)
     {
@@ -22,7 +22,7 @@ internal sealed class Limiter
         }
     }
 
-    static float RoundOff(float sample)
+    private static float RoundOff(float sample)
     {
         const float Headroom = Ceiling - Threshold;
         var excess = MathF.Abs(sample) - Threshold;

@@ -3,7 +3,7 @@ namespace Orbtrail.Engine;
 /// <summary>A place in a score, which strikes the notes that it moves over.</summary>
 internal sealed class Playhead(Score score)
 {
-    int nextNote;
+    private int nextNote;
 
     public Score Score => score;
 

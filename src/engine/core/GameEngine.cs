@@ -82,6 +82,7 @@ public sealed class GameEngine : IDisposable
         World.RunFrame();
         Routines.ResumeDue();
         Tweens.Advance(Clock.Delta, Clock.UnscaledDelta);
+        AudioMixer.Current.Advance(Clock.UnscaledDelta);
         World.RemoveDestroyed();
         SceneDirector.SwitchIfReady(this);
     }

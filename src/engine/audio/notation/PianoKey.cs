@@ -5,8 +5,8 @@ internal static class PianoKey
 {
     public const int Octave = 12;
 
-    const string Letters = "C D EF G A B";
-    const int ConcertA = 69;
+    private const string Letters = "C D EF G A B";
+    private const int ConcertA = 69;
 
     public static float Frequency(int key) => 440f * MathF.Pow(2, (key - ConcertA) / (float)Octave);
 

@@ -5,16 +5,16 @@ namespace Orbtrail.Engine;
 /// <summary>Reads the notation that docs/sound.md describes.</summary>
 internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instruments)
 {
-    readonly Dictionary<string, Part> parts = [];
-    readonly Dictionary<string, Section> sections = [];
-    readonly Section opening = new();
-    readonly List<Section> order = [];
-    Section? current;
-    double barSeconds = 1;
-    double leadIn;
-    float gain = 1;
-    float room = 0.2f;
-    float spacing;
+    private readonly Dictionary<string, Part> parts = [];
+    private readonly Dictionary<string, Section> sections = [];
+    private readonly Section opening = new();
+    private readonly List<Section> order = [];
+    private Section? current;
+    private double barSeconds = 1;
+    private double leadIn;
+    private float gain = 1;
+    private float room = 0.2f;
+    private float spacing;
 
     /// <exception cref="FormatException">The text breaks the notation.</exception>
     public Score Read(string text)
@@ -27,7 +27,7 @@ internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instru
         return Arrange();
     }
 
-    void ReadLine(string line)
+    private void ReadLine(string line)
     {
         switch (line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -66,7 +66,7 @@ internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instru
         }
     }
 
-    Score Arrange()
+    private Score Arrange()
     {
         var notes = new List<Note>();
         var seconds = leadIn;
@@ -80,11 +80,11 @@ internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instru
         return new Score([.. notes.OrderBy(note => note.Start)], AudioMixer.ToFrames(seconds), spacing);
     }
 
-    Part NewPart(string instrument) => new(
+    private Part NewPart(string instrument) => new(
         instruments.GetValueOrDefault(instrument) ?? throw new FormatException($"There is no instrument '{instrument}'."),
         Volume: 1, Pan: 0, room, LowKey: PianoKey.Parse("C4"));
 
-    static Part WithOption(Part part, string option) => option.Split('=') switch
+    private static Part WithOption(Part part, string option) => option.Split('=') switch
     {
         ["volume", var value] => part with { Volume = (float)Number(value) },
         ["pan", var value] => part with { Pan = (float)Number(value) },
@@ -93,8 +93,8 @@ internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instru
         _ => throw new FormatException($"'{option}' is not an option of a part."),
     };
 
-    Section SectionNamed(string name) =>
+    private Section SectionNamed(string name) =>
         sections.GetValueOrDefault(name) ?? throw new FormatException($"There is no section '{name}'.");
 
-    static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -7,16 +7,16 @@ internal sealed class Section(Section? basis = null)
 {
     public const string Chords = "chords";
 
-    const float Loud = 1.25f;
-    const float Soft = 0.5f;
-    const float OffBeat = 0.86f;
+    private const float Loud = 1.25f;
+    private const float Soft = 0.5f;
+    private const float OffBeat = 0.86f;
 
-    readonly Dictionary<string, Staff> ownStaves = [];
+    private readonly Dictionary<string, Staff> ownStaves = [];
 
     public int BarCount => Staves.Values.Select(staff => staff.BarCount).DefaultIfEmpty().Max();
 
     /// <summary>This section's staves, and those of its basis that it doesn't write anew.</summary>
-    Dictionary<string, Staff> Staves => ownStaves.UnionBy(basis?.Staves ?? [], staff => staff.Key).ToDictionary();
+    private Dictionary<string, Staff> Staves => ownStaves.UnionBy(basis?.Staves ?? [], staff => staff.Key).ToDictionary();
 
     public void Append(string partName, string bars)
     {
@@ -41,7 +41,7 @@ internal sealed class Section(Section? basis = null)
         }
     }
 
-    static IEnumerable<int> KeysOf(Step step, Part part, List<Step> chords) =>
+    private static IEnumerable<int> KeysOf(Step step, Part part, List<Step> chords) =>
         step.Symbol.TrimEnd('!', '?').Split('+').SelectMany(symbol => symbol switch
         {
             "x" => [part.LowKey],
@@ -50,12 +50,12 @@ internal sealed class Section(Section? basis = null)
             _ => [PianoKey.Parse(symbol)],
         });
 
-    static Chord ChordAt(Step step, List<Step> chords) => chords.FindLast(chord => chord.Start <= step.Start).Symbol is { } name
+    private static Chord ChordAt(Step step, List<Step> chords) => chords.FindLast(chord => chord.Start <= step.Start).Symbol is { } name
         ? Chord.Parse(name)
         : throw new FormatException($"'{step.Symbol}' needs a chord.");
 
     /// <summary>Unmarked notes lean on the start and the middle of the bar, as a player's would.</summary>
-    static float Stress(Step step) => step.Symbol[^1] switch
+    private static float Stress(Step step) => step.Symbol[^1] switch
     {
         '!' => Loud,
         '?' => Soft,

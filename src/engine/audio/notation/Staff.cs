@@ -6,10 +6,10 @@ internal readonly record struct Step(string Symbol, double Start, double Length)
 /// <summary>One part's bars within a section. A bar's time is shared evenly among its symbols.</summary>
 internal sealed class Staff
 {
-    const string Hold = "-";
-    const string Rest = ".";
+    private const string Hold = "-";
+    private const string Rest = ".";
 
-    readonly List<string[]> bars = [];
+    private readonly List<string[]> bars = [];
 
     public int BarCount => bars.Count;
 

@@ -3,10 +3,10 @@ namespace Orbtrail.Engine;
 /// <summary>White noise through a band-pass filter: breath, wind, rattles and drum skins.</summary>
 internal struct NoiseBand(uint seed)
 {
-    const float HighestFrequency = 12000;
+    private const float HighestFrequency = 12000;
 
-    uint state = seed;
-    float bandMemory, lowMemory;
+    private uint state = seed;
+    private float bandMemory, lowMemory;
 
     public float Level { get; private set; }
 
@@ -30,7 +30,7 @@ internal struct NoiseBand(uint seed)
         Level = dueLevel;
     }
 
-    float NextWhite()
+    private float NextWhite()
     {
         state = state * 1664525 + 1013904223;
         return (int)state / (float)int.MaxValue;

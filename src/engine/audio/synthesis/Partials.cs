@@ -5,12 +5,12 @@ namespace Orbtrail.Engine;
 /// <summary>A note's eight sine waves, side by side in one vector. Each is a point that turns on a circle.</summary>
 internal struct Partials
 {
-    const float HighestFrequency = 15000;
-    const float Inaudible = 1e-5f;
+    private const float HighestFrequency = 15000;
+    private const float Inaudible = 1e-5f;
 
-    readonly Vector256<float> ratios, startLevels, decays;
-    Vector256<float> sine, cosine, turnSine, turnCosine, levels;
-    float tunedTo;
+    private readonly Vector256<float> ratios, startLevels, decays;
+    private Vector256<float> sine, cosine, turnSine, turnCosine, levels;
+    private float tunedTo;
 
     public Partials(Instrument instrument, float frequency)
     {
@@ -43,7 +43,7 @@ internal struct Partials
         (sine, cosine, levels) = (y, x, due);
     }
 
-    static Vector256<float> Lanes(float[] values, float missing)
+    private static Vector256<float> Lanes(float[] values, float missing)
     {
         Span<float> lanes = stackalloc float[Vector256<float>.Count];
         lanes.Fill(missing);

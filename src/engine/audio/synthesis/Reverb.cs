@@ -6,13 +6,13 @@ internal sealed class Reverb
     /// <summary>The seconds in which the echo falls by 60 dB.</summary>
     public const float DecayTime = 1.5f;
 
-    const float Brightness = 0.55f;
-    const float Diffusion = 0.6f;
-    const float OutputLevel = 0.3f;
+    private const float Brightness = 0.55f;
+    private const float Diffusion = 0.6f;
+    private const float OutputLevel = 0.3f;
 
     // Prime lengths, so that the echoes never line up into a ringing pitch.
-    readonly Delay[] diffusers = [new(241), new(379), new(613)];
-    readonly Delay[] echoes = [new(1153), new(1361), new(1607), new(1867), new(2131), new(2437), new(2767), new(3163)];
+    private readonly Delay[] diffusers = [new(241), new(379), new(613)];
+    private readonly Delay[] echoes = [new(1153), new(1361), new(1607), new(1867), new(2131), new(2437), new(2767), new(3163)];
 
     /// <summary>Adds the echo of <paramref name="input"/> to the interleaved <paramref name="stereo"/> samples.</summary>
     public void Add(ReadOnlySpan<float> input, Span<float> stereo)
@@ -39,7 +39,7 @@ internal sealed class Reverb
         Array.ForEach(echoes, static delay => delay.Clear());
     }
 
-    float Diffuse(float sample)
+    private float Diffuse(float sample)
     {
         // Keeps the delays from decaying into numbers so small that they are slow to compute with.
         sample += 1e-12f;
@@ -52,14 +52,14 @@ internal sealed class Reverb
         return sample;
     }
 
-    sealed class Delay(int frames)
+    private sealed class Delay(int frames)
     {
         public readonly float Survival = MathF.Pow(0.001f, frames / (DecayTime * AudioMixer.SampleRate));
         public float Oldest;
         public float Dulled;
 
-        readonly float[] samples = new float[frames];
-        int next;
+        private readonly float[] samples = new float[frames];
+        private int next;
 
         public void Push(float sample)
         {

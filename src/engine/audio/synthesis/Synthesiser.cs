@@ -6,13 +6,13 @@ internal sealed class Synthesiser
     /// <summary>The most frames in a block. Envelopes and pitch bends are worked out once a block.</summary>
     public const int BlockFrames = 96;
 
-    const int Polyphony = 64;
-    const int EchoFrames = (int)(Reverb.DecayTime * AudioMixer.SampleRate);
+    private const int Polyphony = 64;
+    private const int EchoFrames = (int)(Reverb.DecayTime * AudioMixer.SampleRate);
 
-    readonly Tone[] tones = new Tone[Polyphony];
-    readonly Reverb reverb = new();
-    int toneCount;
-    int echoFramesLeft;
+    private readonly Tone[] tones = new Tone[Polyphony];
+    private readonly Reverb reverb = new();
+    private int toneCount;
+    private int echoFramesLeft;
 
     public bool IsSounding => echoFramesLeft > 0;
 
@@ -55,7 +55,7 @@ internal sealed class Synthesiser
         reverb.Add(room, stereo);
     }
 
-    int Faintest()
+    private int Faintest()
     {
         var faintest = 0;
         for (var i = 1; i < toneCount; i++)

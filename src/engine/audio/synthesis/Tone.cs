@@ -3,17 +3,17 @@ namespace Orbtrail.Engine;
 /// <summary>A note while it sounds. <paramref name="delay"/> is the frame of the next block at which it begins.</summary>
 internal struct Tone(Note note, int delay)
 {
-    const float Silence = 1e-4f;
-    const float DampedRelease = 0.012f;
-    const float VibratoRate = 5.2f;
-    const float VibratoOnset = 0.45f;
+    private const float Silence = 1e-4f;
+    private const float DampedRelease = 0.012f;
+    private const float VibratoRate = 5.2f;
+    private const float VibratoOnset = 0.45f;
 
-    readonly Instrument instrument = note.Part.Instrument;
-    Partials partials = new(note.Part.Instrument, note.Frequency);
-    NoiseBand noise = new((uint)note.Start);
-    float age;
-    float fade = 1;
-    bool damped;
+    private readonly Instrument instrument = note.Part.Instrument;
+    private Partials partials = new(note.Part.Instrument, note.Frequency);
+    private NoiseBand noise = new((uint)note.Start);
+    private float age;
+    private float fade = 1;
+    private bool damped;
 
     public readonly float Level => partials.Level + noise.Level;
 
@@ -40,7 +40,7 @@ internal struct Tone(Note note, int delay)
         delay = 0;
     }
 
-    void Synthesise(Span<float> block, float pitch)
+    private void Synthesise(Span<float> block, float pitch)
     {
         var seconds = pitch * block.Length / AudioMixer.SampleRate;
         age += seconds;
@@ -56,6 +56,6 @@ internal struct Tone(Note note, int delay)
             noise.Add(block, frequency * instrument.NoiseRatio, instrument.NoiseWidth, noiseLevel);
     }
 
-    readonly float Bend() => instrument.Glide * MathF.Exp(-age / instrument.GlideTime)
+    private readonly float Bend() => instrument.Glide * MathF.Exp(-age / instrument.GlideTime)
         + instrument.Vibrato * MathF.Min(age / VibratoOnset, 1) * MathF.Sin(MathF.Tau * VibratoRate * age);
 }

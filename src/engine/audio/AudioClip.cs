@@ -1,0 +1,45 @@
+namespace Orbtrail.Engine;
+
+/// <summary>A tune or an effect. It holds notes, not samples: a source synthesises them while someone listens.</summary>
+public sealed class AudioClip
+{
+    private AudioClip(string path, Score score) => (Path, Score) = (path, score);
+
+    public string Path { get; }
+
+    /// <summary>The written length in seconds. The last notes and their echo ring on beyond it.</summary>
+    public float Length => AudioMixer.ToSeconds(Score.Frames);
+
+    internal Score Score { get; }
+
+    /// <summary>The clip at a resource path such as "Sound/Effects/throw", the same one each time; null when it is missing.</summary>
+    public static AudioClip? Load(string path)
+    {
+        var library = PerEngine<Library>.Value;
+        if (!library.Clips.TryGetValue(path, out var clip))
+            library.Clips[path] = clip = Read(path, library.Instruments);
+        return clip;
+    }
+
+    public override string ToString() => Path;
+
+    private static AudioClip? Read(string path, Dictionary<string, Instrument> instruments)
+    {
+        try
+        {
+            return Resources.LoadText(path, ".score") is { } text ? new(path, new ScoreReader(instruments).Read(text)) : null;
+        }
+        catch (FormatException failure)
+        {
+            throw new InvalidDataException($"{path}.score: {failure.Message}", failure);
+        }
+    }
+
+    private sealed class Library
+    {
+        public Dictionary<string, AudioClip?> Clips { get; } = [];
+
+        public Dictionary<string, Instrument> Instruments { get; } =
+            Resources.LoadJson<Dictionary<string, Instrument>>("Sound/instruments") ?? [];
+    }
+}

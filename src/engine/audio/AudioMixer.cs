@@ -1,0 +1,107 @@
+namespace Orbtrail.Engine;
+
+/// <summary>
+/// Mixes an engine's sources into interleaved stereo samples. The audio device sets its pace by calling <see cref="Mix"/>;
+/// while none does, the frames do.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 48000;
+    public const int Channels = 2;
+
+    /// <summary>A device that has asked for nothing for this many seconds is taken to be gone.</summary>
+    private const float DevicePatience = 0.5f;
+
+    private const int BlockSamples = Synthesiser.BlockFrames * Channels;
+
+    private readonly List<Channel> playing = [];
+    private readonly Limiter limiter = new();
+    private float secondsSinceDevice = DevicePatience;
+    private bool deviceAsked;
+    private double framesDue;
+    private List<float>? recording;
+
+    /// <summary>The running engine's mixer. A device takes it once, on the main thread.</summary>
+    public static AudioMixer Current => PerEngine<AudioMixer>.Value;
+
+    /// <summary>Silences every source and holds it where it is.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>Guards the channels against the device's thread.</summary>
+    internal Lock Gate { get; } = new();
+
+    /// <summary>Fills <paramref name="output"/> with the next samples. Any thread may call it, and it allocates nothing.</summary>
+    public void Mix(Span<float> output)
+    {
+        Volatile.Write(ref deviceAsked, true);
+        Render(output);
+    }
+
+    /// <summary>Starts a new recording, to which each frame without a device adds its mixed samples.</summary>
+    public List<float> Record() => recording = [];
+
+    public void StopRecording() => recording = null;
+
+    internal static long ToFrames(double seconds) => (long)Math.Round(seconds * SampleRate);
+
+    internal static float ToSeconds(double frames) => (float)(frames / SampleRate);
+
+    /// <summary>Call under <see cref="Gate"/>. A channel leaves by itself once it has fallen silent.</summary>
+    internal void Admit(Channel channel)
+    {
+        if (!playing.Contains(channel))
+            playing.Add(channel);
+    }
+
+    /// <summary>Moves the sources on by a frame's unscaled time, unless a device does.</summary>
+    internal void Advance(float seconds)
+    {
+        secondsSinceDevice = Interlocked.Exchange(ref deviceAsked, false) ? 0 : secondsSinceDevice + seconds;
+        if (secondsSinceDevice < DevicePatience)
+            return;
+
+        framesDue += (double)seconds * SampleRate;
+        var frames = (int)framesDue;
+        framesDue -= frames;
+        if (recording is not null)
+        {
+            var samples = new float[frames * Channels];
+            Render(samples);
+            recording.AddRange(samples);
+        }
+        else if (!Paused)
+        {
+            Skip(frames);
+        }
+    }
+
+    private void Render(Span<float> output)
+    {
+        output.Clear();
+        for (var start = 0; start < output.Length; start += BlockSamples)
+        {
+            var block = output.Slice(start, Math.Min(BlockSamples, output.Length - start));
+
+            // Locked block by block, so that a frame never waits for a whole buffer.
+            lock (Gate)
+            {
+                foreach (var channel in playing)
+                    channel.Mix(block, Paused);
+                DropIdle();
+                limiter.Apply(block);
+            }
+        }
+    }
+
+    private void Skip(int frames)
+    {
+        lock (Gate)
+        {
+            foreach (var channel in playing)
+                channel.Skip(frames);
+            DropIdle();
+        }
+    }
+
+    private void DropIdle() => playing.RemoveAll(static channel => channel.IsIdle);
+}
