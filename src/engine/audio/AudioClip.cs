@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Orbtrail.Engine;
 
 /// <summary>A tune or an effect. It holds notes, not samples: a source synthesises them while someone listens.</summary>
+[JsonConverter(typeof(AudioClipConverter))]
 public sealed class AudioClip
 {
     private AudioClip(string path, Score score) => (Path, Score) = (path, score);
@@ -12,7 +15,7 @@ public sealed class AudioClip
 
     internal Score Score { get; }
 
-    /// <summary>The clip at a resource path such as "Sound/Effects/throw", the same one each time; null when it is missing.</summary>
+    /// <summary>The one clip at a resource path such as "Sound/Effects/throw"; null when it is missing.</summary>
     public static AudioClip? Load(string path)
     {
         var library = PerEngine<Library>.Value;

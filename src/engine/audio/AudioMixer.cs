@@ -30,7 +30,7 @@ public sealed class AudioMixer
     /// <summary>Guards the channels against the device's thread.</summary>
     internal Lock Gate { get; } = new();
 
-    /// <summary>Fills <paramref name="output"/> with the next samples. Any thread may call it, and it allocates nothing.</summary>
+    /// <summary>Fills <paramref name="output"/> with the next samples, from any thread and without allocating.</summary>
     public void Mix(Span<float> output)
     {
         Volatile.Write(ref deviceAsked, true);

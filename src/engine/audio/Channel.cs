@@ -36,8 +36,7 @@ internal sealed class Channel
     public void PlayOneShot(Score score)
     {
         // Two in the same instant would only be one at twice the strength.
-        var spacing = Math.Max(AudioMixer.ToFrames(score.Spacing), 1);
-        if (oneShots.Exists(shot => shot.Score == score && shot.Frame < spacing))
+        if (oneShots.Exists(shot => shot.Score == score && shot.Frame == 0))
             return;
         Wake();
         oneShots.Add(new Playhead(score));

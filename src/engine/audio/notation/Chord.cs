@@ -25,7 +25,7 @@ internal sealed record Chord(int Root, int[] Intervals)
     public int Degree(int degree, int lowKey)
     {
         var (octaves, step) = Math.DivRem(degree - 1, 7);
-        if (step is not (0 or 2 or 4))
+        if (degree < 1 || step is not (0 or 2 or 4))
             throw new FormatException($"{degree} is not a root, third or fifth.");
         return PianoKey.AtOrAbove(lowKey, Root) + Intervals[step / 2] + octaves * PianoKey.Octave;
     }

@@ -7,8 +7,7 @@ internal readonly record struct Note(long Start, float Duration, float Frequency
 internal sealed record Part(Instrument Instrument, float Volume, float Pan, float Room, int LowKey);
 
 /// <summary>A tune or an effect, ready to be played: its notes in order of time and its length in sample frames.</summary>
-/// <param name="Spacing">Seconds for which one playing keeps the same source from starting it again.</param>
-internal sealed record Score(Note[] Notes, long Frames, float Spacing)
+internal sealed record Score(Note[] Notes, long Frames)
 {
     /// <summary>The index of the first note that starts at or after <paramref name="frame"/>.</summary>
     public int FirstNoteFrom(double frame)

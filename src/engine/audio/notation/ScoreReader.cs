@@ -14,7 +14,6 @@ internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instru
     private double leadIn;
     private float gain = 1;
     private float room = 0.2f;
-    private float spacing;
 
     /// <exception cref="FormatException">The text breaks the notation.</exception>
     public Score Read(string text)
@@ -36,9 +35,6 @@ internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instru
                 break;
             case ["lead-in", var seconds]:
                 leadIn = Number(seconds);
-                break;
-            case ["spacing", var seconds]:
-                spacing = (float)Number(seconds);
                 break;
             case ["gain", var factor]:
                 gain = (float)Number(factor);
@@ -77,7 +73,7 @@ internal sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instru
         }
         if (notes.Count == 0 || barSeconds <= 0)
             throw new FormatException("The score plays nothing.");
-        return new Score([.. notes.OrderBy(note => note.Start)], AudioMixer.ToFrames(seconds), spacing);
+        return new Score([.. notes.OrderBy(note => note.Start)], AudioMixer.ToFrames(seconds));
     }
 
     private Part NewPart(string instrument) => new(

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orbtrail.Engine;
 
 /// <summary>A stretch of a score, such as a verse: a staff for each part that plays in it, and one of chords.</summary>
@@ -46,13 +44,14 @@ internal sealed class Section(Section? basis = null)
         {
             "x" => [part.LowKey],
             "*" => ChordAt(step, chords).Voicing(part.LowKey),
-            [>= '1' and <= '9', ..] => [ChordAt(step, chords).Degree(int.Parse(symbol, CultureInfo.InvariantCulture), part.LowKey)],
+            _ when int.TryParse(symbol, out var degree) => [ChordAt(step, chords).Degree(degree, part.LowKey)],
             _ => [PianoKey.Parse(symbol)],
         });
 
-    private static Chord ChordAt(Step step, List<Step> chords) => chords.FindLast(chord => chord.Start <= step.Start).Symbol is { } name
-        ? Chord.Parse(name)
-        : throw new FormatException($"'{step.Symbol}' needs a chord.");
+    private static Chord ChordAt(Step step, List<Step> chords) =>
+        chords.FindLast(chord => chord.Start <= step.Start).Symbol is { } name
+            ? Chord.Parse(name)
+            : throw new FormatException($"'{step.Symbol}' needs a chord.");
 
     /// <summary>Unmarked notes lean on the start and the middle of the bar, as a player's would.</summary>
     private static float Stress(Step step) => step.Symbol[^1] switch

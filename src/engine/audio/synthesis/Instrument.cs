@@ -1,6 +1,6 @@
 namespace Orbtrail.Engine;
 
-/// <summary>The recipe for a voice: up to eight sine partials and a band of noise under one envelope. Times are seconds.</summary>
+/// <summary>A voice: up to eight sine partials and a band of noise under one envelope. Times are in seconds.</summary>
 internal sealed record Instrument
 {
     /// <summary>Each partial's frequency, as a multiple of the note's.</summary>
