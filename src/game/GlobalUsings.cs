@@ -1,3 +1,4 @@
 global using System.Numerics;
 global using Orbtrail.Engine;
+global using Orbtrail.Shell;
 global using SkiaSharp;
