@@ -113,6 +113,7 @@ public sealed class GameEngine : IDisposable
         World.StartNewComponents();
         World.RunStep();
         Routines.ResumeDue();
+        PerEngine<PhysicsWorld>.Value.Step();
         Clock.EndStep();
     }
 

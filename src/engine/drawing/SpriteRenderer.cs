@@ -1,7 +1,7 @@
 namespace Orbtrail.Engine;
 
 /// <summary>Shows a sprite in the world, centred on its object.</summary>
-public sealed class SpriteRenderer : Graphic
+public class SpriteRenderer : Graphic
 {
     public Sprite? Sprite { get; set; }
 
