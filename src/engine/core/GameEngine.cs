@@ -74,6 +74,7 @@ public sealed class GameEngine : IDisposable
         Clock.BeginFrame(seconds);
         context.RunPosted();
         Input.BeginFrame();
+        Log.Guard(Input, UiEvents.Dispatch);
 
         while (Clock.BeginStep())
             Step();
@@ -85,6 +86,7 @@ public sealed class GameEngine : IDisposable
         AudioMixer.Current.Advance(Clock.UnscaledDelta);
         World.RemoveDestroyed();
         SceneDirector.SwitchIfReady(this);
+        Canvas.LayOutAll();
     }
 
     /// <summary>Draws the frame that was played last.</summary>

@@ -20,6 +20,15 @@ public abstract class Graphic : Component
     /// <summary>The tint with the alpha applied.</summary>
     protected SKColor DrawnTint => Tint.Faded(Alpha);
 
+    internal void DrawGuarded(Painter painter) => Log.Guard((this, painter), static call => call.Item1.Draw(call.painter));
+
+    /// <summary>Tells the layout that <see cref="Measure"/> has a new answer.</summary>
+    protected void SizeChanged()
+    {
+        if (IsAttached)
+            Transform.ContentChanged();
+    }
+
     /// <summary>Draws around the origin in the world, and from the rectangle's top left corner on a canvas.</summary>
     protected internal abstract void Draw(Painter painter);
 

@@ -23,6 +23,9 @@ public sealed class Painter : IDisposable
     /// <summary>The opacity that the graphic inherits.</summary>
     internal float Opacity { get; set; }
 
+    /// <summary>The greying that the graphic inherits.</summary>
+    internal float Grey { get; set; }
+
     /// <summary>Puts upright, unscaled sprites on whole pixels, which keeps text and edges sharp.</summary>
     internal bool SnapsToPixels { get; set; }
 
@@ -41,7 +44,7 @@ public sealed class Painter : IDisposable
 
         var image = textures.Get(sprite, new Vector2(box.Width, box.Height), size, bleed, gpu);
         spritePaint.Color = SKColors.White.WithAlpha(color.Alpha);
-        spritePaint.ColorFilter = filters.Get(tint, grey);
+        spritePaint.ColorFilter = filters.Get(tint, MathF.Max(grey, Grey));
         if ((SnapsToPixels || sprite.IsOpaque) && IsAtRest)
         {
             canvas.ResetMatrix();
@@ -68,7 +71,7 @@ public sealed class Painter : IDisposable
         canvas.Save();
         ApplyMatrix();
         canvas.ClipRect(box);
-        visible.Intersect(ToScreen(box));
+        visible = SKRect.Intersect(visible, ToScreen(box));
         return scope;
     }
 
@@ -114,13 +117,13 @@ public sealed class Painter : IDisposable
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
-    /// <summary>Ends a clip.</summary>
-    public readonly struct ClipScope(Painter painter, SKRect outer) : IDisposable
+    /// <summary>Ends a clip; the default value ends nothing.</summary>
+    public readonly struct ClipScope(Painter? painter, SKRect outer) : IDisposable
     {
         public void Dispose()
         {
-            painter.canvas.Restore();
-            painter.visible = outer;
+            painter?.canvas.Restore();
+            painter?.visible = outer;
         }
     }
 }

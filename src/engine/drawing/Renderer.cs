@@ -10,10 +10,12 @@ internal sealed class Renderer : IDisposable
 
     public void Draw(SKCanvas canvas, World world)
     {
+        Canvas.LayOutAll();
         canvas.Clear(SKColors.Black);
         painter.BeginFrame(canvas);
         if (Camera.Main is { } camera)
             DrawWorld(world, camera);
+        CanvasRenderer.Draw(painter);
         painter.EndFrame();
     }
 
@@ -24,11 +26,11 @@ internal sealed class Renderer : IDisposable
         Collect(world.Roots, camera.WorldToScreenMatrix);
         placed.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index - b.Index);
 
-        (painter.PixelsPerUnit, painter.Opacity, painter.SnapsToPixels) = (camera.PixelsPerUnit, 1, false);
+        (painter.PixelsPerUnit, painter.Opacity, painter.Grey, painter.SnapsToPixels) = (camera.PixelsPerUnit, 1, 0, false);
         foreach (var item in placed)
         {
             painter.Matrix = item.Matrix;
-            Log.Guard((item.Graphic, painter), static call => call.Graphic.Draw(call.painter));
+            item.Graphic.DrawGuarded(painter);
         }
 
         placed.Clear();

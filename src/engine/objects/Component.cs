@@ -26,6 +26,8 @@ public abstract class Component : SceneItem
 
     internal override GameObject Owner => GameObject;
 
+    internal bool IsAttached => owner != null;
+
     internal bool Started { get; private set; }
 
     /// <summary>The routines started here that have not ended, kept by the scheduler.</summary>

@@ -10,6 +10,7 @@ public sealed class RectTransform : Transform
     private Vector2 measured;
     private float measuredFor = float.NaN;
     private bool arranged;
+    private float pixelsPerUnit = 1;
 
     public float? Width { get; set => Change(ref field, value); }
 
@@ -72,7 +73,17 @@ public sealed class RectTransform : Transform
     public static GameObject NewObject(string name) => new(name, new RectTransform());
 
     /// <summary>Brings sizes up to date at once, rather than at the end of the frame.</summary>
-    public void LayOutNow() => GameObject.GetInParents<Canvas>()?.LayOut();
+    public void LayOutNow()
+    {
+        if (Parent is RectTransform parent)
+        {
+            parent.LayOutNow();
+            return;
+        }
+
+        pixelsPerUnit = Screen.Scale;
+        Resize(Screen.Size / pixelsPerUnit);
+    }
 
     /// <summary>The room it asks for, margin included, when it may be this wide.</summary>
     internal Vector2 Measure(float widthLimit)
@@ -95,12 +106,7 @@ public sealed class RectTransform : Transform
         var wanted = Measure(slotSize.X) - Margin.Total;
         var size = new Vector2(FillsWidth ? room.X : wanted.X, FillsHeight ? room.Y : wanted.Y);
         slotPosition = slotStart + Margin.TopLeft + ((room - size) * Anchor);
-        if (arranged && size == Size)
-            return;
-
-        (Size, arranged) = (size, true);
-        Layout.Arrange(Children(floating: false), Padding.TopLeft, size - Padding.Total);
-        Layout.Stack.Arrange(Children(floating: true), Vector2.Zero, size);
+        Resize(size);
     }
 
     internal override void ContentChanged()
@@ -112,7 +118,18 @@ public sealed class RectTransform : Transform
     private protected override Matrix3x2 Compose(Vector2 place, float degrees)
     {
         var pivot = Size * Pivot;
-        return Matrix3x2.CreateTranslation(-pivot) * base.Compose(slotPosition + pivot + place, degrees);
+        var matrix = Matrix3x2.CreateTranslation(-pivot) * base.Compose(slotPosition + pivot + place, degrees);
+        return Parent is RectTransform ? matrix : matrix * Matrix3x2.CreateScale(pixelsPerUnit);
+    }
+
+    private void Resize(Vector2 size)
+    {
+        if (arranged && size == Size)
+            return;
+
+        (Size, arranged) = (size, true);
+        Layout.Arrange(Children(floating: false), Padding.TopLeft, size - Padding.Total);
+        Layout.Stack.Arrange(Children(floating: true), Vector2.Zero, size);
     }
 
     private Vector2 MeasureContent(float widthLimit)

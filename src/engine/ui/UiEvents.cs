@@ -1,0 +1,135 @@
+namespace Orbtrail.Engine;
+
+/// <summary>Hands the pointer and the keyboard to the controls.</summary>
+public static class UiEvents
+{
+    /// <summary>How far, in design units, a press may wander before it drags the list around it.</summary>
+    private const float DragThreshold = 10;
+
+    /// <summary>The pointer is over a control, or over a graphic that blocks it.</summary>
+    public static bool PointerOverControl => Current.Hit != null;
+
+    /// <summary>The field that has the keyboard.</summary>
+    public static InputField? Focused
+    {
+        get => Current.Focused is { IsRunning: true } focused ? focused : null;
+        internal set => Current.Focused = value;
+    }
+
+    internal static Control? Hovered => Current.Hovered;
+
+    internal static Control? Pressed => Current.Pressed;
+
+    private static State Current => PerEngine<State>.Value;
+
+    /// <summary>The control that a press at this pixel would reach.</summary>
+    public static Control? ControlAt(Vector2 pixel) => HitAt(pixel)?.GetInParents<Control>();
+
+    /// <summary>True also for a field that has just stopped running.</summary>
+    internal static bool HadFocus(InputField field) => Current.Focused == field;
+
+    internal static void Dispatch(InputQueue input)
+    {
+        var state = Current;
+        state.Hit = HitAt(input.Position);
+        state.Hovered = state.Hit?.GetInParents<Control>();
+
+        if (input.Pressed)
+            Press(state, input.Position);
+        else if (input.Held)
+            Drag(state, input.Position);
+        else if (input.Released)
+            Release(state);
+
+        if (input.Wheel != 0)
+            state.Hit?.GetInParents<ScrollView>()?.TurnWheel(input.Wheel);
+        foreach (var key in input.Keys)
+            Type(key);
+    }
+
+    private static void Press(State state, Vector2 pixel)
+    {
+        if (Focused != state.Hovered)
+            Focused?.Blur();
+
+        state.Pressed = state.Hovered is { IsUsable: true } control ? control : state.Hit?.GetInParents<ScrollView>();
+        state.PressedAt = pixel;
+        state.Pressed?.OnPress(pixel);
+    }
+
+    private static void Drag(State state, Vector2 pixel)
+    {
+        if (state.Pressed is not { IsRunning: true } pressed)
+            return;
+
+        var wandered = Vector2.Distance(pixel, state.PressedAt) > DragThreshold * Screen.Scale;
+        if (wandered && !pressed.KeepsDrags && pressed.GetInParents<ScrollView>() is { CanScroll: true } list)
+        {
+            state.Pressed = pressed = list;
+            list.OnPress(pixel);
+        }
+
+        pressed.OnDrag(pixel);
+    }
+
+    private static void Release(State state)
+    {
+        var pressed = state.Pressed;
+        state.Pressed = null;
+        if (pressed is { IsUsable: true } && pressed == state.Hovered)
+            pressed.OnClick();
+    }
+
+    private static void Type(KeyInput key)
+    {
+        // A field that a dialog has covered meanwhile takes no more keys.
+        if (Focused is { IsReachable: false } covered)
+            covered.Blur();
+
+        if (key.Key == Key.Tab)
+            InputField.FocusNext(key.Shift ? -1 : 1);
+        else
+            Focused?.OnKey(key);
+    }
+
+    private static GameObject? HitAt(Vector2 pixel)
+    {
+        var canvases = Canvas.All;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i].IsRoot && HitWithin(canvases[i].GameObject, pixel) is { } hit)
+                return hit;
+        }
+
+        return null;
+    }
+
+    private static GameObject? HitWithin(GameObject item, Vector2 inParent)
+    {
+        if (!item.ActiveInScene || item.Transform is not RectTransform rect || item.Get<CanvasGroup>() is { BlocksPointer: false }
+            || !Matrix3x2.Invert(rect.DrawnMatrix, out var inverse))
+        {
+            return null;
+        }
+
+        var point = Vector2.Transform(inParent, inverse);
+        var inside = rect.Box.Contains(point.X, point.Y);
+        for (var i = item.Children.Count - 1; i >= 0 && (inside || !rect.Clips); i--)
+        {
+            if (HitWithin(item.Children[i], point) is { } hit)
+                return hit;
+        }
+
+        var takesPointer = inside && item.OwnComponents.Exists(static part => part is { IsRunning: true } and (Control or Graphic { BlocksPointer: true }));
+        return takesPointer ? item : null;
+    }
+
+    private sealed class State
+    {
+        public GameObject? Hit;
+        public Control? Hovered;
+        public Control? Pressed;
+        public Vector2 PressedAt;
+        public InputField? Focused;
+    }
+}
