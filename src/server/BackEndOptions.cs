@@ -1,0 +1,27 @@
+namespace Orbtrail.Server;
+
+/// <summary>Where a back end keeps its data, where it listens, and what it takes time and chance from.</summary>
+public sealed record BackEndOptions
+{
+    public const string AnyFreePort = "http://127.0.0.1:0";
+
+    /// <summary>The database, the operator's files and the outbox. Made when missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The game's own <c>content</c> folder: prices, ranks, star scores and the guest account.</summary>
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>When empty, 127.0.0.1:8079, or a free port when that is taken.</summary>
+    public IReadOnlyList<string> Urls { get; init; } = [];
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes prize draws repeatable. Keys, salts and ids never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The cost of a password hash. Only tests should lower it.</summary>
+    public int PasswordHashIterations { get; init; } = 210_000;
+
+    /// <summary>Receives what an operator should know, from any thread. No line holds a password or a token.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+}

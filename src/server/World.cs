@@ -1,0 +1,105 @@
+using Microsoft.Data.Sqlite;
+
+namespace Orbtrail.Server;
+
+/// <summary>Everything that one running back end owns. Rules reach it through a <see cref="Session"/>.</summary>
+internal sealed class World : IDisposable
+{
+    private readonly SemaphoreSlim turn = new(1);
+    private readonly SqliteConnection connection;
+
+    private World(BackEndOptions options, GameContent content, SqliteConnection connection)
+    {
+        this.connection = connection;
+        Content = content;
+        Clock = options.Clock;
+        Log = options.Log;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        DataDirectory = Path.GetFullPath(options.DataDirectory);
+        ListensOnLoopbackAlone = options.Urls.All(WebServer.IsLoopback);
+        Passwords = new Passwords(options.PasswordHashIterations);
+        SettingsFile = new(Path.Combine(DataDirectory, "operator-settings.json"), OperatorSettings.Defaults, OperatorSettings.Parse, Log);
+        RemoteConfigFile = new(Path.Combine(DataDirectory, "remote-config.json"), RemoteConfig.Defaults, RemoteConfig.Parse, Log);
+        Tokens = Commit(Tokens.Open);
+        Commit(Accounts.EnsureGuest);
+    }
+
+    public GameContent Content { get; }
+    public TimeProvider Clock { get; }
+    public Action<string> Log { get; }
+    public Random Random { get; }
+    public string DataDirectory { get; }
+    public string OutboxDirectory => Path.Combine(DataDirectory, "outbox");
+    public bool ListensOnLoopbackAlone { get; }
+    public Uri? Address { get; set; }
+    public Passwords Passwords { get; }
+    public Tokens Tokens { get; }
+    public OperatorFile<OperatorSettings> SettingsFile { get; }
+    public OperatorFile<RemoteConfig> RemoteConfigFile { get; }
+    public TreeWatchers Watchers { get; } = new();
+
+    public static World Open(BackEndOptions options)
+    {
+        var content = new GameContent(options.ContentDirectory);
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = Database.Open(options.DataDirectory);
+            return new World(options, content, connection);
+        }
+        catch (Exception error)
+        {
+            connection?.Dispose();
+            if (error is IOException or UnauthorizedAccessException or SqliteException)
+                throw Database.Explain(error, options.DataDirectory);
+            throw;
+        }
+    }
+
+    /// <summary>Runs the work as one transaction, after all earlier ones. When it throws, nothing has changed.</summary>
+    public async Task<T> RunAsync<T>(Func<Session, T> work)
+    {
+        await turn.WaitAsync();
+        return TakeTurn(work);
+    }
+
+    /// <inheritdoc cref="RunAsync"/>
+    public T Run<T>(Func<Session, T> work)
+    {
+        turn.Wait();
+        return TakeTurn(work);
+    }
+
+    public void Dispose()
+    {
+        turn.Wait();
+        connection.Dispose();
+        turn.Release();
+    }
+
+    private T TakeTurn<T>(Func<Session, T> work)
+    {
+        try
+        {
+            // Prizes are paid before anyone can look for them, and a refusal of the work doesn't undo the draw.
+            var now = Clock.GetUtcNow();
+            Commit(LeagueSettlement.SettleEnded, now);
+            return Commit(work, now);
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    private T Commit<T>(Func<Session, T> work, DateTimeOffset? now = null)
+    {
+        using var transaction = connection.BeginTransaction();
+        var session = new Session(this, transaction, now ?? Clock.GetUtcNow());
+        var result = work(session);
+        session.Players.SaveChanges();
+        transaction.Commit();
+        Watchers.Notify(session.ChangedNodes);
+        return result;
+    }
+}

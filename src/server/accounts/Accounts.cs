@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+using Microsoft.AspNetCore.Http;
+
+namespace Orbtrail.Server;
+
+/// <summary>Finds and makes accounts, and tells who sent a request.</summary>
+internal static class Accounts
+{
+    private const int UidLength = 24;
+    private const string GuestName = "Guest";
+
+    public static Account? Find(Session session, string uid) => session.Find<Account>("SELECT * FROM accounts WHERE uid = @uid", new { uid });
+
+    public static Account? FindByEmail(Session session, string email) =>
+        session.Find<Account>("SELECT * FROM accounts WHERE email = @email", new { email });
+
+    public static Account Create(Session session, string email, string provider, string? passwordHash)
+    {
+        string uid = RandomNumberGenerator.GetString(RequestId.Alphabet, UidLength);
+        var account = new Account { Uid = uid, Email = email, Provider = provider, PasswordHash = passwordHash };
+        return Insert(session, account) ? account : throw Refusal.EmailInUse();
+    }
+
+    public static Account Authenticate(Session session, HttpRequest request) =>
+        Holder(session, TokenKind.Identity, request.Headers[Headers.SessionToken].ToString());
+
+    public static Account Holder(Session session, TokenKind kind, string token) =>
+        session.World.Tokens.Read(kind, token, session.Now) is { } claim
+            && Find(session, claim.Uid) is { } account
+            && account.Generation == claim.Generation
+            ? account
+            : throw Refusal.Unauthenticated();
+
+    /// <summary>Makes the guest account at first start, and afterwards keeps its address that of the settings.</summary>
+    public static Account EnsureGuest(Session session)
+    {
+        string email = session.Content.Guest.Email;
+        var guest = new Account { Uid = Account.GuestUid, Email = email, Provider = AuthProviders.Password, DisplayName = GuestName };
+        if (Insert(session, guest))
+            session.Players.Get(guest.Uid).Register(GuestName, email, Flag.UnitedStatesOfAmerica, session.Now);
+        else
+            session.Execute("UPDATE OR IGNORE accounts SET email = @Email WHERE uid = @Uid", guest);
+        return guest;
+    }
+
+    private static bool Insert(Session session, Account account) => 1 == session.Execute(
+        "INSERT OR IGNORE INTO accounts VALUES (@Uid, @Email, @Provider, @PasswordHash, @DisplayName, @PhotoUrl, @Generation)", account);
+}

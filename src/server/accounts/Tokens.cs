@@ -1,0 +1,58 @@
+using System.Buffers.Text;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Orbtrail.Server;
+
+/// <summary>An identity token goes with every request; a refresh token only buys new ones.</summary>
+internal enum TokenKind
+{
+    Identity,
+    Refresh,
+}
+
+/// <summary>Issues and checks tokens, which are signed with a key made at the back end's first start.</summary>
+internal sealed class Tokens(byte[] key)
+{
+    public static readonly TimeSpan IdentityLifetime = TimeSpan.FromHours(1);
+    private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
+
+    public static Tokens Open(Session session)
+    {
+        byte[] fresh = RandomNumberGenerator.GetBytes(HMACSHA256.HashSizeInBytes);
+        session.Execute("INSERT OR IGNORE INTO secrets VALUES ('signing key', @fresh)", new { fresh });
+        return new Tokens(session.Find<byte[]>("SELECT value FROM secrets WHERE name = 'signing key'")!);
+    }
+
+    /// <summary>Compares in a time that doesn't tell how much of a secret was guessed.</summary>
+    public static bool SameSecret(string first, string second) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(first), Encoding.UTF8.GetBytes(second));
+
+    public string Issue(TokenKind kind, Account account, DateTimeOffset now)
+    {
+        long expiry = (now + (kind == TokenKind.Identity ? IdentityLifetime : RefreshLifetime)).ToUnixTimeSeconds();
+        string claim = string.Create(CultureInfo.InvariantCulture, $"{account.Uid}.{account.Generation}.{expiry}");
+        return $"{claim}.{Sign($"{kind}.{claim}")}";
+    }
+
+    /// <returns>Null when the token is forged, of the other kind or expired.</returns>
+    public Claim? Read(TokenKind kind, string token, DateTimeOffset now)
+    {
+        if (token.Split('.') is not [var uid, var generation, var expiry, var signature]
+            || !SameSecret(signature, Sign($"{kind}.{uid}.{generation}.{expiry}")))
+        {
+            return null;
+        }
+
+        var expiresAt = DateTimeOffset.FromUnixTimeSeconds(long.Parse(expiry, CultureInfo.InvariantCulture));
+        return now < expiresAt ? new Claim(uid, int.Parse(generation, CultureInfo.InvariantCulture), expiresAt) : null;
+    }
+
+    public string PushTokenFor(string deviceId) => Sign($"Push.{deviceId}");
+
+    private string Sign(string text) => Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>What a sound token says about its holder.</summary>
+    public sealed record Claim(string Uid, int Generation, DateTimeOffset ExpiresAt);
+}

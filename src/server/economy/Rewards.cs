@@ -1,0 +1,60 @@
+namespace Orbtrail.Server;
+
+/// <summary>Gifts: the sign-up reward, rewarded videos and promotion codes.</summary>
+internal static class Rewards
+{
+    public static void Map(Router routes)
+    {
+        routes.SignedIn(GameRoutes.SignUpReward, GrantSignUpReward);
+        routes.SignedIn(GameRoutes.AdsReward, RewardVideo);
+        routes.SignedIn(GameRoutes.PromoReward + Router.Argument, RedeemCode);
+    }
+
+    // The game asks at every download and takes the reply as its balances.
+    private static UserItems GrantSignUpReward(Call call)
+    {
+        if (!call.Player.SignUpRewarded)
+            call.Player.Receive(call.Economy.SignUpReward);
+        call.Player.SignUpRewarded = true;
+        return call.Player.Balances;
+    }
+
+    private static UserItems RewardVideo(Call call)
+    {
+        var videos = call.Economy.Videos;
+        var reward = (call.Form.OptionalText("rewardItem") ?? "coins") switch
+        {
+            "coins" => new UserItems { coins = videos.Coins },
+            "gems" => new UserItems { gems = videos.Gems },
+            _ => throw Refusal.BadField("rewardItem"),
+        };
+        CountVideo(call, videos);
+        return call.Player.Receive(reward);
+    }
+
+    // As in the game, the count starts again only after a whole wait without a reward.
+    private static void CountVideo(Call call, VideoRewards videos)
+    {
+        long since = call.Session.Now.AddMinutes(-videos.WaitMinutes).ToUnixTimeMilliseconds();
+        int count = call.Session.Find<int>("SELECT count FROM video_rewards WHERE seat = @Seat AND lastAt > @since", new { call.Seat, since });
+        if (count >= videos.Limit)
+            throw Refusal.Because("That's all the videos for now. Please come back later.");
+        call.Session.Execute("REPLACE INTO video_rewards VALUES (@Seat, @count + 1, @Timestamp)", new { call.Seat, count, call.Session.Timestamp });
+    }
+
+    private static UserItems RedeemCode(Call call)
+    {
+        string code = call.Argument;
+        var config = call.Session.RemoteConfig;
+        var timed = config.TimedPromos.FirstOrDefault(promo => promo.code == code);
+        var promo = timed ?? config.OneTimePromos.FirstOrDefault(promo => promo.code == code)
+            ?? throw Refusal.NotFound("There is no such code.");
+
+        string usedFlag = DatabasePath.Join("items", "usedPromo", code);
+        if (call.Player.IsSet(usedFlag) || (timed is null && !UsedPromoCodes.TryClaim(call.Session, code, call.Uid)))
+            throw Refusal.Because("This code has already been used.");
+
+        call.Player.Set(usedFlag, true);
+        return call.Player.Receive(promo.rewardType == "gems" ? new UserItems { gems = promo.amount } : new UserItems { coins = promo.amount });
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace Orbtrail.Server;
+
+/// <summary>The remote configuration, from <c>remote-config.json</c>: texts for the game, and the lists that the server acts on.</summary>
+internal sealed class RemoteConfig
+{
+    private const int MaxPrizeDollars = 1_000_000;
+
+    private RemoteConfig(Dictionary<string, string> values)
+    {
+        Values = values;
+        TimedPromos = List<PromoCodeData>(RemoteConfigKeys.TimedPromo, IsPayable) ?? [];
+        OneTimePromos = List<PromoCodeData>(RemoteConfigKeys.OneTimePromo, IsPayable) ?? [];
+        Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, prize => prize.rewardUSD is >= 0 and <= MaxPrizeDollars) ?? [];
+        Leagues = List<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues, _ => true);
+    }
+
+    public static string Defaults => Embedded.Text("remote-config.json");
+
+    public IReadOnlyDictionary<string, string> Values { get; }
+    public PromoCodeData[] TimedPromos { get; }
+    public PromoCodeData[] OneTimePromos { get; }
+    public LeageRewardData[] Prizes { get; }
+
+    /// <summary>The operator's own schedule; null for a league every day.</summary>
+    public LeaderBoardHistoryItem[]? Leagues { get; }
+
+    public static RemoteConfig Parse(string text) =>
+        new(StrictJson.Parse<Dictionary<string, JsonElement>>(text).ToDictionary(entry => entry.Key, entry => AsText(entry.Value)));
+
+    /// <summary>A list in the form in which the game reads it.</summary>
+    public static string ListText(object items) => JsonSerializer.Serialize(new { items }, ContractJson.Wire);
+
+    private static string AsText(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString()!,
+        JsonValueKind.Array => ListText(value),
+        _ => JsonSerializer.Serialize(value),
+    };
+
+    private static bool IsPayable(PromoCodeData promo) => promo is { code.Length: > 0, rewardType: "coins" or "gems", amount: >= 0 };
+
+    private T[]? List<T>(string key, Func<T, bool> isValid)
+    {
+        if (!Values.TryGetValue(key, out string? text))
+            return null;
+        var items = text.Length == 0 ? [] : StrictJson.Parse<ItemList<T>>(text).Items;
+        return items.All(item => item is not null && isValid(item)) ? items : throw new JsonException($"An entry of \"{key}\" is not valid.");
+    }
+
+    private sealed record ItemList<T>(T[] Items);
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Orbtrail.Server;
+
+/// <summary>What the server needs of the game's content files, read once at start.</summary>
+internal sealed class GameContent
+{
+    private const string LevelPrefix = "Level_";
+    private const int DefaultLeagueSeconds = 300;
+
+    private readonly string directory;
+    private readonly (PlayerRank, int)[] ladder;
+
+    public GameContent(string directory)
+    {
+        this.directory = directory;
+        Economy = Read<Economy>(Economy.ResourcePath);
+        Guest = Read<SettingsFile>("settings").Guest;
+        Characters = Read<CharacterTable>("DataCollection/CharactersList").Items;
+        ladder = [.. Read<RankTable>("DataCollection/RankingCollection").Rankings.Select(row => (row.m_Rank, row.m_PointsToRankUp))];
+        Levels = Enumerable.Range(1, int.MaxValue).TakeWhile(level => Exists($"Levels/{LevelKey(level)}"))
+            .ToDictionary(level => level, level => Read<StarScores>($"Levels/{LevelKey(level)}"));
+        LeagueMatchLength = TimeSpan.FromSeconds(Exists("Levels/League") ? Read<Arena>("Levels/League").GameTime : DefaultLeagueSeconds);
+    }
+
+    public Economy Economy { get; }
+    public GuestAccount Guest { get; }
+    public IReadOnlyList<CharacterOffer> Characters { get; }
+    public IReadOnlyDictionary<int, StarScores> Levels { get; }
+    public TimeSpan LeagueMatchLength { get; }
+
+    /// <summary>Names both a level's file and its stars in the items record.</summary>
+    public static string LevelKey(int level) => LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+
+    public PlayerRank RankOf(Player player) => RankLadder.RankByXP(ladder, player.Xp);
+
+    private bool Exists(string resource) => File.Exists(PathOf(resource));
+
+    private string PathOf(string resource) => Path.Combine(directory, resource + ".json");
+
+    private T Read<T>(string resource)
+    {
+        try
+        {
+            return StrictJson.Parse<T>(File.ReadAllText(PathOf(resource)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new BackEndException($"The content file {PathOf(resource)} can't be read: {error.Message}", error);
+        }
+    }
+
+    /// <summary>What a character costs and who may buy it.</summary>
+    public sealed record CharacterOffer(CharacterID CharacterId, int Price, Currency Currency, PlayerRank MinLevel, bool UnlockedByDefault);
+
+    /// <summary>The scores that earn a level's second and third star. Winning earns the first.</summary>
+    public sealed record StarScores(int ScoreFor2Stars, int ScoreFor3Stars)
+    {
+        public int StarsFor(int score) => score >= ScoreFor3Stars ? 3 : score >= ScoreFor2Stars ? 2 : 1;
+    }
+
+    private sealed record SettingsFile(GuestAccount Guest);
+
+    private sealed record CharacterTable(CharacterOffer[] Items);
+
+    private sealed record RankTable(RankRow[] Rankings);
+
+    private sealed record RankRow(PlayerRank m_Rank, int m_PointsToRankUp);
+
+    private sealed record Arena(double GameTime = DefaultLeagueSeconds);
+}
