@@ -39,6 +39,9 @@ public static class App
     public static T Settings<T>(string section) =>
         Host.Settings.GetSection(section).Get<T>() ?? throw new InvalidDataException($"The setting \"{section}\" is missing.");
 
+    /// <summary>Runs an action on the main thread, at the start of the next frame. Any thread may call this.</summary>
+    public static void Post(Action action) => GameEngine.Current.Post(action);
+
     public static bool OpenUrl(string url) => Host.Device.OpenUrl(url);
 
     public static void Quit() => GameEngine.Current.QuitRequested = true;

@@ -110,6 +110,8 @@ public sealed class GameEngine : IDisposable
         State.Dispose();
     }
 
+    internal void Post(Action action) => context.Post(static state => ((Action)state!)(), action);
+
     private void Step()
     {
         World.StartNewComponents();

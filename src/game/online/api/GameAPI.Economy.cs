@@ -1,0 +1,53 @@
+using Orbtrail.Contract;
+
+namespace Orbtrail.Online;
+
+// Rewards, purchases, inventories and the wallet.
+public static partial class GameAPI
+{
+    public static Task<bool> SignUpReward(Action<UserItems>? onSuccess) => Post(GameRoutes.SignUpReward).ReadOrSkip(onSuccess);
+
+    public static Task<bool> AdsReward(Action<UserItems>? onSuccess, string? rewardItem) =>
+        Post(GameRoutes.AdsReward, new RequestField("rewardItem", rewardItem)).ReadOrSkip(onSuccess);
+
+    public static Task<bool> PromoRewards(string code, Action<UserItems>? onSuccess) =>
+        PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess);
+
+    public static Task<bool> ConsumePowerUps(string powerUp, Action<UserItems?>? onSuccess) =>
+        PostAbout(GameRoutes.ConsumePowerUp, powerUp).ReadOrNull(onSuccess);
+
+    /// <summary>Calls back with the new balance of the currency, given by its member name or its plural name.</summary>
+    public static Task<bool> PurchasePowerUps(string powerUpID, string currency, Action<int>? onSuccess, Action? onFailure) =>
+        PostAbout(GameRoutes.PurchasePowerUps, powerUpID).OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess));
+
+    /// <inheritdoc cref="PurchasePowerUps"/>
+    public static Task<bool> PurchaseCharacter(string charaterID, string currency, Action<int>? onSuccess, Action? onFailure) =>
+        PostAbout(GameRoutes.PurchaseCharacter, charaterID).OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess));
+
+    public static Task<bool> GetInventory(Action<Inventory?>? onSuccess, Action? onFailure) =>
+        Post(GameRoutes.LotteryInventory).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
+
+    public static Task<bool> GetGrabCharmsInventory(Action<Inventory?>? onSuccess, Action? onFailure) =>
+        Post(GameRoutes.GrabCharmsInventory).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
+
+    public static Task<bool> ScratchCard(Action<LotteryReward?>? onSuccess, Action? onFailure) =>
+        Post(GameRoutes.LotteryCards).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
+
+    public static Task<bool> UseCharm(Action<LotteryReward?>? onSuccess, Action? onFailure) =>
+        Post(GameRoutes.GrabCharms).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
+
+    public static Task<bool> GrabCharmInfo(Action<EventInfo>? onSuccess, Action? onFailure) =>
+        Post(GameRoutes.GrabCharmsInfo).OnFailureAfterWarning(onFailure).ReadOrFail(onSuccess);
+
+    public static Task<bool> GetWalletInfo(Action<WalletInfo?>? onSuccess, Action? onFailure) =>
+        Post(GameRoutes.WalletInfo).OnFailure(onFailure).ReadOrNull(onSuccess);
+
+    public static Task<bool> RedeemBalance(int type, Action<WalletInfo?>? onSuccess, Action? onFailure) =>
+        Post(GameRoutes.WalletRedeem, new RequestField("type", type)).OnFailure(onFailure).ReadOrNull(onSuccess);
+
+    private static Action<UserItems>? BalanceOf(string currency, Action<int>? onSuccess)
+    {
+        var inGems = currency.Equals(nameof(Currency.GEMS), StringComparison.OrdinalIgnoreCase);
+        return onSuccess == null ? null : items => onSuccess(inGems ? items.gems : items.coins);
+    }
+}

@@ -1,0 +1,59 @@
+using Orbtrail.Contract;
+using Orbtrail.Engine;
+
+namespace Orbtrail.Services;
+
+/// <summary>An account of the back end, which keeps its own identity token fresh.</summary>
+internal sealed class CloudUser(AuthReply account) : ICloudUser
+{
+    /// <summary>A token this close to its end could run out on the way.</summary>
+    private static readonly TimeSpan expiryMargin = TimeSpan.FromMinutes(1);
+
+    private readonly Lock gate = new();
+    private volatile Session session = Session.From(account);
+    private Task<string>? refresh;
+
+    public string UserId => session.Account.uid;
+
+    public string Email => session.Account.email;
+
+    public string DisplayName => session.Account.displayName;
+
+    public string ProviderId => session.Account.providerId;
+
+    public string PhotoUrl => session.Account.photoUrl;
+
+    public async Task UpdateProfile(string displayName, string photoUrl)
+    {
+        var token = await GetToken(forceRefresh: false).ConfigureAwait(false);
+        var request = CloudCall.Post(CloudRoutes.Profile, (CloudFields.DisplayName, displayName), (CloudFields.PhotoUrl, photoUrl));
+        await Renew(request.WithHeader(Headers.SessionToken, token)).ConfigureAwait(false);
+    }
+
+    public Task<string> GetToken(bool forceRefresh)
+    {
+        if (!forceRefresh && Time.UtcNow < session.Expires - expiryMargin)
+            return Task.FromResult(session.Account.idToken);
+
+        // Callers share a running refresh, so that their requests go out in the order in which they were made.
+        lock (gate)
+        {
+            return refresh is { IsCompleted: false }
+                ? refresh
+                : refresh = Renew(CloudCall.Post(CloudRoutes.Refresh, (CloudFields.RefreshToken, session.Account.refreshToken)));
+        }
+    }
+
+    private async Task<string> Renew(WebRequest request)
+    {
+        session = Session.From(await request.Read<AuthReply>().ConfigureAwait(false));
+        return session.Account.idToken;
+    }
+
+    private sealed record Session(AuthReply Account, DateTimeOffset Expires)
+    {
+        public static Session From(AuthReply reply) => string.IsNullOrEmpty(reply.uid) || string.IsNullOrEmpty(reply.idToken)
+            ? throw CloudCall.Unreadable()
+            : new Session(reply, Time.UtcNow.AddSeconds(reply.expiresIn));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Orbtrail.Contract;
+using Orbtrail.Engine;
+
+namespace Orbtrail.Services;
+
+/// <summary>One exchange with the cloud service. It ends off the main thread, and fails with a <see cref="CloudException"/>.</summary>
+internal static class CloudCall
+{
+    private static readonly TimeSpan timeout = TimeSpan.FromSeconds(8);
+
+    public static WebRequest Get(string route) => WebRequest.Get(ServerAddress.Resolve(route));
+
+    public static WebRequest Post(string route, params IEnumerable<(string, string)> form) =>
+        WebRequest.Post(ServerAddress.Resolve(route), form);
+
+    public static WebRequest WithHeader(this WebRequest request, string name, string value)
+    {
+        request.Headers[name] = value;
+        return request;
+    }
+
+    public static async Task<T> Read<T>(this WebRequest request)
+    {
+        var reply = await (request with { Timeout = timeout }).Send().ConfigureAwait(false);
+        if (reply.Error != null)
+        {
+            throw TryParse(reply, out ErrorReply refusal) && !string.IsNullOrEmpty(refusal.message)
+                ? new CloudException(refusal.code, refusal.message)
+                : new CloudException(ErrorCodes.Unavailable, reply.Error);
+        }
+
+        return TryParse(reply, out T value) ? value : throw Unreadable();
+    }
+
+    public static CloudException Unreadable() => new(ErrorCodes.Unavailable, "The server's answer could not be read.");
+
+    private static bool TryParse<T>(WebReply reply, out T value)
+    {
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(reply.Body, ContractJson.Wire)!;
+            return value != null;
+        }
+        catch (JsonException)
+        {
+            value = default!;
+            return false;
+        }
+    }
+}
