@@ -1,4 +1,5 @@
 global using System.Numerics;
 global using Orbtrail.Engine;
+global using Orbtrail.Online;
 global using Orbtrail.Shell;
 global using SkiaSharp;
