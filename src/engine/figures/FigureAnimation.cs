@@ -24,7 +24,8 @@ internal sealed class FigureAnimation
         foreach (var (slotName, keys) in layers.SelectMany(layer => layer.Slots))
         {
             var slot = file.SlotIndex(slotName);
-            swaps[slot] = [.. keys.Select(key => (key[0].GetSingle(), drawing.IndexOf(file.Slots[slot].PartId(key[1].GetString()))))];
+            int PartOf(string? variant) => drawing.IndexOf(file.Slots[slot].PartId(variant));
+            swaps[slot] = [.. keys.Select(key => (key[0].GetSingle(), PartOf(key[1].GetString())))];
         }
     }
 

@@ -35,7 +35,7 @@ internal sealed record FigureFile
     /// <summary>A joint. A hidden one has no opacity until an animation gives it some.</summary>
     internal sealed record BoneEntry(string Name, string? Parent, float[] Pivot, bool Hidden);
 
-    /// <summary>A place on a bone for one part: the one of the slot's name, or one of its variants, such as "eyes-shut".</summary>
+    /// <summary>A place on a bone for the part of the same name, or for a variant of it such as "eyes-shut".</summary>
     internal sealed record SlotEntry(string Name, string Bone, string? Shows)
     {
         public string PartId(string? variant) => variant == null ? Name : $"{Name}-{variant}";

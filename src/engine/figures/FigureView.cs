@@ -85,8 +85,8 @@ public sealed class FigureView : Graphic
             var (index, matrix, opacity) = pose.OfSlot(slot);
             var part = Figure.Drawing[skinParts[index]];
             var size = part.Size * textureScale;
-            var toDrawing = Matrix3x2.CreateScale(1 / textureScale) * Matrix3x2.CreateTranslation(part.Bounds.Left, part.Bounds.Top);
-            painter.Matrix = toDrawing * matrix * toScreen;
+            var toCorner = Matrix3x2.CreateTranslation(part.Bounds.Left, part.Bounds.Top);
+            painter.Matrix = Matrix3x2.CreateScale(1 / textureScale) * toCorner * matrix * toScreen;
             painter.Draw(part, SKRect.Create(size.X, size.Y), DrawnTint.Faded(opacity), Grey);
         }
     }

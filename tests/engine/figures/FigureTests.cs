@@ -7,7 +7,7 @@ namespace Orbtrail.Tests;
 
 public sealed class FigureTests : IDisposable
 {
-    /// <summary>A red lamp, 20 units square, whose clip cuts it from a wider bar; and a green and a blue one to swap in.</summary>
+    /// <summary>A square red lamp that a clip cuts from a wider bar, and a green and a blue one to swap in.</summary>
     private const string Drawing = """
         <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">
           <defs>
@@ -103,6 +103,19 @@ public sealed class FigureTests : IDisposable
         AssertLamp(0, 50, SKColors.Blue);
     }
 
+    [Fact]
+    public void On_a_canvas_the_drawing_fits_the_middle_of_its_rectangle()
+    {
+        var canvas = RectTransform.NewObject("Canvas");
+        canvas.Add(new Canvas());
+        var box = new GameObject("Lamp", new RectTransform { Width = 600, Height = 200 });
+        box.Add(new FigureView { Figure = LoadLamp(Joints) });
+        box.SetParent(canvas);
+        canvas.Spawn();
+        game.Frames(1);
+        AssertLamp(0, 0, SKColors.Red);
+    }
+
     [Theory]
     [InlineData("\"bone\": \"arm\"", "\"bone\": \"leg\"", "no bone \"leg\"")]
     [InlineData("\"green\"", "\"pink\"", "no part \"lamp-pink\"")]
@@ -110,7 +123,7 @@ public sealed class FigureTests : IDisposable
     [InlineData("{ \"duration\": 1 }", "{}", "no duration")]
     public void A_broken_figure_says_what_is_wrong(string good, string bad, string complaint)
     {
-        var failure = Assert.Throws<InvalidDataException>(() => ShowLamp(Joints.Replace(good, bad)));
+        var failure = Assert.Throws<InvalidDataException>(() => LoadLamp(Joints.Replace(good, bad)));
         Assert.Contains(complaint, failure.Message);
     }
 
@@ -136,11 +149,16 @@ public sealed class FigureTests : IDisposable
         }
     }
 
-    private FigureView ShowLamp(string joints = Joints)
+    private Figure LoadLamp(string joints)
     {
         File.WriteAllText(Path.Combine(folder.Path, "figure.svg"), Drawing);
         File.WriteAllText(Path.Combine(folder.Path, "figure.json"), joints);
-        var view = new FigureView { Figure = Figure.Load(folder.Path), Height = 100 };
+        return Figure.Load(folder.Path);
+    }
+
+    private FigureView ShowLamp()
+    {
+        var view = new FigureView { Figure = LoadLamp(Joints), Height = 100 };
         new GameObject("Lamp", view).Spawn();
         return view;
     }
