@@ -1,5 +1,9 @@
 global using System.Numerics;
+global using Orbtrail.Accounts;
+global using Orbtrail.Contract;
+global using Orbtrail.Data;
 global using Orbtrail.Engine;
 global using Orbtrail.Online;
+global using Orbtrail.Services;
 global using Orbtrail.Shell;
 global using SkiaSharp;

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Orbtrail.Engine;
 
 /// <summary>A picture that can be painted at any size. The renderer paints it once per size and keeps the pixels.</summary>
+[JsonConverter(typeof(SpriteJsonConverter))]
 public abstract class Sprite
 {
     /// <summary>How many of a picture's own units make one world unit.</summary>

@@ -1,0 +1,57 @@
+using Vessa.Security;
+using Vessa.Security.Cryptography;
+
+namespace Orbtrail.Data;
+
+/// <summary>The switches that belong to the device and outlast a sign-out. Each property's name is its preference key.</summary>
+public static class DeviceBasedData
+{
+    public static bool showBasicTutorial
+    {
+        get => GetBoolFlag(nameof(showBasicTutorial), true);
+        set => SetBoolFlag(nameof(showBasicTutorial), value);
+    }
+
+    public static bool showQuickPlay
+    {
+        get => GetBoolFlag(nameof(showQuickPlay), true);
+        set => SetBoolFlag(nameof(showQuickPlay), value);
+    }
+
+    public static bool playerAtLeftForQuickPlay
+    {
+        get => GetBoolFlag(nameof(playerAtLeftForQuickPlay), true);
+        set => SetBoolFlag(nameof(playerAtLeftForQuickPlay), value);
+    }
+
+    public static bool enableMusic
+    {
+        get => GetBoolFlag(nameof(enableMusic), true);
+        set => SetBoolFlag(nameof(enableMusic), value);
+    }
+
+    public static bool enableSFX
+    {
+        get => GetBoolFlag(nameof(enableSFX), true);
+        set => SetBoolFlag(nameof(enableSFX), value);
+    }
+
+    /// <summary>Kept encrypted. It is empty on a new device, and the empty text clears it.</summary>
+    public static string lastUser
+    {
+        get => Preferences.GetString(nameof(lastUser)) is { Length: > 0 } stored ? AES.Decrypt(stored, PassPhrase) : "";
+        set
+        {
+            if (string.IsNullOrEmpty(value))
+                Preferences.Delete(nameof(lastUser));
+            else
+                Preferences.SetString(nameof(lastUser), AES.Encrypt(value, PassPhrase));
+        }
+    }
+
+    private static string PassPhrase => StorageSettings.Current.LastUserPassPhrase;
+
+    public static bool GetBoolFlag(string key, bool defaultFlag) => Preferences.GetInt(key, defaultFlag ? 1 : 0) == 1;
+
+    public static void SetBoolFlag(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0);
+}

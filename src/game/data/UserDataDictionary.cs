@@ -1,0 +1,70 @@
+namespace Orbtrail.Data;
+
+/// <summary>The signed-in player's four records, and the place where every change to them is heard.</summary>
+public static class UserDataDictionary
+{
+    public delegate void UserDataChangedEvents(string key, object? value);
+
+    /// <summary>Coins, gems, dollars or tickets were set.</summary>
+    public static event Action OnCurrencyChanged
+    {
+        add => Current.CurrencyChanged += value;
+        remove => Current.CurrencyChanged -= value;
+    }
+
+    /// <summary>Any field of any record was set.</summary>
+    public static event UserDataChangedEvents OnUserDataChanged
+    {
+        add => Current.UserDataChanged += value;
+        remove => Current.UserDataChanged -= value;
+    }
+
+    public static GameSave Gamesave => Record(ref Current.gameSave);
+
+    /// <summary>Its first use asks the game server for the sign-up reward.</summary>
+    public static Items Items => Record(ref Current.items);
+
+    public static Settings Settings => Record(ref Current.settings);
+
+    public static Stats Stats => Record(ref Current.stats);
+
+    private static State Current => PerEngine<State>.Value;
+
+    /// <summary>Applies the local effects of a change, then announces it.</summary>
+    public static void OnValueChanged(string key, object? value)
+    {
+        switch (key)
+        {
+            case "usd" or "gems" or "coins" or "totalTickets":
+                Current.CurrencyChanged?.Invoke();
+                break;
+            case "noAds" when value is true:
+                Gamesave.UnlockAchievement(AchievementIds.NO_ADS);
+                break;
+        }
+
+        Current.UserDataChanged?.Invoke(key, value);
+    }
+
+    private static T Record<T>(ref T? record) where T : FirebaseDictionalizer, new()
+    {
+        if (record == null)
+        {
+            // Stored before the reset, whose hook may come back here.
+            record = new T();
+            record.Load(null);
+        }
+
+        return record;
+    }
+
+    private sealed class State
+    {
+        public GameSave? gameSave;
+        public Items? items;
+        public Settings? settings;
+        public Stats? stats;
+        public Action? CurrencyChanged;
+        public UserDataChangedEvents? UserDataChanged;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Orbtrail.Data;
+
+/// <summary>What the player owns. The game server is the authority; the plain public fields only travel with the record.</summary>
+public sealed class Items() : FirebaseDictionalizer(null, null)
+{
+    /// <summary>The stars of a level that was never opened.</summary>
+    public const int NoStars = -1;
+
+    [Dictionalizable] public int Coins { get; set => ReportNow(field = value); }
+    [Dictionalizable] public int Gems { get; set => ReportNow(field = value); }
+    [Dictionalizable] public float Usd { get; set => ReportNow(field = value); }
+    [Dictionalizable] public int Experience { get; set => ReportNow(field = value); }
+    [Dictionalizable] public int Levels { get; set => ReportNow(field = value); }
+    [Dictionalizable] public int Potions { get; set => ReportNow(field = value); }
+    [Dictionalizable] public int Arrows { get; set => ReportNow(field = value); }
+    [Dictionalizable("icebergs")] public int IceBergs { get; set => ReportNow(field = value); }
+    [Dictionalizable("fireballs")] public int FireBalls { get; set => ReportNow(field = value); }
+    [Dictionalizable] private Dictionary<string, int> levelUnlockData = [];
+    [Dictionalizable] private Dictionary<string, bool> usedPromo = [];
+    [Dictionalizable] public int Pearls { get; set => ReportNow(field = value); }
+    [Dictionalizable] public int shells, mussels, stunnerBall, ironBall, colorEraserBall;
+    [Dictionalizable] public bool NoAds { get; set => ReportNow(field = value); }
+    [Dictionalizable] public bool starterBundle;
+    [Dictionalizable] private Dictionary<string, int> battleEnhancerCount = [];
+    [Dictionalizable] public Dictionary<string, int> bpAmplifierCount = [];
+    [Dictionalizable] private Dictionary<string, bool> characterUnlocked = [];
+    [Dictionalizable] private Dictionary<string, bool> musicUnlocked = [];
+    [Dictionalizable] public Dictionary<string, bool> stageUnlocked = [];
+    [Dictionalizable] private Dictionary<string, bool> avatarUnlocked = [];
+    [Dictionalizable] public Dictionary<string, bool> titleUnlocked = [], battleGridUnlocked = [];
+    [Dictionalizable] public Dictionary<string, bool> switcherUnlocked = [], bubbleUnlocked = [];
+    [Dictionalizable] public int vipLevel;
+    [Dictionalizable] public string vipExpireTimeUTC = "", vipStartTimeUTC = "";
+
+    public override string keyName => "items";
+
+    public int GetStarsInLevel(string level) => levelUnlockData.GetValueOrDefault(level, NoStars);
+
+    public void SetStarsInLevel(string key, int stars) => SetEntry(levelUnlockData, key, stars, SaveVariableImmediately);
+
+    public bool HasPromoUsed(string code) => usedPromo.GetValueOrDefault(code);
+
+    public void SetPromoUsed(string code, bool used) => SetEntry(usedPromo, code, used, SaveVariableImmediately);
+
+    public void SetBattleEnhancerCount(string key, int count) => SetEntry(battleEnhancerCount, key, count, SaveVariableImmediately);
+
+    public void SetAvatarUnlocked(string key, bool unlocked) => SetEntry(avatarUnlocked, key, unlocked, SaveVariableImmediately);
+
+    public bool GetCharacterUnlocked(string key, bool fallback) => characterUnlocked.GetValueOrDefault(key, fallback);
+
+    public void SetCharacterUnlocked(string key, bool unlocked) =>
+        SetEntry(characterUnlocked, key, unlocked, SaveVariableImmediately);
+
+    /// <summary>Reports only a real change. No pop-up is shown, whatever the last argument says.</summary>
+    public void SetCharacterUnlock(CharacterID id, bool unlocked, bool displayAvatarUnlockPopup = false)
+    {
+        if (GetCharacterUnlocked($"{id}", false) != unlocked)
+            SetCharacterUnlocked($"{id}", unlocked);
+    }
+
+    /// <summary>A character that is free from the start never counts as bought.</summary>
+    public bool IsCharacterPurchased(CharacterID id) =>
+        CharacterDataManager.Get(id)?.unlockType != CharacterUnlockType.UNLOCK_BY_DEFAULT && GetCharacterUnlocked($"{id}", false);
+
+    public bool GetMusicUnlocked(string key, bool fallback) => musicUnlocked.GetValueOrDefault(key, fallback);
+
+    public void SetMusicUnlocked(string key, bool unlocked) => SetEntry(musicUnlocked, key, unlocked, SaveVariableImmediately);
+}
