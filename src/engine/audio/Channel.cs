@@ -46,9 +46,10 @@ internal sealed class Channel
     {
         Main = null;
         oneShots.Clear();
-        if (Paused)
+        if (gain == 0)
             synthesiser.Clear();
-        synthesiser.Damp();
+        else
+            synthesiser.Damp();
         Paused = false;
     }
 
