@@ -35,6 +35,12 @@ public static class UserDataDictionary
     {
         switch (key)
         {
+            case "musicEnabled":
+                GameAudio.ResetMusicSettingsByUserData();
+                break;
+            case "soundEnabled":
+                GameAudio.ResetSoundSettingByUserData();
+                break;
             case "usd" or "gems" or "coins" or "totalTickets":
                 Current.CurrencyChanged?.Invoke();
                 break;
