@@ -54,7 +54,8 @@ internal sealed class Course
         var count = Math.Max(1, (int)MathF.Round(Length / length));
         return Enumerable.Range(0, count).Select(index => (index, Joint(index), Joint(index + 1)));
 
-        float Joint(int index) => (index + (index % count == 0 ? 0 : (Brush.Scatter(index, salt) - 0.5f) * unevenness)) * Length / count;
+        float Joint(int index) => (index + Stray(index)) * Length / count;
+        float Stray(int index) => index % count == 0 ? 0 : (Brush.Scatter(index, salt) - 0.5f) * unevenness;
     }
 
     // Beyond its ends the curve runs straight on.

@@ -14,10 +14,10 @@ internal sealed record Masonry(
     public static Masonry Of(string region) => region.ToLowerInvariant() switch
     {
         "moss" => new(
-            Stone: 0xFF869A94, Weathered: 0xFF5C7C66, Joint: 0xFF10241F, Floor: 0xFF23363A,
+            Stone: 0xFF9CA89C, Weathered: 0xFF6C886C, Joint: 0xFF10241F, Floor: 0xFF23363A,
             Roof: 0xFF3C9CA0, Deck: 0xFF96663E, Lamp: 0xFFFFC24A, Roughness: 1, Moss),
         "tide" => new(
-            Stone: 0xFF7C9CB4, Weathered: 0xFF4F7498, Joint: 0xFF0C1C32, Floor: 0xFF16384F,
+            Stone: 0xFFB0BCB8, Weathered: 0xFF6C94A8, Joint: 0xFF0C1C32, Floor: 0xFF123C54,
             Roof: 0xFFC8687C, Deck: 0xFF94806C, Lamp: 0xFF8FF4F0, Roughness: 1, Coral),
         "ember" => new(
             Stone: 0xFF9C8084, Weathered: 0xFF6C5464, Joint: 0xFF3C1010, Floor: 0xFF2A1820,

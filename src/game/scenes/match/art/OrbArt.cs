@@ -15,8 +15,9 @@ public static class OrbArt
         (0xFF2F7DFF, Rune.Ring), (0xFFB45CFF, Rune.Crescent), (0xFF5CF0E6, Rune.Waves),
     ];
 
-    private static readonly Dictionary<SKColor, Sprite[]> rolling =
-        kinds.Append((Color: SKColors.White, Rune: Rune.Spark)).ToDictionary(kind => kind.Color, kind => Roll(kind.Color, kind.Rune));
+    private static readonly Dictionary<SKColor, Sprite[]> rolling = kinds
+        .Append((Color: SKColors.White, Rune: Rune.Spark))
+        .ToDictionary(kind => kind.Color, kind => Roll(kind.Color, kind.Rune));
 
     /// <summary>Red, yellow, green, blue, violet and cyan.</summary>
     public static IReadOnlyList<SKColor> Colors { get; } = [.. kinds.Select(kind => kind.Color)];
@@ -30,15 +31,15 @@ public static class OrbArt
     /// <summary>The white orb breaking into every colour; the last frame is empty.</summary>
     public static IReadOnlyList<Sprite> WhiteBurstFrames { get; } = Burst(Colors);
 
-    /// <summary>An orb of one of the <see cref="Colors"/>, or white, rolling towards +x. The frames loop and need no tint.</summary>
+    /// <summary>An orb of one of the <see cref="Colors"/>, or white, rolling towards +x. The frames need no tint.</summary>
     public static IReadOnlyList<Sprite> RollingFrames(SKColor color) =>
         rolling.GetValueOrDefault(color) ?? throw new ArgumentException($"No orb has the colour {color}.", nameof(color));
 
     private static Sprite[] Roll(SKColor color, Rune rune) => Frames(RollingFrameCount, 1, (canvas, frame) =>
         OrbPainter.Body(canvas, color, rune, OrbPainter.RuneSpacing * frame / RollingFrameCount));
 
-    private static Sprite[] Burst(IReadOnlyList<SKColor> colors) => Frames(BurstFrameCount, OrbPainter.BurstReach, (canvas, frame) =>
-        OrbPainter.Burst(canvas, frame / (BurstFrameCount - 1f), colors));
+    private static Sprite[] Burst(IReadOnlyList<SKColor> colors) => Frames(
+        BurstFrameCount, OrbPainter.BurstReach, (canvas, frame) => OrbPainter.Burst(canvas, frame / (BurstFrameCount - 1f), colors));
 
     private static Sprite[] Frames(int count, float reach, Action<SKCanvas, int> paint) =>
         [.. Enumerable.Range(0, count).Select(frame => Centred(reach, canvas => paint(canvas, frame)))];

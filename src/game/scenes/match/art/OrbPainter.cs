@@ -22,25 +22,18 @@ internal static class OrbPainter
     {
         var deep = Deepened(color);
         canvas.Radial(Vector2.Zero, 1, (0, color.Lighter(0.14f)), (0.68f, color), (1, color.Blend(deep, 0.35f)));
-        var (face, edge) = IsPale(color) ? (color.Blend(deep, 0.8f), color.Lighter(0.6f)) : (color.Lighter(0.78f), deep);
-        using var restore = ClipToOrb(canvas);
+        if (color == White)
+            Prism(canvas);
+        var (face, edge) = IsPale(color) ? (color.Blend(deep, 0.85f), color.Lighter(0.6f)) : (color.Lighter(0.78f), deep);
         for (var copy = -2; copy <= 1; copy++)
-        {
-            var longitude = roll + copy * RuneSpacing;
-            if (MathF.Abs(longitude) > MathF.PI / 2 + RuneReach)
-                continue;
-            using var shape = rune.OnSphere(longitude, RuneReach);
-            canvas.Stroke(shape, edge.Faded(0.8f), 0.12f);
-            canvas.Fill(shape, face);
-        }
-
-        canvas.Radial(Vector2.Zero, 1, (0.7f, color.Faded(0)), (0.9f, color.Blend(deep, 0.3f).Faded(0.65f)), (1, deep));
+            Inlay(canvas, rune, roll + copy * RuneSpacing, face, edge);
+        canvas.Radial(Vector2.Zero, 1, (0.72f, color.Faded(0)), (0.9f, color.Blend(deep, 0.3f).Faded(0.6f)), (1, deep));
     }
 
     /// <summary>The light on an orb of any colour, which stays put however the orb turns.</summary>
     public static void Gloss(SKCanvas canvas)
     {
-        using (ClipToOrb(canvas, SKClipOperation.Difference))
+        using (ClipToOrb(canvas, SKClipOperation.Difference, radius: 0.98f))
             canvas.Radial(new Vector2(0.13f, 0.2f), 1.16f, (0.7f, Brush.Ink.Faded(0.55f)), (1, Brush.Ink.Faded(0)));
 
         using var restore = ClipToOrb(canvas);
@@ -56,7 +49,7 @@ internal static class OrbPainter
         canvas.Radial(new Vector2(0, -1.33f), 0.36f, (0.55f, White.Faded(0.95f)), (1, White.Faded(0.1f)));
     }
 
-    /// <summary>A flash, a ring and flying shards, which take their colours from <paramref name="shardColors"/> in turn.</summary>
+    /// <summary>A flash, a ring and flying shards, which take the given colours in turn.</summary>
     public static void Burst(SKCanvas canvas, float progress, IReadOnlyList<SKColor> shardColors)
     {
         var left = 1 - progress;
@@ -74,6 +67,29 @@ internal static class OrbPainter
             var size = (0.32f + 0.3f * Brush.Scatter(index, 2)) * (1 - progress * progress);
             Shard(canvas, place, bearing + progress * (index % 2 == 0 ? 3 : -3), size, color);
             canvas.Dot(Brush.Heading(bearing + 0.3f) * (0.8f + 1.9f * spread), 0.14f * left, color);
+        }
+    }
+
+    private static void Inlay(SKCanvas canvas, Rune rune, float longitude, SKColor face, SKColor edge)
+    {
+        if (MathF.Abs(longitude) > MathF.PI / 2 + RuneReach)
+            return;
+
+        // Stopping short of the rim keeps the pale rune out of the orb's outline.
+        using var restore = ClipToOrb(canvas, radius: 0.96f);
+        using var shape = rune.OnSphere(longitude, RuneReach);
+        canvas.Stroke(shape, edge.Faded(0.8f), 0.12f);
+        canvas.Fill(shape, face);
+    }
+
+    // The white orb matches any colour, and shows it with a rainbow sheen.
+    private static void Prism(SKCanvas canvas)
+    {
+        const int Hues = 6;
+        for (var hue = 0; hue < Hues; hue++)
+        {
+            using var restore = ClipToOrb(canvas, radius: 0.98f);
+            canvas.Glow(Brush.Heading(hue * MathF.Tau / Hues) * 0.9f, 0.8f, SKColor.FromHsv(hue * 360f / Hues, 70, 100));
         }
     }
 
@@ -98,10 +114,11 @@ internal static class OrbPainter
         return hue is > 40 and < 70 ? new SKColor(0xB8, 0x66, 0x00) : SKColor.FromHsv(hue + 6, 100, 44);
     }
 
-    private static SKAutoCanvasRestore ClipToOrb(SKCanvas canvas, SKClipOperation operation = SKClipOperation.Intersect)
+    private static SKAutoCanvasRestore ClipToOrb(
+        SKCanvas canvas, SKClipOperation operation = SKClipOperation.Intersect, float radius = 1)
     {
         var restore = new SKAutoCanvasRestore(canvas);
-        using var orb = new SKRoundRect(new SKRect(-1, -1, 1, 1), 1);
+        using var orb = new SKRoundRect(new SKRect(-radius, -radius, radius, radius), radius);
         canvas.ClipRoundRect(orb, operation, antialias: true);
         return restore;
     }

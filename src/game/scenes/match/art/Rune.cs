@@ -7,7 +7,8 @@ internal sealed class Rune
 
     public static readonly Rune Triangle = new("M0-1.05 1 .72H-1Z", "M0-.26 .33 .32H-.33Z");
     public static readonly Rune Star = new("M0-1.08 .3-.4 1.03-.33 .48 .16 .63 .88 0 .5-.63 .88-.48 .16-1.03-.33-.3-.4Z");
-    public static readonly Rune Leaf = new("M.85-.85C1 .4 .4 1-.85 .85C-1-.4-.4-1 .85-.85Z", "M.45-.45Q.2 .2-.5 .5Q-.2-.2 .45-.45Z");
+    public static readonly Rune Leaf = new(
+        "M.85-.85C1 .4 .4 1-.85 .85C-1-.4-.4-1 .85-.85Z", "M.45-.45Q.2 .2-.5 .5Q-.2-.2 .45-.45Z");
     public static readonly Rune Ring = new(Circle(0.92f), Circle(0.47f));
     public static readonly Rune Crescent = new("M.62-.78A.96 .96 0 1 0 .62 .78A.79 .79 0 1 1 .62-.78Z");
     public static readonly Rune Waves = new(Wave(-0.45f), Wave(0.45f));

@@ -30,7 +30,7 @@ public sealed class TrackArt(string region, float orbDiameter)
     /// <summary>The roof over a stretch of track, to be drawn over its orbs, and where its centre belongs.</summary>
     public (Sprite Sprite, Vector2 Position) Tunnel(IEnumerable<Vector2> stretch) => Cover(stretch, painter => painter.Tunnel());
 
-    /// <summary>The deck that carries a stretch of track over another, to be drawn between their orbs, and where it belongs.</summary>
+    /// <summary>The deck that carries a stretch over another track, drawn between their orbs, and where it belongs.</summary>
     public (Sprite Sprite, Vector2 Position) Bridge(IEnumerable<Vector2> stretch) => Cover(stretch, painter => painter.Bridge());
 
     private float UnitsPerDiameter => orbDiameter * Sprite.UnitsPerWorldUnit;

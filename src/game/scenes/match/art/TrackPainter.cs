@@ -41,8 +41,9 @@ internal sealed class TrackPainter(SKCanvas canvas, Course course, Masonry mason
 
         const int Rows = 4;
         const float RowWidth = 2 * CoverEdge / Rows;
+        var worn = masonry.Roof.Blend(Brush.Ink, 0.22f);
         for (var row = 0; row < Rows; row++)
-            Lay(row * RowWidth - CoverEdge, (row + 1) * RowWidth - CoverEdge, 0.5f, masonry.Roof, masonry.Roof.Blend(Brush.Ink, 0.22f));
+            Lay(row * RowWidth - CoverEdge, (row + 1) * RowWidth - CoverEdge, 0.5f, masonry.Roof, worn);
         Vault(line);
         Rail(0, masonry.Stone, 0.17f);
         foreach (var side in Sides)
