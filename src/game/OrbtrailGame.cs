@@ -5,7 +5,11 @@ namespace Orbtrail;
 /// <summary>The game's entry point, for the window and for the tests alike.</summary>
 public static class OrbtrailGame
 {
+    public const string StartScene = "Init";
+
     public static string Version { get; } = typeof(OrbtrailGame).Assembly.GetName().Version!.ToString(3);
+
+    public static IReadOnlyCollection<string> SceneNames(string contentDirectory) => GameCatalog.Create(contentDirectory).SceneNames;
 
     /// <summary>An engine that knows every scene of the game, and shows none yet.</summary>
     public static GameEngine CreateEngine(EngineHost host) => new(host, GameCatalog.Create(host.ContentDirectory));

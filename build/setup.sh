@@ -1,0 +1,27 @@
+# What the scripts need from the machine. They source this file.
+
+game_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 xdg-utils)
+test_packages=("${game_packages[@]}" xvfb xauth xdotool openbox)
+
+require_sdk() {
+  command -v dotnet >/dev/null && return
+  echo "Orbtrail is built with the .NET 10 SDK, and dotnet was not found. Install it, then try again." >&2
+  return 1
+}
+
+# Installs those of the named Debian packages that are missing. Other systems bring their own.
+install_packages() {
+  command -v apt-get >/dev/null || return 0
+
+  local installed package missing=() as_root=()
+  installed=$(dpkg-query --show --showformat '[${db:Status-Status} ${Package}]' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    [[ $installed == *"[installed $package]"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing system packages that Orbtrail needs: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >&2
+}

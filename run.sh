@@ -1,0 +1,30 @@
+#!/usr/bin/env bash
+# Builds Orbtrail if anything changed, and starts it. Arguments go to the game: try ./run.sh --help.
+set -euo pipefail
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
+source "$root/build/setup.sh"
+
+output=$root/artifacts/run
+stamp=$output/.built
+
+is_up_to_date() {
+  [[ -f $stamp && -z $(cd "$root" && find src content build Directory.* ./*.json -newer "$stamp" -print -quit) ]]
+}
+
+build() {
+  require_sdk
+  echo "Building Orbtrail..." >&2
+  mkdir -p "$output"
+  rm -f "$stamp"
+  # Stamped with the time before the build, so that a file saved meanwhile is built next time.
+  touch "$stamp.new"
+  (cd "$root" && dotnet build src/desktop --configuration Release --output "$output" --verbosity quiet --nologo) >&2
+  mv "$stamp.new" "$stamp"
+}
+
+case ${1:-} in
+  serve | --help | -h | --version) ;;
+  *) install_packages "${game_packages[@]}" || echo "Going on without them." >&2 ;;
+esac
+is_up_to_date || build
+exec dotnet "$output/orbtrail.dll" "$@"

@@ -1,0 +1,44 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Orbtrail.Desktop;
+
+/// <summary>Puts the game together from a window, an engine, a speaker and a back end, and plays it until it ends.</summary>
+internal static class DesktopGame
+{
+    private const string ServerAddressSetting = "server:address";
+    private const string AppLinkSchemesSetting = "appLinks:schemes";
+    private const string IconPath = "Art/Brand/icon";
+
+    public static void Play(Launch launch, string scene, Uri? server)
+    {
+        using var localBackEnd = server == null ? LocalBackEnd.StartInBackground(launch) : null;
+        using var window = GameWindow.Open("Orbtrail");
+        launch.Log.Info($"Drawing with {window.Surface.Description}");
+
+        using var engine = OrbtrailGame.CreateEngine(CreateHost(launch, window, server ?? localBackEnd!.Address));
+        using var speaker = Speaker.Open(AudioMixer.Current);
+        window.SetIcon(Sprite.Load(IconPath));
+        engine.Run(() => SceneDirector.Load(scene));
+
+        var loop = new GameLoop(engine, window, speaker);
+        using var wakeOnQuit = launch.Quit.Register(GameLoop.RequestQuit);
+        while (loop.PlayFrame())
+            localBackEnd?.ThrowIfFailed();
+    }
+
+    private static EngineHost CreateHost(Launch launch, GameWindow window, Uri server) => new()
+    {
+        DataDirectory = launch.DataDirectory,
+        Settings = launch.Settings.With(ServerAddressSetting, server.AbsoluteUri.TrimEnd('/')),
+        Device = new DesktopDevice(
+            window,
+            new LinkPolicy(launch.Settings.GetSection(AppLinkSchemesSetting).Get<string[]>() ?? []),
+            backEndIsLocal: server.IsLoopback),
+
+        // A proxy can't reach a back end on this machine.
+        Network = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback },
+        WriteLog = launch.Log.Write,
+        Version = OrbtrailGame.Version,
+        Seed = Random.Shared.Next(),
+    };
+}

@@ -1,0 +1,3 @@
+using Orbtrail.Desktop;
+
+return CommandLine.Run(args);

@@ -1,0 +1,28 @@
+namespace Orbtrail.Desktop;
+
+/// <summary>The folder for saved games, settings and logs.</summary>
+internal static class DataFolder
+{
+    /// <summary>Where the operating system keeps this user's application data.</summary>
+    public static string UsersOwn => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        OperatingSystem.IsLinux() ? "orbtrail" : "Orbtrail");
+
+    /// <summary>Makes the folder, proves that it takes files, and starts a log in it.</summary>
+    public static LogFile Open(string folder, string logName)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            return new LogFile(Path.Combine(folder, "logs", logName));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException(
+                $"The data folder {folder} can't be written to. Make it writable, or name another with --data-dir. " +
+                $"({failure.Message})",
+                failure);
+        }
+    }
+}

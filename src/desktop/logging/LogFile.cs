@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Orbtrail.Desktop;
+
+/// <summary>The log on disk. A thread of its own does the writing, so that no frame ever waits for the disk.</summary>
+public sealed class LogFile : IDisposable
+{
+    /// <summary>When the disk is this many entries behind, further ones are counted and dropped.</summary>
+    private const int Backlog = 4096;
+
+    private readonly BlockingCollection<(DateTime Time, LogEntry Entry)> waiting = new(Backlog);
+    private readonly CancellationTokenSource closing = new();
+    private readonly RollingFile file;
+    private readonly RepeatFilter repeats;
+    private readonly Thread writer;
+    private int dropped;
+    private string? lastWords;
+
+    public LogFile(string path)
+    {
+        Path = path;
+        file = new RollingFile(path);
+        repeats = new RepeatFilter(WriteLine);
+        writer = new Thread(WriteUntilClosed) { Name = "Log", IsBackground = true };
+        writer.Start();
+    }
+
+    public string Path { get; }
+
+    /// <summary>Any thread may call it.</summary>
+    public void Write(LogEntry entry)
+    {
+        if (!waiting.TryAdd((DateTime.Now, entry)))
+            Interlocked.Increment(ref dropped);
+    }
+
+    public void Info(string message) => Write(new LogEntry(LogType.Log, message));
+
+    /// <summary>Ends the log with a text that is never dropped, and waits until that is written.</summary>
+    public void CloseWith(string text)
+    {
+        lastWords = text;
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        closing.Cancel();
+        writer.Join();
+    }
+
+    private void WriteUntilClosed()
+    {
+        try
+        {
+            while (true)
+            {
+                var patience = repeats.IsCounting ? (int)RepeatFilter.Gap.TotalMilliseconds : Timeout.Infinite;
+                if (waiting.TryTake(out var next, patience, closing.Token))
+                    repeats.Add(next.Time, next.Entry.ToString());
+                WriteWaiting();
+                file.Flush();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            WriteWaiting();
+            repeats.Expire(DateTime.MaxValue);
+            if (lastWords != null)
+                WriteLine(DateTime.Now, lastWords);
+            file.Dispose();
+        }
+    }
+
+    private void WriteWaiting()
+    {
+        for (var left = waiting.Count; left > 0 && waiting.TryTake(out var next); left--)
+            repeats.Add(next.Time, next.Entry.ToString());
+        if (waiting.Count == 0)
+            repeats.Expire(DateTime.Now);
+        if (Interlocked.Exchange(ref dropped, 0) is > 0 and var count)
+            WriteLine(DateTime.Now, $"Warning: {count} entries came too fast and were dropped.");
+    }
+
+    /// <summary>Further lines of an entry are indented, so that text from outside can't pass for an entry of its own.</summary>
+    private void WriteLine(DateTime time, string text) =>
+        file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time:HH:mm:ss.fff} {text.ReplaceLineEndings("\n    ")}"));
+}

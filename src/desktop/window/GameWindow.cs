@@ -1,0 +1,89 @@
+namespace Orbtrail.Desktop;
+
+/// <summary>The native window and the surface that draws into it: OpenGL where there is any, the CPU elsewhere.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private const float UsualRefreshRate = 60;
+    private const int IconSize = 128;
+
+    private static readonly Vector2 minimumSize = Screen.DesignSize / 2;
+
+    private GameWindow(SDL_Window* handle, IWindowSurface surface)
+    {
+        Handle = handle;
+        Surface = surface;
+        SDL_SetWindowMinimumSize(handle, (int)minimumSize.X, (int)minimumSize.Y);
+        SDL_ShowWindow(handle);
+    }
+
+    public IWindowSurface Surface { get; }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return Vector2.Max(new Vector2(width, height), Vector2.One);
+        }
+    }
+
+    /// <summary>Pixels per unit of the coordinates that the system's events use.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    internal float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>Opens the window at the design size, as far as the display allows.</summary>
+    public static GameWindow Open(string title)
+    {
+        if (!Display.Connect())
+            throw new LaunchException("Orbtrail found no display to open its window on. Only \"serve\" runs without one.");
+
+        var size = Display.Fit(Screen.DesignSize);
+        GlSurface.RequestFormat();
+        var handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle != null)
+        {
+            if (GlSurface.Attach(handle) is { } surface)
+                return new GameWindow(handle, surface);
+            SDL_DestroyWindow(handle);
+        }
+
+        handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Style);
+        if (handle == null)
+            throw new LaunchException($"Orbtrail could not open its window: {SDL_GetError()}");
+        return new GameWindow(handle, new CpuSurface(handle));
+    }
+
+    public void SetIcon(Sprite icon)
+    {
+        using var drawn = SKSurface.Create(new SKImageInfo(IconSize, IconSize));
+        icon.Paint(drawn.Canvas, new Vector2(IconSize));
+
+        using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        drawn.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        var format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var picture = SDL_CreateSurfaceFrom(IconSize, IconSize, format, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(Handle, picture);
+        SDL_DestroySurface(picture);
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,69 @@
+#!/usr/bin/env bash
+set -euo pipefail
+caller=$PWD
+cd "$(dirname "${BASH_SOURCE[0]}")"
+source build/setup.sh
+
+usage() {
+  cat <<'TEXT'
+Usage:
+  ./test.sh                        all tests and the format check
+  ./test.sh only FILTER            the tests whose full name holds FILTER
+  ./test.sh published              publishes the game, and runs the window's tests on that copy
+  ./test.sh bench [NAME...]        the benchmarks, on a virtual display
+  ./test.sh screens DIR [FILTER]   draws every scene, pop-up and dialog into DIR
+TEXT
+}
+
+run_tests() {
+  dotnet test tests --configuration Release --nologo --blame-hang-timeout 10m --blame-hang-dump-type none \
+    --results-directory artifacts/test-results "$@"
+}
+
+check_everything() {
+  local status=0
+  dotnet build --configuration Release --verbosity quiet --nologo
+  run_tests --no-build || status=1
+  if dotnet format --verify-no-changes --no-restore; then
+    echo "The format check passed."
+  else
+    echo "The format check failed; 'dotnet format' mends most of what it finds." >&2
+    status=1
+  fi
+  return $status
+}
+
+check_published() {
+  local folder
+  folder=$(./publish.sh | tail -n 1)
+  TESTED_EXECUTABLE=$folder/orbtrail run_tests --filter "Category=Published"
+}
+
+# Builds a project, then runs it from the caller's folder, so that relative paths mean what the caller meant.
+run_tool() {
+  local project=$PWD/$1
+  shift
+  dotnet build "$project" --configuration Release --verbosity quiet --nologo
+  cd "$caller"
+  ${launcher[@]+"${launcher[@]}"} dotnet run --project "$project" --configuration Release --no-build -- "$@"
+}
+
+set_up() {
+  require_sdk
+  install_packages "${test_packages[@]}"
+}
+
+launcher=()
+case ${1:-all}:$# in
+  all:[01]) set_up; check_everything ;;
+  only:2) set_up; run_tests --filter "$2" ;;
+  published:1) set_up; check_published ;;
+  bench:*)
+    set_up
+    launcher=(env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args "-screen 0 1280x720x24")
+    run_tool bench/Orbtrail.Bench.csproj "${@:2}"
+    ;;
+  screens:[23]) set_up; run_tool tools/screens "${@:2}" ;;
+  --help:1 | -h:1) usage ;;
+  *) usage >&2; exit 2 ;;
+esac
