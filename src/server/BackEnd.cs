@@ -32,7 +32,7 @@ public sealed class BackEnd : IAsyncDisposable
         var world = World.Open(options);
         try
         {
-            var app = await WebServer.StartAsync(world, options.Urls, MapRoutes);
+            var app = await WebServer.StartAsync(world, options, MapRoutes);
             options.Log($"The back end listens on {string.Join(", ", app.Urls)} and keeps its data in {world.DataDirectory}");
             return new BackEnd(world, app);
         }

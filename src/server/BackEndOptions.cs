@@ -14,6 +14,9 @@ public sealed record BackEndOptions
     /// <summary>When empty, 127.0.0.1:8079, or a free port when that is taken.</summary>
     public IReadOnlyList<string> Urls { get; init; } = [];
 
+    /// <summary>The port to use when <see cref="Urls"/> is empty, for a caller that needs the address before the start.</summary>
+    public LoopbackPort? Port { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes prize draws repeatable. Keys, salts and ids never depend on it.</summary>

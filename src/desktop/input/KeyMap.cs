@@ -1,6 +1,3 @@
-using static SDL.SDL_Keycode;
-using static SDL.SDL_Keymod;
-
 namespace Orbtrail.Desktop;
 
 /// <summary>What the keys and shortcuts of an operating system mean to the engine.</summary>
@@ -9,11 +6,11 @@ public sealed class KeyMap(bool isMac)
     /// <summary>Null for a key that means nothing by itself; what it types arrives as text.</summary>
     public KeyInput? Find(SDL_Keycode code, SDL_Keymod modifiers)
     {
-        var shift = Has(SDL_KMOD_SHIFT);
+        var shift = Has(SDL_Keymod.SDL_KMOD_SHIFT);
 
         // Ctrl with Alt is how some keyboards type their third level of characters.
-        var command = isMac ? Has(SDL_KMOD_GUI) : Has(SDL_KMOD_CTRL) && !Has(SDL_KMOD_ALT);
-        var byWord = isMac ? Has(SDL_KMOD_ALT) : command;
+        var command = isMac ? Has(SDL_Keymod.SDL_KMOD_GUI) : Has(SDL_Keymod.SDL_KMOD_CTRL) && !Has(SDL_Keymod.SDL_KMOD_ALT);
+        var byWord = isMac ? Has(SDL_Keymod.SDL_KMOD_ALT) : command;
 
         var key = (command ? Shortcut(code) : null) ?? (shift && !isMac ? ShiftShortcut(code) : null) ?? Plain(code);
         return key is { } meaning ? new KeyInput(meaning, Shift: shift, ByWord: byWord) : null;
@@ -23,35 +20,35 @@ public sealed class KeyMap(bool isMac)
 
     private static Key? ShiftShortcut(SDL_Keycode code) => code switch
     {
-        SDLK_INSERT => Key.Paste,
-        SDLK_DELETE => Key.Cut,
+        SDL_Keycode.SDLK_INSERT => Key.Paste,
+        SDL_Keycode.SDLK_DELETE => Key.Cut,
         _ => null,
     };
 
     private static Key? Plain(SDL_Keycode code) => code switch
     {
-        SDLK_LEFT => Key.Left,
-        SDLK_RIGHT => Key.Right,
-        SDLK_UP => Key.Up,
-        SDLK_DOWN => Key.Down,
-        SDLK_HOME => Key.Home,
-        SDLK_END => Key.End,
-        SDLK_BACKSPACE => Key.Backspace,
-        SDLK_DELETE => Key.Delete,
-        SDLK_TAB or SDLK_LEFT_TAB => Key.Tab,
-        SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
-        SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_TAB or SDL_Keycode.SDLK_LEFT_TAB => Key.Tab,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
         _ => null,
     };
 
     private Key? Shortcut(SDL_Keycode code) => code switch
     {
-        SDLK_A => Key.SelectAll,
-        SDLK_C or SDLK_INSERT => Key.Copy,
-        SDLK_X => Key.Cut,
-        SDLK_V => Key.Paste,
-        SDLK_LEFT when isMac => Key.Home,
-        SDLK_RIGHT when isMac => Key.End,
+        SDL_Keycode.SDLK_A => Key.SelectAll,
+        SDL_Keycode.SDLK_C or SDL_Keycode.SDLK_INSERT => Key.Copy,
+        SDL_Keycode.SDLK_X => Key.Cut,
+        SDL_Keycode.SDLK_V => Key.Paste,
+        SDL_Keycode.SDLK_LEFT when isMac => Key.Home,
+        SDL_Keycode.SDLK_RIGHT when isMac => Key.End,
         _ => null,
     };
 }

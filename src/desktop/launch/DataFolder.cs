@@ -3,6 +3,8 @@ namespace Orbtrail.Desktop;
 /// <summary>The folder for saved games, settings and logs.</summary>
 internal static class DataFolder
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     /// <summary>Where the operating system keeps this user's application data.</summary>
     public static string UsersOwn => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -13,7 +15,8 @@ internal static class DataFolder
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            // It holds the back end's signing key and reset links, which other users of the machine mustn't read.
+            _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(folder) : Directory.CreateDirectory(folder, OwnerOnly);
             File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
             return new LogFile(Path.Combine(folder, "logs", logName));
         }

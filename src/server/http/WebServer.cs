@@ -13,19 +13,10 @@ internal static class WebServer
 {
     private const int MaxBodyBytes = 256 * 1024;
 
-    public static async Task<WebApplication> StartAsync(World world, IReadOnlyList<string> urls, Action<Router> map)
+    public static Task<WebApplication> StartAsync(World world, BackEndOptions options, Action<Router> map)
     {
-        if (urls.Count > 0)
-            return await ListenAsync(world, urls, map);
-
-        try
-        {
-            return await ListenAsync(world, [$"http://{IPAddress.Loopback}:{GameRoutes.DefaultPort}"], map);
-        }
-        catch (BackEndException)
-        {
-            return await ListenAsync(world, [BackEndOptions.AnyFreePort], map);
-        }
+        var port = options.Urls.Count > 0 ? null : options.Port ?? new LoopbackPort();
+        return ListenAsync(world, port == null ? options.Urls : [port.Address.AbsoluteUri], port, map);
     }
 
     public static bool IsLoopback(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address)
@@ -39,9 +30,10 @@ internal static class WebServer
         return address.Uri;
     }
 
-    private static async Task<WebApplication> ListenAsync(World world, IReadOnlyList<string> urls, Action<Router> map)
+    private static async Task<WebApplication> ListenAsync(
+        World world, IReadOnlyList<string> urls, LoopbackPort? port, Action<Router> map)
     {
-        var app = Build(urls);
+        var app = Build(urls, port);
         map(new Router(app, world));
         try
         {
@@ -55,7 +47,7 @@ internal static class WebServer
         }
     }
 
-    private static WebApplication Build(IReadOnlyList<string> urls)
+    private static WebApplication Build(IReadOnlyList<string> urls, LoopbackPort? port)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -64,6 +56,8 @@ internal static class WebServer
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
         });
+        if (port != null)
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port.Socket);
         if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
             UseCertificateFromEnvironment(builder.WebHost);
         return builder.Build();
