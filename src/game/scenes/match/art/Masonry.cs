@@ -57,9 +57,11 @@ internal sealed record Masonry(
     private static void Embers(SKCanvas canvas, Vector2 place, int seed)
     {
         canvas.Glow(place, 0.4f, 0x90FF5A1E);
-        using var crack = Brush.Line(Cluster(place, seed, 4).Select(ember => ember.Centre).OrderBy(centre => centre.X));
-        canvas.Stroke(crack, 0xFFD83C14, 0.07f);
-        canvas.Stroke(crack, 0xFFFFD060, 0.025f);
+        foreach (var (centre, radius) in Cluster(place, seed, 3))
+        {
+            canvas.Bead(centre, radius, 0xFFE8501A);
+            canvas.Glow(centre, radius, 0xFFFFE070);
+        }
     }
 
     private static void Starlight(SKCanvas canvas, Vector2 place, int seed)

@@ -4,7 +4,7 @@ namespace Orbtrail.Scenes;
 internal sealed class TrackPainter(SKCanvas canvas, Course course, Masonry masonry)
 {
     /// <summary>How far from the course anything is painted, shadows and lamplight included.</summary>
-    public const float Reach = 1.7f;
+    public const float Reach = 1.8f;
 
     private const float ChannelEdge = 0.5f;
     private const float KerbEdge = 0.76f;
@@ -55,23 +55,19 @@ internal sealed class TrackPainter(SKCanvas canvas, Course course, Masonry mason
     public void Bridge()
     {
         using var line = course.Line();
-        Footing(line, drop: 0.26f);
+        Footing(line, drop: 0.34f);
         Lay(-CoverEdge, CoverEdge, 0.34f, masonry.Deck, masonry.Deck.Blend(Brush.Ink, 0.25f));
-        canvas.SoftStroke(line, Brush.Ink.Faded(0.45f), 0.6f, 1.1f, cap: Flat);
+        canvas.SoftStroke(line, Brush.Ink.Faded(0.3f), 0.6f, 1.1f, cap: Flat);
         foreach (var side in Sides)
-        {
-            Lay(side * (ChannelEdge + 0.1f), side * (CoverEdge + 0.04f), 0.8f, masonry.Stone, masonry.Weathered);
-            Rail(side * KerbEdge, Masonry.Brass, 0.08f);
-            foreach (var end in Ends)
-                Lamp(course.At(end, side * KerbEdge));
-        }
+            Parapet(side);
     }
 
     private float[] Ends => [0, course.Length];
 
     private void Footing(SKPath line, float drop)
     {
-        canvas.SoftStroke(line, Brush.Ink.Faded(0.75f), 2 * CoverEdge, 2 * CoverEdge + 0.55f, drop, Flat);
+        canvas.SoftStroke(line, Brush.Ink.Faded(0.3f), 2 * CoverEdge + 0.3f, 2 * CoverEdge + 0.55f, drop, Flat);
+        canvas.SoftStroke(line, Brush.Ink.Faded(0.5f), 2 * CoverEdge, 2 * CoverEdge + 0.24f, drop, Flat);
         canvas.Stroke(line, masonry.Joint, 2 * CoverEdge + 0.1f, cap: Flat);
     }
 
@@ -114,6 +110,20 @@ internal sealed class TrackPainter(SKCanvas canvas, Course course, Masonry mason
         }
 
         Lamp(course.At(end, 0));
+    }
+
+    private void Parapet(int side)
+    {
+        const float Outside = CoverEdge + 0.1f;
+        using var wall = course.Line(side * (Outside - 0.14f));
+        canvas.SoftStroke(wall, Brush.Ink.Faded(0.6f), 0.3f, 0.5f, drop: 0.08f, Flat);
+        canvas.Stroke(wall, masonry.Joint, 0.36f, cap: Flat);
+        Lay(side * (Outside - 0.29f), side * Outside, 0.8f, masonry.Stone.Lighter(0.15f), masonry.Stone);
+        Rail(side * (Outside - 0.14f), masonry.Roof, 0.12f);
+        foreach (var (_, from, _) in course.Stretches(0.8f).Skip(1))
+            canvas.Bead(course.At(from, side * (Outside - 0.14f)), 0.1f, Masonry.Brass);
+        foreach (var end in Ends)
+            Lamp(course.At(end, side * (Outside - 0.14f)));
     }
 
     private void Rail(float side, SKColor color, float width)
