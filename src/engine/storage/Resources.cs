@@ -12,7 +12,7 @@ public static class Resources
         IncludeFields = true,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new ColorConverter() },
     };
 
     /// <summary>Where a file or folder of the content lies on disk.</summary>

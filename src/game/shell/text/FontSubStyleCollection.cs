@@ -1,0 +1,37 @@
+namespace Orbtrail.Shell;
+
+/// <summary>The named looks of a text.</summary>
+public enum FontSubStyle
+{
+    NONE,
+    NORMAL_OUTLINE,
+    NORMAL_WHITE_OUTLINE,
+    NORMAL_UNDER_THICK_OUTLINE,
+    NORMAL_BLUE_OUTLINE,
+    TITLE_PLAIN,
+    TITLE_RED_SHADOW,
+}
+
+/// <summary>The authored table of what each <see cref="FontSubStyle"/> looks like.</summary>
+public sealed class FontSubStyleCollection
+{
+    public List<FontSubStyleData> items = [];
+    public List<SDFStyleData> presets = [];
+
+    private static FontSubStyleCollection Instance => PerEngine<Loaded>.Value.Table;
+
+    public static TextMaterial? GetMaterial(FontSubStyle style) => Instance.items.Find(item => item.style == style)?.fontMaterial;
+
+    public static SDFStyleData? GetMaterialData(FontSubStyle style) => Instance.presets.Find(preset => preset.style == style);
+
+    /// <summary>A style that is a whole material.</summary>
+    public sealed record FontSubStyleData(FontSubStyle style, TextMaterial fontMaterial);
+
+    private sealed class Loaded
+    {
+        public FontSubStyleCollection Table { get; } = Resources.LoadJson<FontSubStyleCollection>("FontSubStyleCollection") ?? new();
+    }
+}
+
+/// <summary>A style that only sets the outline of the common material.</summary>
+public sealed record SDFStyleData(FontSubStyle style, float dilate, float outlineThickness, SKColor outlineColor);

@@ -1,0 +1,63 @@
+namespace Orbtrail.Shell;
+
+/// <summary>A progress bar that eases towards its target: fast when far, slowly when near.</summary>
+public sealed class LoadingBar : Component
+{
+    private const float StepSeconds = 0.01f;
+    private const float SlowestStep = 2;
+
+    /// <summary>The rectangle whose width shows the progress.</summary>
+    public RectTransform loadingBar = null!;
+    public Image? filledLoadingImage;
+    public float percent = 10;
+    public float pixelMaxVelocity = 10;
+    public float tolerance = 5;
+
+    private float maxWidth;
+    private Vector2 targetDimensions;
+    private float lastSeenPercentage;
+
+    /// <summary>The percentage on show, which trails <see cref="percent"/>.</summary>
+    public float animatedPercentage => ShownWidth / maxWidth * 100 is var shown && float.IsNaN(shown) ? 0 : Math.Clamp(shown, 0, 100);
+
+    private float ShownWidth
+    {
+        get => loadingBar.Width ?? 0;
+        set => loadingBar.Width = value;
+    }
+
+    public void SetActive(bool yes) => GameObject.SetActive(yes);
+
+    public void setWidth(float percent) => ShownWidth = maxWidth * percent / 100;
+
+    protected override void OnEnable()
+    {
+        Rect.LayOutNow();
+        maxWidth = Rect.Size.X;
+        setWidth(percent);
+        StartRoutine(Follow());
+    }
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    private IEnumerator<Wait> Follow()
+    {
+        while (true)
+        {
+            if (percent != lastSeenPercentage)
+                (lastSeenPercentage, targetDimensions) = (percent, loadingBar.Size with { X = maxWidth * percent / 100 });
+            if (MathF.Abs(targetDimensions.X - ShownWidth) > tolerance)
+                ShownWidth = NextWidth(ShownWidth, targetDimensions.X);
+            filledLoadingImage?.FillAmount = animatedPercentage * 0.01f;
+            yield return Wait.RealSeconds(StepSeconds);
+        }
+    }
+
+    private float NextWidth(float width, float target)
+    {
+        var step = (MathF.Abs(target - width) / maxWidth * pixelMaxVelocity) + SlowestStep;
+        return target < width
+            ? width - step < tolerance ? target : width - step
+            : width + step > maxWidth - tolerance ? target : width + step;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Orbtrail.Shell;
+
+/// <summary>Counts points off one label and onto another.</summary>
+public sealed class PointsGranter : Component
+{
+    public const float globalSpeedFactor = 0.5f;
+
+    public Label start = null!;
+    public Label end = null!;
+    public float gapBetweenCount;
+    public AudioClip? countingAudio;
+    public bool shouldBeColorChanged;
+    public int points;
+
+    private AudioSource? loopCountingSoundSource;
+
+    public void SetStartNumber(int number) => start.Text = number.ToString(CultureInfo.InvariantCulture);
+
+    public void SetEndNumber(int number) => end.Text = number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The count takes half of <paramref name="duration"/>. The end label must hold its first number by then.</summary>
+    public Sequence StartGranting(int points, float duration, Action? onComplete = null)
+    {
+        this.points = points;
+        SetStartNumber(points);
+        var steps = Math.Abs(points);
+        gapBetweenCount = steps == 0 ? 0 : duration / steps * globalSpeedFactor;
+
+        var counted = 0;
+        var counting = Tween.Run(this, steps * gapBetweenCount, progress =>
+        {
+            var due = Math.Min(steps, (int)(progress * steps) + 1);
+            Count(due - counted);
+            counted = due;
+        });
+        return new Sequence(this).Call(Begin).Append(counting.Eased(Ease.Linear)).Call(Finish).Call(onComplete).Unscaled();
+    }
+
+    protected override void OnDisable() => StopSound();
+
+    private static int Number(Label label) => int.Parse(label.Text, CultureInfo.InvariantCulture);
+
+    private void Begin()
+    {
+        loopCountingSoundSource = GameAudio.sound.PlayLoop(countingAudio, 1);
+        if (shouldBeColorChanged)
+            end.SetColor(points > 0 ? SKColors.Lime : SKColors.Red);
+    }
+
+    private void Count(int steps)
+    {
+        var change = Math.Sign(points) * steps;
+        SetStartNumber(Number(start) - change);
+        SetEndNumber(change < 0 ? Math.Max(0, Number(end) + change) : Number(end) + change);
+    }
+
+    private void Finish()
+    {
+        StopSound();
+        if (shouldBeColorChanged)
+            end.SetColor(SKColors.White);
+    }
+
+    private void StopSound()
+    {
+        loopCountingSoundSource?.Stop();
+        loopCountingSoundSource = null;
+    }
+}
