@@ -65,4 +65,28 @@ public sealed class Items() : FirebaseDictionalizer(null, null)
     public bool GetMusicUnlocked(string key, bool fallback) => musicUnlocked.GetValueOrDefault(key, fallback);
 
     public void SetMusicUnlocked(string key, bool unlocked) => SetEntry(musicUnlocked, key, unlocked, SaveVariableImmediately);
+
+    public bool IsMusicUnlocked(int id) => GameInfo.music.IsDefaultId(id) || GetMusicUnlocked($"{(MusicIds)id}", false);
+
+    public void SetMusicUnlock(MusicIds id, bool unlocked) => SetMusicUnlocked($"{id}", unlocked);
+
+    /// <summary>The reset inside a download's fill runs on a worker thread, and asks for nothing.</summary>
+    protected override void CustomInitAfterLoadDefaults()
+    {
+        if (App.IsMainThread)
+            GameAPI.SignUpReward(TakeCounts).Forget();
+    }
+
+    private void TakeCounts(UserItems counts)
+    {
+        lock (Filling)
+        {
+            Coins = counts.coins;
+            Gems = counts.gems;
+            Potions = counts.potions;
+            Arrows = counts.arrows;
+            IceBergs = counts.icebergs;
+            FireBalls = counts.fireballs;
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Orbtrail.Data;
 
 /// <summary>One playable character. Its name and descriptions are language keys.</summary>
@@ -8,8 +10,7 @@ public sealed class CharacterData
     public CharacterID characterId;
     public Vector3 scaleInCharacterSelect, positionInCharacterSelect, scaleInGame, positionInGame;
 
-    /// <summary>The resource path of the figure's skeleton.</summary>
-    public string SkeletonData = "";
+    [JsonPropertyName("skeletonData")] public string skeletonPath = "";
     public Sprite? thumbnail;
     public string skeletonGraphicMaterial = "";
     public string startingSkin = "";
@@ -23,6 +24,10 @@ public sealed class CharacterData
     public Weeekness weekness;
     public CharacterUnlockType unlockType;
     public bool unlockedByDefault;
+
+    /// <summary>The animated figure, read when it is first shown.</summary>
+    [JsonIgnore, JsonPropertyName("figure")]
+    public Figure SkeletonData => Figure.Load(skeletonPath);
 
     public bool IsLocked() => !unlockedByDefault && minLevel != PlayerRank.NARank && RankingCollection.GetCurrentRank() < minLevel;
 

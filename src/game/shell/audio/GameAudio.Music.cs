@@ -21,6 +21,15 @@ public sealed partial class GameAudio
             instance.StartCustomLoop(customLoopStartTime, customLoopEndTime);
     }
 
+    /// <summary>Plays a track of the music catalogue, with its loop points.</summary>
+    public static void SwitchMusic(MusicIds musicId, bool forcePlay)
+    {
+        if (GameInfo.music.GetItemDataById((int)musicId) is { } track)
+            SwitchMusic(GameInfo.music.LoadResourceById(track.uniqueId), track.loopStart, track.loopEnd, forcePlay);
+        else
+            Log.Error($"The music catalogue has no track {musicId}.");
+    }
+
     /// <summary>Plays the clip after <paramref name="delay"/> seconds, fading it in to full volume.</summary>
     public static void SwitchMusicWithDelay(AudioClip? clip, float delay, float volumingTime)
     {
