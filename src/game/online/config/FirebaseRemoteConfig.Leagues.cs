@@ -1,0 +1,57 @@
+using System.Globalization;
+using Orbtrail.Contract;
+
+namespace Orbtrail.Online;
+
+/// <summary>A league that has started, and its first day.</summary>
+public sealed record LeageSetupData(DateTime date, string name);
+
+// The league's prizes, schedule and clock.
+public static partial class FirebaseRemoteConfig
+{
+    public static List<LeageRewardData> GetLeagueRewardData() => [.. GetList<LeageRewardData>(RemoteConfigKeys.Rewards)];
+
+    /// <summary>The prize for a place as a text, in the player's dollars; null when that place wins nothing.</summary>
+    public static string? GetLeagueReward(int place) => GetLeagueRewardData().Find(reward => reward.place == place) switch
+    {
+        null => null,
+        var prize when UserDataDictionary.Settings.UserFlag == Flag.HongKong =>
+            LanguageManager.GetTextFormat("leage.won.HKD", prize.rewardHKD),
+        var prize => LanguageManager.GetTextFormat("leage.won.USD", prize.rewardUSD),
+    };
+
+    /// <summary>The game server's Hong Kong time, or the device's local time when the server doesn't tell.</summary>
+    public static async Task<DateTime> GetHKDateTime() =>
+        DateTime.TryParse((await GameAPI.GetHKTime())?.Split('.')[0], CultureInfo.CurrentCulture, out var time) ? time : Time.Now.DateTime;
+
+    /// <summary>The leagues that have started, the current one first; all of them for a limit of 0.</summary>
+    public static async Task<List<LeageSetupData>> GetCurrentLeagueData(int limit)
+    {
+        var schedule = GetList<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues);
+        var today = (await GetHKDateTime()).Date;
+        List<LeageSetupData> started = [];
+        foreach (var league in schedule)
+        {
+            if (!LeagueIdentifier.TryParseScheduleDate(league.date, out var date))
+            {
+                Log.Info("Invalid date");
+                continue;
+            }
+
+            Console.WriteLine($"{league.date} converts to {date}.");
+            if (date <= today)
+                started.Add(new LeageSetupData(date, league.name));
+        }
+
+        started.Reverse();
+        return limit == 0 ? started : [.. started.Take(limit)];
+    }
+
+    /// <summary>The current league's identifier; null before the first league.</summary>
+    public static async Task<string?> GetTodayLeagueName()
+    {
+        var identifier = await GetCurrentLeagueData(1) is [var league] ? LeagueIdentifier.Of(league.name, league.date) : null;
+        Log.Info($"Name : {identifier}");
+        return identifier;
+    }
+}

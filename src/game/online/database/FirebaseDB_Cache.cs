@@ -1,0 +1,154 @@
+using System.Text.Json;
+using Orbtrail.Contract;
+
+namespace Orbtrail.Online;
+
+/// <summary>
+/// Collects changed values of the player's subtree and writes them together, shortly after the last change.
+/// The component is the saver: it runs the timer, and lives in the current scene.
+/// </summary>
+public sealed class FirebaseDB_Cache : Component
+{
+    private const float SaveDelay = 0.5f;
+
+    private static FirebaseDB_Cache inst => SingleInstance<FirebaseDB_Cache>.GetOrCreate(() =>
+        new GameObject("FirebaseDB_CacheSaver").Spawn().Add(new FirebaseDB_Cache()));
+
+    private static State Own => PerEngine<State>.Value;
+
+    /// <summary>Puts a value into the cache, by its path below the player's subtree, and queues a save.</summary>
+    public static void AddToCache(string? path, object? data)
+    {
+        if (data == null || string.IsNullOrEmpty(path) || !Own.enableCache)
+            return;
+
+        lock (Own.cacheLock)
+        {
+            Log.Info($"Added to Cache: {path} data : {Json(data)} Current Data : {Own.cache.Count} : {Json(Own.cache)}");
+            Own.cache[path] = data;
+        }
+
+        if (Own.enableSave)
+            QueueSave();
+    }
+
+    /// <summary>Restarts the save timer.</summary>
+    public static void QueueSave()
+    {
+        inst.StopAllRoutines();
+        if (Own.enableSave)
+            inst.StartRoutine(SaveAfterDelay());
+    }
+
+    /// <summary>Writes the cache now. While another save runs, this only queues one, and does not call back.</summary>
+    public static async Task SaveCache(Action<bool, Exception?>? onResult)
+    {
+        if (Own.isSaving)
+        {
+            QueueSave();
+            return;
+        }
+
+        Own.isSaving = true;
+        try
+        {
+            if (MoveCacheToBackup())
+            {
+                await FirebaseDB_Main.SaveDictionary(FirebaseDB_Main.PlayerPath, Own.cacheBackup, FinishSave);
+                return;
+            }
+
+            Own.isSaving = false;
+            onResult?.Invoke(true, null);
+        }
+        catch (Exception failure) when (!App.Stopping.IsCancellationRequested)
+        {
+            RestoreCache();
+            Own.isSaving = false;
+            Log.Error(failure.ToString());
+            DialogManager.ShowDialog(LanguageManager.GetText("CachedSaveError"), failure.Message);
+            onResult?.Invoke(false, failure);
+        }
+
+        void FinishSave(bool success, Exception? error)
+        {
+            if (success)
+                Own.cacheBackup.Clear();
+            else
+                RestoreCache();
+
+            Log.Info("save finish");
+            Own.isSaving = false;
+            onResult?.Invoke(success, error);
+        }
+    }
+
+    public static void CleanCache()
+    {
+        lock (Own.cacheLock)
+        {
+            Log.Info($"Clean cache : {Own.cache.Count} : {Json(Own.cache)}");
+            Own.cache.Clear();
+        }
+    }
+
+    /// <summary>Merges the backup back into the cache. A value that changed meanwhile wins.</summary>
+    public static void RestoreCache()
+    {
+        lock (Own.cacheLock)
+        {
+            foreach (var (path, data) in Own.cacheBackup)
+                Own.cache.TryAdd(path, data);
+        }
+    }
+
+    /// <summary>Switching saves off cancels a queued save, but not a running one.</summary>
+    public static void EnableSaveCache(bool enable)
+    {
+        Own.enableSave = enable;
+        if (!enable)
+            inst.StopAllRoutines();
+    }
+
+    public static void EnableCache(bool enable) => Own.enableCache = enable;
+
+    public static void SaveCacheInternal() => SaveCache(null).Forget();
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            QueueSave();
+    }
+
+    private static IEnumerator<Wait> SaveAfterDelay()
+    {
+        yield return Wait.Seconds(SaveDelay);
+        SaveCacheInternal();
+    }
+
+    /// <summary>False when there is nothing to write.</summary>
+    private static bool MoveCacheToBackup()
+    {
+        lock (Own.cacheLock)
+        {
+            Own.cacheBackup = new(Own.cache);
+            if (Own.cache.Count == 0)
+                return false;
+
+            CleanCache();
+            return true;
+        }
+    }
+
+    private static string Json(object value) => JsonSerializer.Serialize(value, ContractJson.Wire);
+
+    private sealed class State
+    {
+        public readonly Lock cacheLock = new();
+        public readonly Dictionary<string, object?> cache = [];
+        public Dictionary<string, object?> cacheBackup = [];
+        public bool enableSave = true;
+        public bool enableCache = true;
+        public volatile bool isSaving;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Orbtrail.Contract;
+using Orbtrail.Services;
+
+namespace Orbtrail.Online;
+
+/// <summary>Hears how far a download or an upload has come: the record just handled, the fraction done, and any error.</summary>
+public delegate void RecordProgress(FirebaseDictionalizer? record, float fraction, Exception? error);
+
+/// <summary>The game's way into the cloud database: the player's records, single values, and plain references.</summary>
+public static partial class FirebaseDB_Main
+{
+    public const string rootDirectory = DatabaseRoots.Users + "/";
+
+    public static IDatabaseClient dbRealtime => PerEngine<State>.Value.Client ??= Cloud.Database;
+
+    /// <summary>The signed-in player's subtree, ending in a slash.</summary>
+    internal static string PlayerPath => $"{rootDirectory}{DatabasePath.EscapeKey(FirebaseAuth.UID)}/";
+
+    public static void Init() => _ = dbRealtime;
+
+    /// <summary>Fills the records one after another, and stops at the first read that fails.</summary>
+    public static async Task LoadAllFiles(List<FirebaseDictionalizer?>? records, RecordProgress? loadProgress)
+    {
+        if (FirebaseAuth.UID == "")
+        {
+            const string NoPlayer = "Loading not possible due to empty UID";
+            Log.Error(NoPlayer);
+            loadProgress?.Invoke(null, 0, new InvalidOperationException(NoPlayer));
+            return;
+        }
+
+        if (Usable(records, "Loading", loadProgress) is not { } files)
+            return;
+
+        Log.Info("Attempting to Download All Files");
+        loadProgress?.Invoke(null, 0, null);
+        var playerPath = PlayerPath;
+        foreach (var (index, record) in files.Index())
+        {
+            var error = await Fill(record, playerPath + record.GetFullPath());
+            loadProgress?.Invoke(record, (index + 1f) / files.Length, error);
+            if (error != null)
+            {
+                Log.Error(error.ToString());
+                return;
+            }
+        }
+
+        FirebaseAuth.successfullyLoggedIn = true;
+    }
+
+    /// <summary>Reads one value of the player's subtree. The result comes off the main thread, also for a failed read.</summary>
+    public static async Task LoadField(string path, Action<object?, Exception?> result)
+    {
+        if (FirebaseAuth.UID == "")
+        {
+            result(null, new InvalidOperationException("LoadField not possible due to empty UID."));
+            return;
+        }
+
+        var (value, error) = await TryRead(PlayerPath + path).ConfigureAwait(false);
+        result(value, error);
+    }
+
+    public static async Task<string?> LoadOldVersionUserName() => (await ReadOldProfile("username")).Text;
+
+    /// <summary>The number of a <see cref="Flag"/>.</summary>
+    public static async Task<int> LoadOldVersionUserCountry()
+    {
+        if ((await ReadOldProfile("flag")).Text is not { } text)
+            return (int)Flag.NewZealand;
+        return int.TryParse(text, CultureInfo.InvariantCulture, out var country) ? country : 0;
+    }
+
+    public static DatabaseReference GetRealtimeReference(string path) => dbRealtime.GetReference(path);
+
+    /// <summary>The child of a node for a player, by default the signed-in one.</summary>
+    public static DatabaseReference? GetRealtimeUIDReference(string path, string? uid)
+    {
+        var key = string.IsNullOrEmpty(uid) ? FirebaseAuth.UID : uid;
+        if (key != "")
+            return GetRealtimeReference(path).Child(key);
+
+        Log.Error("Not Authenticated Unable to Get Database Reference");
+        return null;
+    }
+
+    private static async Task<Exception?> Fill(FirebaseDictionalizer record, string path)
+    {
+        var (value, error) = await TryRead(path).ConfigureAwait(false);
+        if (error == null)
+            record.Load(value as Dictionary<string, object?>);
+        return error;
+    }
+
+    private static async Task<(object? Value, Exception? Error)> TryRead(string path)
+    {
+        try
+        {
+            return ((await GetRealtimeReference(path).GetValue().ConfigureAwait(false)).Value, null);
+        }
+        catch (Exception failure) when (!App.Stopping.IsCancellationRequested)
+        {
+            return (null, failure);
+        }
+    }
+
+    private static Task<DataSnapshot> ReadOldProfile(string key) =>
+        GetRealtimeReference(DatabaseRoots.UsersPublic).Child(FirebaseAuth.UID).Child(key).GetValue();
+
+    /// <summary>Drops the list's empty entries. When nothing is left to handle it reports that, and gives null.</summary>
+    private static FirebaseDictionalizer[]? Usable(List<FirebaseDictionalizer?>? records, string action, RecordProgress? progress)
+    {
+        records?.RemoveAll(record => record == null);
+        if (records is { Count: > 0 })
+            return [.. records.OfType<FirebaseDictionalizer>()];
+
+        progress?.Invoke(null, 0, new ArgumentException($"{action} list is {(records == null ? "null" : "empty")}."));
+        return null;
+    }
+
+    private sealed class State
+    {
+        public IDatabaseClient? Client;
+    }
+}
