@@ -18,7 +18,8 @@ public sealed partial class Play : IDisposable
 
     private Play(PlayOptions options)
     {
-        Clock = options.Clock;
+        Clock = options.Server?.Clock ?? options.Clock;
+        Network = new TestNetwork(Clock);
         var host = new EngineHost
         {
             DataDirectory = options.DataDirectory ?? (ownFolder = new TempFolder()).Path,
@@ -27,12 +28,13 @@ public sealed partial class Play : IDisposable
                 .AddInMemoryCollection(options.Settings)
                 .Build(),
             Device = Device,
-            Network = new SocketsHttpHandler { AllowAutoRedirect = false },
+            Network = Network,
             WriteLog = Record,
             Version = OrbtrailGame.Version,
             Seed = options.Seed,
             Clock = Clock,
         };
+        Join(options.Server, host.Settings);
         Engine = OrbtrailGame.CreateEngine(host);
         Engine.ScreenSize = options.ScreenSize;
     }
@@ -47,7 +49,7 @@ public sealed partial class Play : IDisposable
 
     public string Scene => Run(() => SceneDirector.ActiveScene);
 
-    /// <summary>A running engine without a scene. The static accessors point at it.</summary>
+    /// <summary>A running engine without a scene, and without a back end of its own. The static accessors point at it.</summary>
     public static Play Empty(PlayOptions? options = null) => new(options ?? new PlayOptions());
 
     /// <summary>A game that opens the named scene directly.</summary>
@@ -86,7 +88,8 @@ public sealed partial class Play : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            Clock.Advance(TimeSpan.FromSeconds(length));
+            AdvanceClock(TimeSpan.FromSeconds(length));
+            Network.Deliver();
             Engine.Tick(length);
             FailOnErrors();
         }
@@ -102,7 +105,7 @@ public sealed partial class Play : IDisposable
     {
         for (var waited = 0f; !Run(condition); waited += FrameLength)
         {
-            if (waited > seconds)
+            if (waited > seconds && !EventsFulfil(condition))
                 throw new PlayException($"Waited {seconds} s in vain for {what}. Scene: {Scene}. Log:\n{string.Join('\n', log.TakeLast(12))}");
             Frames(1);
         }
@@ -137,6 +140,7 @@ public sealed partial class Play : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        LeaveServer();
         ownFolder?.Dispose();
         FailOnErrors();
     }

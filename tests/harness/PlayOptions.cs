@@ -14,6 +14,9 @@ public sealed record PlayOptions
     /// <summary>A data folder that outlives the game, for restarts. Without one the game gets a fresh folder.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>A back end that outlives the game, for several devices and restarts. The game then takes its clock.</summary>
+    public TestServer? Server { get; init; }
+
     /// <summary>The wall clock. Every frame moves it on.</summary>
     public FakeTimeProvider Clock { get; init; } = new(new DateTimeOffset(2027, 3, 10, 4, 0, 0, TimeSpan.Zero));
 

@@ -1,5 +1,3 @@
-using Orbtrail.Contract;
-
 namespace Orbtrail.Accounts;
 
 /// <summary>The account that is being signed in or signed up. Nothing resets it while the game runs.</summary>

@@ -30,6 +30,22 @@ public static class UserDataDictionary
 
     private static State Current => PerEngine<State>.Value;
 
+    /// <summary>Resets the records and fills them from the database. A failed read is reported as progress, and still ends it.</summary>
+    public static async Task DownloadData(Action? onAllDone, Action<float, Exception?>? onProcess)
+    {
+        FirebaseDB_Cache.EnableSaveCache(false);
+        Gamesave.Load(null);
+        Items.Load(null);
+        Settings.Load(null);
+        Stats.Load(null);
+
+        await FirebaseDB_Main.LoadAllFiles([Gamesave, Items, Settings, Stats], (_, fraction, error) => onProcess?.Invoke(fraction, error));
+
+        FirebaseDB_Cache.CleanCache();
+        FirebaseDB_Cache.EnableSaveCache(true);
+        onAllDone?.Invoke();
+    }
+
     /// <summary>Applies the local effects of a change, then announces it.</summary>
     public static void OnValueChanged(string key, object? value)
     {

@@ -1,5 +1,3 @@
-using Orbtrail.Contract;
-
 namespace Orbtrail.Online;
 
 // Rewards, purchases, inventories and the wallet.

@@ -1,5 +1,3 @@
-using Orbtrail.Contract;
-
 namespace Orbtrail.Online;
 
 // Levels ("practises") and league matches ("survivals").

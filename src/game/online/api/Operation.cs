@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Orbtrail.Contract;
 
 namespace Orbtrail.Online;
 

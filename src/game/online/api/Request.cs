@@ -1,6 +1,3 @@
-using Orbtrail.Contract;
-using Orbtrail.Services;
-
 namespace Orbtrail.Online;
 
 /// <summary>One form field of a request. A field without a value is left out.</summary>

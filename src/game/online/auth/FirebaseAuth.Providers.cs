@@ -1,7 +1,3 @@
-using Orbtrail.Accounts;
-using Orbtrail.Contract;
-using Orbtrail.Services;
-
 namespace Orbtrail.Online;
 
 // The roads through the social network and Apple.

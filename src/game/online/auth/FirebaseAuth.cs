@@ -1,5 +1,3 @@
-using Orbtrail.Services;
-
 namespace Orbtrail.Online;
 
 /// <summary>Signs players up, in and out. Every operation reports (success, message); the message is null on success.</summary>

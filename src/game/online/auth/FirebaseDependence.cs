@@ -1,5 +1,3 @@
-using Orbtrail.Services;
-
 namespace Orbtrail.Online;
 
 /// <summary>The start-up check of what the cloud clients depend on.</summary>

@@ -1,6 +1,3 @@
-using Orbtrail.Contract;
-using Orbtrail.Services;
-
 namespace Orbtrail.Online;
 
 // Fetching and activating the values.

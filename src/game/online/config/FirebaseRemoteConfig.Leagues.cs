@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orbtrail.Contract;
 
 namespace Orbtrail.Online;
 

@@ -1,6 +1,3 @@
-using Orbtrail.Contract;
-using Orbtrail.Services;
-
 namespace Orbtrail.Online;
 
 /// <summary>The remote configuration: feature switches, promotion codes, prizes and the league schedule.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Orbtrail.Contract;
-using Orbtrail.Services;
 using static Orbtrail.Online.FirebaseDB_Leaderboards;
 
 namespace Orbtrail.Online;

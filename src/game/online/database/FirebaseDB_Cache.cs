@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Orbtrail.Contract;
 
 namespace Orbtrail.Online;
 
@@ -66,7 +65,7 @@ public sealed class FirebaseDB_Cache : Component
             RestoreCache();
             Own.isSaving = false;
             Log.Error(failure.ToString());
-            DialogManager.ShowDialog(LanguageManager.GetText("CachedSaveError"), failure.Message);
+            DialogManager.Show(LanguageManager.GetText("CachedSaveError"), failure.Message);
             onResult?.Invoke(false, failure);
         }
 

@@ -1,5 +1,4 @@
-using Orbtrail.Contract;
-using Orbtrail.Services;
+using Tuple_Workaround;
 
 namespace Orbtrail.Online;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Orbtrail.Contract;
-using Orbtrail.Services;
 
 namespace Orbtrail.Online;
 

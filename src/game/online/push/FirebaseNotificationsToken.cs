@@ -1,5 +1,3 @@
-using Orbtrail.Services;
-
 namespace Orbtrail.Online;
 
 /// <summary>Holds the device's push token, and uploads each new one to the game server.</summary>
