@@ -17,6 +17,9 @@ public sealed record BackEndOptions
     /// <summary>The port to use when <see cref="Urls"/> is empty, for a caller that needs the address before the start.</summary>
     public LoopbackPort? Port { get; init; }
 
+    /// <summary>Whether only this machine can reach the back end. Stand-in accounts are refused otherwise.</summary>
+    public bool ListensOnLoopbackAlone => Urls.All(WebServer.IsLoopback);
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes prize draws repeatable. Keys, salts and ids never depend on it.</summary>

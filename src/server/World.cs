@@ -16,9 +16,10 @@ internal sealed class World : IDisposable
         Log = options.Log;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         DataDirectory = Path.GetFullPath(options.DataDirectory);
-        ListensOnLoopbackAlone = options.Urls.All(WebServer.IsLoopback);
+        ListensOnLoopbackAlone = options.ListensOnLoopbackAlone;
         Passwords = new Passwords(options.PasswordHashIterations);
-        SettingsFile = new(Path.Combine(DataDirectory, "operator-settings.json"), OperatorSettings.Defaults, OperatorSettings.Parse, Log);
+        SettingsFile = new(
+            Path.Combine(DataDirectory, "operator-settings.json"), OperatorSettings.Defaults, OperatorSettings.Parse, Log);
         RemoteConfigFile = new(Path.Combine(DataDirectory, "remote-config.json"), RemoteConfig.Defaults, RemoteConfig.Parse, Log);
         Tokens = Commit(Tokens.Open);
         Commit(Accounts.EnsureGuest);

@@ -1,6 +1,8 @@
 namespace Orbtrail.Contract;
 
-/// <summary>A signed-in account. The identity token expires after <c>expiresIn</c> seconds; the refresh token renews it.</summary>
+/// <summary>
+/// A signed-in account. The identity token expires after <c>expiresIn</c> seconds; the refresh token renews it.
+/// </summary>
 public sealed record AuthReply
 {
     public string uid = "";

@@ -9,7 +9,8 @@ internal static class Accounts
     private const int UidLength = 24;
     private const string GuestName = "Guest";
 
-    public static Account? Find(Session session, string uid) => session.Find<Account>("SELECT * FROM accounts WHERE uid = @uid", new { uid });
+    public static Account? Find(Session session, string uid) =>
+        session.Find<Account>("SELECT * FROM accounts WHERE uid = @uid", new { uid });
 
     public static Account? FindByEmail(Session session, string email) =>
         session.Find<Account>("SELECT * FROM accounts WHERE email = @email", new { email });
@@ -35,7 +36,8 @@ internal static class Accounts
     public static Account EnsureGuest(Session session)
     {
         string email = session.Content.Guest.Email;
-        var guest = new Account { Uid = Account.GuestUid, Email = email, Provider = AuthProviders.Password, DisplayName = GuestName };
+        var guest =
+            new Account { Uid = Account.GuestUid, Email = email, Provider = AuthProviders.Password, DisplayName = GuestName };
         if (Insert(session, guest))
             session.Players.Get(guest.Uid).Register(GuestName, email, Flag.UnitedStatesOfAmerica, session.Now);
         else
@@ -44,5 +46,6 @@ internal static class Accounts
     }
 
     private static bool Insert(Session session, Account account) => 1 == session.Execute(
-        "INSERT OR IGNORE INTO accounts VALUES (@Uid, @Email, @Provider, @PasswordHash, @DisplayName, @PhotoUrl, @Generation)", account);
+        "INSERT OR IGNORE INTO accounts VALUES (@Uid, @Email, @Provider, @PasswordHash, @DisplayName, @PhotoUrl, @Generation)",
+        account);
 }

@@ -31,10 +31,12 @@ internal static class PasswordReset
 
         string code = RandomNumberGenerator.GetString(RequestId.Alphabet, CodeLength);
         long expiresAt = (session.Now + LinkLifetime).ToUnixTimeMilliseconds();
-        session.Execute("INSERT INTO password_resets VALUES (@hash, @Uid, @expiresAt)", new { hash = Hash(code), account.Uid, expiresAt });
+        session.Execute(
+            "INSERT INTO password_resets VALUES (@hash, @Uid, @expiresAt)", new { hash = Hash(code), account.Uid, expiresAt });
 
         string address = session.Settings.PublicAddress is { Length: > 0 } chosen ? chosen : session.World.Address!.ToString();
-        string name = string.Create(CultureInfo.InvariantCulture, $"password-reset-{session.Now:yyyyMMdd-HHmmss}-{Hash(code)[..6]}.txt");
+        string name = string.Create(
+            CultureInfo.InvariantCulture, $"password-reset-{session.Now:yyyyMMdd-HHmmss}-{Hash(code)[..6]}.txt");
         Directory.CreateDirectory(session.World.OutboxDirectory);
         AtomicFile.Write(Path.Combine(session.World.OutboxDirectory, name), $"""
             To: {account.Email}

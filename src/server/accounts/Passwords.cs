@@ -9,12 +9,14 @@ internal sealed class Passwords(int iterations)
     public const int MinLength = 5;
     public const int MaxLength = 128;
 
-    private readonly PasswordHasher<object> hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));
+    private readonly PasswordHasher<object> hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));
 
     /// <summary>Hashes the form's new password, when it is fit to be one.</summary>
-    public string HashNew(Form form) => form.OptionalText(CloudFields.Password, int.MaxValue) is { Length: >= MinLength and <= MaxLength } password
-        ? Hash(password)
-        : throw Refusal.BadRequest($"A password has {MinLength} to {MaxLength} characters.");
+    public string HashNew(Form form) =>
+        form.OptionalText(CloudFields.Password, int.MaxValue) is { Length: >= MinLength and <= MaxLength } password
+            ? Hash(password)
+            : throw Refusal.BadRequest($"A password has {MinLength} to {MaxLength} characters.");
 
     public string Hash(string password) => hasher.HashPassword(this, password);
 

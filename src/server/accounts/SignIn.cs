@@ -54,7 +54,8 @@ internal static class SignIn
         var identity = new StandInIdentity(
             form.Text(CloudFields.Provider, provider => provider is AuthProviders.Social or AuthProviders.Apple),
             form.Text(CloudFields.Token, token => !string.IsNullOrWhiteSpace(token)));
-        var account = Accounts.FindByEmail(session, identity.Email) ?? Accounts.Create(session, identity.Email, identity.Provider, null);
+        var account = Accounts.FindByEmail(session, identity.Email)
+            ?? Accounts.Create(session, identity.Email, identity.Provider, null);
         return ReplyFor(session, account);
     }
 

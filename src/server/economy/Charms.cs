@@ -43,6 +43,7 @@ internal static class Charms
     {
         player.Receive(new UserItems { coins = prize.Coins, gems = prize.Gems });
         player.Cents += prize.Cents;
-        return new LotteryReward { rewardType = (int)prize.Card, coins = prize.Coins, gems = prize.Gems, usd = (float)Player.Dollars(prize.Cents) };
+        float usd = (float)Player.Dollars(prize.Cents);
+        return new LotteryReward { rewardType = (int)prize.Card, coins = prize.Coins, gems = prize.Gems, usd = usd };
     }
 }

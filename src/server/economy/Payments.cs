@@ -30,7 +30,8 @@ internal static class Payments
         return amounts;
     }
 
-    public static void AddStock(this Player player, PowerUps powerUp, int count) => player.SetStock(powerUp, Sum(player.Stock(powerUp), count));
+    public static void AddStock(this Player player, PowerUps powerUp, int count) =>
+        player.SetStock(powerUp, Sum(player.Stock(powerUp), count));
 
     /// <summary>Credits a won level or a finished league match.</summary>
     public static GameRewards Receive(this Player player, GameRewards rewards)

@@ -36,10 +36,13 @@ internal static class Rewards
     private static void CountVideo(Call call, VideoRewards videos)
     {
         long since = call.Session.Now.AddMinutes(-videos.WaitMinutes).ToUnixTimeMilliseconds();
-        int count = call.Session.Find<int>("SELECT count FROM video_rewards WHERE seat = @Seat AND lastAt > @since", new { call.Seat, since });
+        int count = call.Session.Find<int>(
+            "SELECT count FROM video_rewards WHERE seat = @Seat AND lastAt > @since", new { call.Seat, since });
         if (count >= videos.Limit)
             throw Refusal.Because("That's all the videos for now. Please come back later.");
-        call.Session.Execute("REPLACE INTO video_rewards VALUES (@Seat, @count + 1, @Timestamp)", new { call.Seat, count, call.Session.Timestamp });
+        call.Session.Execute(
+            "REPLACE INTO video_rewards VALUES (@Seat, @count + 1, @Timestamp)",
+            new { call.Seat, count, call.Session.Timestamp });
     }
 
     private static UserItems RedeemCode(Call call)
@@ -55,6 +58,7 @@ internal static class Rewards
             throw Refusal.Because("This code has already been used.");
 
         call.Player.Set(usedFlag, true);
-        return call.Player.Receive(promo.rewardType == "gems" ? new UserItems { gems = promo.amount } : new UserItems { coins = promo.amount });
+        var reward = promo.rewardType == "gems" ? new UserItems { gems = promo.amount } : new UserItems { coins = promo.amount };
+        return call.Player.Receive(reward);
     }
 }

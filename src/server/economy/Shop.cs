@@ -43,5 +43,6 @@ internal static class Shop
         return player.Balances;
     }
 
-    private static PowerUps PowerUpOf(Call call) => PowerUpIds.Find(call.Argument) ?? throw Refusal.NotFound("There is no such power-up.");
+    private static PowerUps PowerUpOf(Call call) =>
+        PowerUpIds.Find(call.Argument) ?? throw Refusal.NotFound("There is no such power-up.");
 }

@@ -14,6 +14,6 @@ internal static class UsedPromoCodes
     public static string? OwnerOf(Session session, string code) =>
         session.Find<string>("SELECT uid FROM used_promo_codes WHERE code = @code", new { code });
 
-    public static JsonObject Read(Session session) =>
-        JsonTree.Of(session.Query<(string Code, string Uid)>("SELECT code, uid FROM used_promo_codes"), row => row.Code, row => row.Uid);
+    public static JsonObject Read(Session session) => JsonTree.Of(
+        session.Query<(string Code, string Uid)>("SELECT code, uid FROM used_promo_codes"), row => row.Code, row => row.Uid);
 }

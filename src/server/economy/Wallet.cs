@@ -21,7 +21,8 @@ internal static class Wallet
     {
         call.RefuseGuest();
         var player = call.Player;
-        long cents = Player.CentsOf(DollarsOf((RedeemTypes)call.Form.Number("type", (int)RedeemTypes.Ten, (int)RedeemTypes.Hundred)));
+        var type = (RedeemTypes)call.Form.Number("type", (int)RedeemTypes.Ten, (int)RedeemTypes.Hundred);
+        long cents = Player.CentsOf(DollarsOf(type));
         if (player.PaymentEmail.Length == 0)
             throw Refusal.Because("Please save a payment address first.");
         if (cents < call.Session.Settings.MinCashOutCents)

@@ -36,13 +36,15 @@ internal sealed class Form(HttpRequest request, IFormCollection fields)
         _ => throw Refusal.BadField(name),
     };
 
-    public string Text(string name, int maxLength = DefaultMaxLength) => OptionalText(name, maxLength) ?? throw Refusal.BadField(name);
+    public string Text(string name, int maxLength = DefaultMaxLength) =>
+        OptionalText(name, maxLength) ?? throw Refusal.BadField(name);
 
     public string Text(string name, Func<string, bool> isValid) =>
         Text(name) is var text && isValid(text) ? text : throw Refusal.BadField(name);
 
     public int Number(string name, int min, int max) =>
-        int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) && number >= min && number <= max
+        int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+        && number >= min && number <= max
             ? number
             : throw Refusal.BadField(name);
 

@@ -2,7 +2,9 @@ using static Microsoft.AspNetCore.Http.StatusCodes;
 
 namespace Orbtrail.Server;
 
-/// <summary>Thrown by a rule to turn a request down. The transaction rolls back and the player may be shown the message.</summary>
+/// <summary>
+/// Thrown by a rule to turn a request down. The transaction rolls back and the player may be shown the message.
+/// </summary>
 internal sealed class Refusal(int status, string code, string message) : Exception(message)
 {
     public int Status => status;

@@ -37,7 +37,8 @@ internal sealed class Router
     });
 
     /// <summary>A POST by anyone, run as one transaction.</summary>
-    public void Open(string route, Func<Session, Form, object> rule) => Post(route, form => World.RunAsync(session => rule(session, form)));
+    public void Open(string route, Func<Session, Form, object> rule) =>
+        Post(route, form => World.RunAsync(session => rule(session, form)));
 
     /// <summary>A POST by anyone that runs its own transactions, so that slow work doesn't hold up other players.</summary>
     public void Post(string route, Func<Form, Task<object>> handle) =>

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -20,7 +21,7 @@ internal static class WebServer
     }
 
     public static bool IsLoopback(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address)
-        && (IPAddress.TryParse(address.Host, out var ip) ? IPAddress.IsLoopback(ip) : url.Contains("://localhost") && address.IsLoopback);
+        && (IPAddress.TryParse(address.Host, out var ip) ? IPAddress.IsLoopback(ip) : IsLocalhost(url));
 
     public static Uri LocalAddress(WebApplication app)
     {
@@ -29,6 +30,10 @@ internal static class WebServer
             address.Host = IPAddress.Loopback.ToString();
         return address.Uri;
     }
+
+    // The web server listens everywhere for any other host name.
+    private static bool IsLocalhost(string url) =>
+        BindingAddress.Parse(url).Host.Equals("localhost", StringComparison.OrdinalIgnoreCase);
 
     private static async Task<WebApplication> ListenAsync(
         World world, IReadOnlyList<string> urls, LoopbackPort? port, Action<Router> map)
@@ -40,7 +45,8 @@ internal static class WebServer
             await app.StartAsync();
             return app;
         }
-        catch (Exception error) when (error is IOException or SocketException or FormatException or InvalidOperationException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or SocketException or FormatException or InvalidOperationException or ArgumentException)
         {
             await app.DisposeAsync();
             throw new BackEndException($"The back end can't listen on {string.Join(", ", urls)}: {error.Message}", error);

@@ -13,13 +13,15 @@ internal static class LeagueSchedule
     /// <summary>A game that stays open keeps the schedule that it fetched, so the coming days are listed too.</summary>
     private const int DaysAhead = 30;
 
-    /// <summary>The schedule as the game is given it.</summary>
-    public static IEnumerable<LeaderBoardHistoryItem> Published(Session session) =>
-        session.RemoteConfig.Leagues ?? Enumerable.Range(-DaysBack, DaysBack + 1 + DaysAhead).Select(days => new LeaderBoardHistoryItem
+    /// <summary>The schedule that the game is given when the operator has none.</summary>
+    public static IEnumerable<LeaderBoardHistoryItem> Daily(Session session) =>
+        from days in Enumerable.Range(-DaysBack, DaysBack + 1 + DaysAhead)
+        let day = HongKongTime.DateAt(session.Now).AddDays(days)
+        select new LeaderBoardHistoryItem
         {
             name = session.Settings.DailyLeagueName,
-            date = HongKongTime.DateAt(session.Now).AddDays(days).ToString(LeagueIdentifier.ScheduleDateFormat, CultureInfo.InvariantCulture),
-        });
+            date = day.ToString(LeagueIdentifier.ScheduleDateFormat, CultureInfo.InvariantCulture),
+        };
 
     public static League? Current(Session session) => At(session, session.Now);
 

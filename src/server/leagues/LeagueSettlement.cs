@@ -24,7 +24,10 @@ internal static class LeagueSettlement
         foreach (var winner in standings.Where(row => row.PrizeCents > 0))
             session.Players.Get(winner.Uid).Cents += winner.PrizeCents;
         session.Execute(
-            "UPDATE league_scores SET place = @Place, drawn = @Drawn, prizeCents = @PrizeCents WHERE league = @League AND uid = @Uid",
+            """
+            UPDATE league_scores SET place = @Place, drawn = @Drawn, prizeCents = @PrizeCents
+            WHERE league = @League AND uid = @Uid
+            """,
             standings);
         session.Execute("UPDATE leagues SET settled = 1 WHERE id = @league", new { league });
     }

@@ -16,9 +16,9 @@ internal static class LeagueTable
     /// <returns>Whether the table changed.</returns>
     public static bool Enter(Session session, Player player, int score, DateTimeOffset start, DateTimeOffset end)
     {
-        if (LeagueSchedule.At(session, end) is not { } league || league != LeagueSchedule.Current(session) || IsSettled(session, league.Id))
+        if (LeagueSchedule.At(session, end) is not { } league || league != LeagueSchedule.Current(session))
             return false;
-        if (score <= session.Find<int?>("SELECT score FROM league_scores WHERE league = @Id AND uid = @Uid", new { league.Id, player.Uid }))
+        if (IsSettled(session, league.Id) || score <= BestScore(session, league.Id, player.Uid))
             return false;
 
         var row = new Row
@@ -49,13 +49,13 @@ internal static class LeagueTable
     }
 
     /// <summary>The table as a node of the tree, which the game falls back on when the game server doesn't answer.</summary>
-    public static JsonObject Read(Session session, string league) => JsonTree.Of(Standings(session, league), row => row.Uid, row => new JsonObject
-    {
-        ["Score"] = row.Score,
-        ["UserName"] = row.UserName,
-        ["Rank"] = row.Rank,
-        ["Time"] = row.Time,
-    });
+    public static JsonObject Read(Session session, string league) => JsonTree.Of(
+        Standings(session, league),
+        row => row.Uid,
+        row => new JsonObject { ["Score"] = row.Score, ["UserName"] = row.UserName, ["Rank"] = row.Rank, ["Time"] = row.Time });
+
+    private static int? BestScore(Session session, string league, string uid) =>
+        session.Find<int?>("SELECT score FROM league_scores WHERE league = @league AND uid = @uid", new { league, uid });
 
     /// <summary>A row of <c>league_scores</c>.</summary>
     public sealed class Row

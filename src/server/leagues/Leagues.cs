@@ -14,7 +14,9 @@ internal static class Leagues
     }
 
     public static bool IsOpen(Session session) =>
-        session.Settings.LeagueEnabled && LeagueSchedule.Current(session) is { } league && !LeagueTable.IsSettled(session, league.Id);
+        session.Settings.LeagueEnabled
+        && LeagueSchedule.Current(session) is { } league
+        && !LeagueTable.IsSettled(session, league.Id);
 
     private static EventInfo EventStatus(Call call)
     {
@@ -51,5 +53,6 @@ internal static class Leagues
 
     private static void JoinCurrent(Call call) => call.Player.CurrentLeague = LeagueSchedule.Current(call.Session)?.Id ?? "";
 
-    private static IEnumerable<LeagueTable.Row> Standings(Call call) => LeagueTable.Standings(call.Session, call.Form.Text("leagueName"));
+    private static IEnumerable<LeagueTable.Row> Standings(Call call) =>
+        LeagueTable.Standings(call.Session, call.Form.Text("leagueName"));
 }

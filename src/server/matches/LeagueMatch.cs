@@ -33,7 +33,7 @@ internal sealed class LeagueMatch
         BallsGenerated = Math.Max(BallsGenerated, removal.BallsGenerated);
         BallsCounted += removal.Balls;
         double possible = MaxOpeningBalls + MaxBallsPerSecond * Math.Max(0, (now - Start).TotalSeconds);
-        if (BallsGenerated > possible || removal.Balls > removal.BallsGenerated + 1 || BallsCounted > MaxCountsPerBall * BallsGenerated)
+        if (BallsGenerated > possible || BallsCounted > MaxCountsPerBall * BallsGenerated)
             throw Refusal.Because("The match can't have had that many balls.");
 
         bool earnsReward = removal.Type == ScoreTypes.Combo && ++Combos % rules.CombosPerLevel == 0;
@@ -46,6 +46,6 @@ internal sealed class LeagueMatch
     public SurvivalScoreResult Status(LeagueRules rules)
     {
         int level = Math.Max(Combos - 1, 0) / rules.CombosPerLevel + 1;
-        return new SurvivalScoreResult { score = Score, combos = Combos, nextLevel = level, nextLevelCombos = level * rules.CombosPerLevel };
+        return new() { score = Score, combos = Combos, nextLevel = level, nextLevelCombos = level * rules.CombosPerLevel };
     }
 }

@@ -89,8 +89,8 @@ internal static class LeagueMatches
         match.GameId = gameId;
         return match;
 
-        LeagueMatch? Find(string? id) =>
-            call.Session.Find<LeagueMatch>("SELECT * FROM league_matches WHERE seat = @Seat AND gameId IS @id", new { call.Seat, id });
+        LeagueMatch? Find(string? id) => call.Session.Find<LeagueMatch>(
+            "SELECT * FROM league_matches WHERE seat = @Seat AND gameId IS @id", new { call.Seat, id });
     }
 
     private static void Save(Session session, LeagueMatch match) => session.Execute(

@@ -47,7 +47,8 @@ internal static class LevelMatches
         });
     }
 
-    private static void RaiseStars(Player player, int level, int stars) => player.SetStars(level, Math.Max(player.Stars(level), stars));
+    private static void RaiseStars(Player player, int level, int stars) =>
+        player.SetStars(level, Math.Max(player.Stars(level), stars));
 
     private static GameContent.StarScores ScoresOf(Call call, int level) =>
         call.Session.Content.Levels.GetValueOrDefault(level) ?? throw Refusal.NotFound("There is no such level.");

@@ -23,7 +23,10 @@ internal sealed record Removal(string Type, int Balls, int BallsGenerated)
             ScoreTypes.Bonus => (0, MaxBalls),
             _ => throw Refusal.BadField("scoreType"),
         };
-        return new Removal(type, form.Number("ballsCount", fewest, most), form.Number("ballsGenerated", 1, int.MaxValue));
+        int balls = form.Number("ballsCount", fewest, most);
+
+        // A white ball is listed twice in its run, so a run may count one more than there are balls.
+        return new Removal(type, balls, form.Number("ballsGenerated", Math.Max(1, balls - 1), int.MaxValue));
     }
 
     public int Points(LeagueRules rules) => Type switch
@@ -33,5 +36,6 @@ internal sealed record Removal(string Type, int Balls, int BallsGenerated)
         _ => Balls * rules.ScorePerBonusBall,
     };
 
-    private static bool IsColour(string text) => text == ScoreTypes.Multicolor || (text.Length == ColourDigits && text.All(char.IsAsciiHexDigit));
+    private static bool IsColour(string text) =>
+        text == ScoreTypes.Multicolor || (text.Length == ColourDigits && text.All(char.IsAsciiHexDigit));
 }

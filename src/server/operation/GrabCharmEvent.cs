@@ -17,8 +17,7 @@ public sealed class GrabCharmEvent
             return new EventInfo { enabled = Enabled, finished = true };
         if (Paused)
             return new EventInfo { enabled = true, waitTime = -1 };
-        if (now < OpensAt)
-            return new EventInfo { enabled = true, finished = true, waitTime = (long)Math.Ceiling((OpensAt.Value - now).TotalMilliseconds) };
-        return new EventInfo { enabled = true };
+        long wait = now < OpensAt ? (long)Math.Ceiling((OpensAt.Value - now).TotalMilliseconds) : 0;
+        return new EventInfo { enabled = true, finished = wait > 0, waitTime = wait };
     }
 }

@@ -19,8 +19,8 @@ public sealed class Operator
     /// <summary>The identifier of the league that is being played; null when the schedule has none.</summary>
     public string? CurrentLeague => world.Run(session => LeagueSchedule.Current(session)?.Id);
 
-    public IReadOnlyList<SupportMessage> SupportMessages =>
-        world.Run(session => session.Query<SupportMessage>("SELECT uid, email, subject, message FROM support_messages ORDER BY id"));
+    public IReadOnlyList<SupportMessage> SupportMessages => world.Run(session =>
+        session.Query<SupportMessage>("SELECT uid, email, subject, message FROM support_messages ORDER BY id"));
 
     public IReadOnlyList<CashOut> CashOuts =>
         world.Run(session => session.Query<CashOut>("SELECT uid, email, cents FROM cash_outs ORDER BY id"));
@@ -54,8 +54,8 @@ public sealed class Operator
     public IReadOnlyList<string> CreatePlayers(IEnumerable<NewPlayer> players) =>
         world.Run(session => players.Select(player => Create(session, player)).ToList());
 
-    public string UidOf(string email) =>
-        world.Run(session => Accounts.FindByEmail(session, email))?.Uid ?? throw new KeyNotFoundException($"No account has the address {email}.");
+    public string UidOf(string email) => world.Run(session => Accounts.FindByEmail(session, email))?.Uid
+        ?? throw new KeyNotFoundException($"No account has the address {email}.");
 
     /// <summary>An identity token of the account, as a sign-in would give.</summary>
     public string TokenFor(string uid) => world.Run(session => SignIn.ReplyFor(session, AccountOf(session, uid)).idToken);
@@ -72,15 +72,16 @@ public sealed class Operator
     });
 
     /// <summary>Enters a score in the current league's table, as a finished match would, but without its rewards.</summary>
-    public void EnterLeagueScore(string uid, int score) =>
-        world.Run(session => LeagueTable.Enter(session, session.Players.Get(AccountOf(session, uid).Uid), score, session.Now, session.Now));
+    public void EnterLeagueScore(string uid, int score) => world.Run(session =>
+        LeagueTable.Enter(session, session.Players.Get(AccountOf(session, uid).Uid), score, session.Now, session.Now));
 
     /// <summary>A node of the database tree, such as "GameLogs" or "LeagueWinners".</summary>
-    public JsonNode? ReadTree(string path) => world.Run(session => TreeReader.Read(session, DatabasePath.Split(path), TreeQuery.Everything));
+    public JsonNode? ReadTree(string path) =>
+        world.Run(session => TreeReader.Read(session, DatabasePath.Split(path), TreeQuery.Everything));
 
     /// <summary>Imports a profile of the game's previous version.</summary>
-    public void ImportOldProfile(string uid, string userName, Flag country) => world.Run(session =>
-        Documents.Write(session, [DatabaseRoots.UsersPublic, uid], new JsonObject { ["username"] = userName, ["flag"] = (int)country }));
+    public void ImportOldProfile(string uid, string userName, Flag country) => world.Run(session => Documents.Write(
+        session, [DatabaseRoots.UsersPublic, uid], new JsonObject { ["username"] = userName, ["flag"] = (int)country }));
 
     private static Account AccountOf(Session session, string uid) =>
         Accounts.Find(session, uid) ?? throw new KeyNotFoundException($"No account has the id {uid}.");
@@ -88,7 +89,8 @@ public sealed class Operator
     private string Create(Session session, NewPlayer wanted)
     {
         string? passwordHash = wanted.Password is null ? null : world.Passwords.Hash(wanted.Password);
-        var account = Accounts.Create(session, wanted.Email ?? $"{Guid.NewGuid():N}@orbtrail.invalid", AuthProviders.Password, passwordHash);
+        string email = wanted.Email ?? $"{Guid.NewGuid():N}@orbtrail.invalid";
+        var account = Accounts.Create(session, email, AuthProviders.Password, passwordHash);
         var player = session.Players.Get(account.Uid);
         player.Register(wanted.UserName, account.Email, wanted.Country, session.Now);
         (player.Xp, player.HighScore) = (wanted.Xp, wanted.HighScore);

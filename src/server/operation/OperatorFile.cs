@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Orbtrail.Server;
 
-/// <summary>A JSON file that the operator may edit while the back end runs. A faulty edit leaves the last good values in force.</summary>
+/// <summary>
+/// A JSON file that the operator may edit while the back end runs. A faulty edit leaves the last good values in force.
+/// </summary>
 internal sealed class OperatorFile<T>
 {
     private readonly Lock gate = new();
@@ -74,5 +76,6 @@ internal sealed class OperatorFile<T>
         }
     }
 
-    private (DateTime, long) VersionOnDisk() => new FileInfo(path) is { Exists: true } file ? (file.LastWriteTimeUtc, file.Length) : default;
+    private (DateTime, long) VersionOnDisk() =>
+        new FileInfo(path) is { Exists: true } file ? (file.LastWriteTimeUtc, file.Length) : default;
 }

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Orbtrail.Server;
 
-/// <summary>The remote configuration, from <c>remote-config.json</c>: texts for the game, and the lists that the server acts on.</summary>
+/// <summary>
+/// The remote configuration, from <c>remote-config.json</c>: texts for the game, and the lists that the server acts on.
+/// </summary>
 internal sealed class RemoteConfig
 {
     private const int MaxPrizeDollars = 1_000_000;
@@ -27,7 +29,7 @@ internal sealed class RemoteConfig
     public LeaderBoardHistoryItem[]? Leagues { get; }
 
     public static RemoteConfig Parse(string text) =>
-        new(StrictJson.Parse<Dictionary<string, JsonElement>>(text).ToDictionary(entry => entry.Key, entry => AsText(entry.Value)));
+        new(StrictJson.Parse<Dictionary<string, JsonElement>>(text).ToDictionary(pair => pair.Key, pair => AsText(pair.Value)));
 
     /// <summary>A list in the form in which the game reads it.</summary>
     public static string ListText(object items) => JsonSerializer.Serialize(new { items }, ContractJson.Wire);
@@ -39,14 +41,17 @@ internal sealed class RemoteConfig
         _ => JsonSerializer.Serialize(value),
     };
 
-    private static bool IsPayable(PromoCodeData promo) => promo is { code.Length: > 0, rewardType: "coins" or "gems", amount: >= 0 };
+    private static bool IsPayable(PromoCodeData promo) =>
+        promo is { code.Length: > 0, rewardType: "coins" or "gems", amount: >= 0 };
 
     private T[]? List<T>(string key, Func<T, bool> isValid)
     {
         if (!Values.TryGetValue(key, out string? text))
             return null;
         var items = text.Length == 0 ? [] : StrictJson.Parse<ItemList<T>>(text).Items;
-        return items.All(item => item is not null && isValid(item)) ? items : throw new JsonException($"An entry of \"{key}\" is not valid.");
+        return items.All(item => item is not null && isValid(item))
+            ? items
+            : throw new JsonException($"An entry of \"{key}\" is not valid.");
     }
 
     private sealed record ItemList<T>(T[] Items);

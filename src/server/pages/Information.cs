@@ -3,14 +3,15 @@ using Microsoft.AspNetCore.Http;
 
 namespace Orbtrail.Server;
 
-/// <summary>What the back end tells about itself: its configuration, its clock, the versions that it accepts and its links.</summary>
+/// <summary>What the back end tells about itself: its configuration, clock, accepted versions and links.</summary>
 internal static class Information
 {
     public static void Map(Router routes)
     {
         var world = routes.World;
         routes.Json(HttpMethods.Get, CloudRoutes.RemoteConfig, async _ => await world.RunAsync(RemoteValues));
-        routes.Json(HttpMethods.Get, PageRoutes.WorldTime, http => Task.FromResult<object?>(WorldTime(http, world.Clock.GetUtcNow())));
+        routes.Json(
+            HttpMethods.Get, PageRoutes.WorldTime, http => Task.FromResult<object?>(WorldTime(http, world.Clock.GetUtcNow())));
         routes.Open(GameRoutes.Version, (session, _) => new Requirements { minVersion = session.Settings.MinVersion });
         routes.Open(GameRoutes.HKTime, (session, _) => new InfoData { datetime = HongKongTime.Format(session.Now) });
         routes.SignedIn(GameRoutes.InfoVersion, call => new InfoData { newVersion = call.Session.Settings.NewTutorial });
@@ -20,7 +21,7 @@ internal static class Information
     private static Dictionary<string, string> RemoteValues(Session session)
     {
         var values = new Dictionary<string, string>(session.RemoteConfig.Values);
-        values.TryAdd(RemoteConfigKeys.Leagues, RemoteConfig.ListText(LeagueSchedule.Published(session)));
+        values.TryAdd(RemoteConfigKeys.Leagues, RemoteConfig.ListText(LeagueSchedule.Daily(session)));
         return values;
     }
 
@@ -36,7 +37,8 @@ internal static class Information
         };
         string language = call.Form.Text("lang", name => name is "en" or "ch") == "ch" ? PageRoutes.InChinese : "";
         var request = call.Form.Request;
-        return new InfoData { url = call.Session.Settings.InfoUrls.GetValueOrDefault(type) ?? $"{request.Scheme}://{request.Host}{page}{language}" };
+        string ownPage = $"{request.Scheme}://{request.Host}{page}{language}";
+        return new InfoData { url = call.Session.Settings.InfoUrls.GetValueOrDefault(type, ownPage) };
     }
 
     private static object WorldTime(HttpContext http, DateTimeOffset now)

@@ -2,10 +2,13 @@ using Microsoft.AspNetCore.Http;
 
 namespace Orbtrail.Server;
 
-/// <summary>The plain pages that the game opens in a browser. Their texts are in <c>pages.json</c>, by route and language.</summary>
+/// <summary>
+/// The plain pages that the game opens in a browser. Their texts are in <c>pages.json</c>, by route and language.
+/// </summary>
 internal static class Pages
 {
-    private static readonly Dictionary<string, Translations> ByRoute = StrictJson.Parse<Dictionary<string, Translations>>(Embedded.Text("pages.json"));
+    private static readonly Dictionary<string, Translations> ByRoute =
+        StrictJson.Parse<Dictionary<string, Translations>>(Embedded.Text("pages.json"));
 
     public static void Map(Router routes)
     {
@@ -13,8 +16,11 @@ internal static class Pages
         {
             routes.Raw(HttpMethods.Get, route, http =>
             {
-                var (page, language) = http.Request.Query["lang"] == "ch" ? (translations.Ch, "zh-Hant") : (translations.En, "en");
-                return HtmlPage.WriteAsync(http.Response, page[0], string.Concat(page.Skip(1).Select(text => $"<p>{text}</p>")), language);
+                var (page, language) = http.Request.Query["lang"] == "ch"
+                    ? (translations.Ch, "zh-Hant")
+                    : (translations.En, "en");
+                string paragraphs = string.Concat(page.Skip(1).Select(text => $"<p>{text}</p>"));
+                return HtmlPage.WriteAsync(http.Response, page[0], paragraphs, language);
             });
         }
     }

@@ -14,9 +14,10 @@ internal static class Boards
     public static void Update(Session session, Standing standing)
     {
         var (uid, userName, country, rank, xp, highScore) = standing;
+        var scores = new[] { (Type: LeaderboardScoreType.XP, Score: xp), (Type: LeaderboardScoreType.SCORE, Score: highScore) };
         var rows =
             from region in new[] { PlayerRegion.World, CountryToRegion.ToRegion(country) }.Distinct()
-            from board in new[] { (Type: LeaderboardScoreType.XP, Score: xp), (Type: LeaderboardScoreType.SCORE, Score: highScore) }
+            from board in scores
             where userName.Length > 0 && board.Score > 0
             select new { board = $"{board.Type}/{region}", uid, board.Score, userName, country = $"{country}", rank = $"{rank}" };
 

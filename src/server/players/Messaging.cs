@@ -21,7 +21,7 @@ internal static class Messaging
         new { call.Uid, call.Form.DeviceId, token = call.Form.Text("token") });
 
     private static void StoreSupportMessage(Call call) => call.Session.Execute(
-        "INSERT INTO support_messages (uid, email, subject, message, sentAt) VALUES (@Uid, @email, @subject, @message, @Timestamp)",
+        "INSERT INTO support_messages VALUES (NULL, @Uid, @email, @subject, @message, @Timestamp)",
         new
         {
             call.Uid,

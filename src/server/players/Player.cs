@@ -99,7 +99,8 @@ public sealed class Player
 
     private string Text(string path) => Field(path)?.TryGetValue(out string? text) == true ? text! : "";
 
-    private int Number(string path, int absent = 0) => Field(path)?.TryGetValue(out int number) == true ? Math.Max(number, absent) : absent;
+    private int Number(string path, int absent = 0) =>
+        Field(path)?.TryGetValue(out int number) == true ? Math.Max(number, absent) : absent;
 
     private void SetNumber(string path, int value)
     {

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Orbtrail.Server;
 
-/// <summary>Hands out players within a transaction and, at its end, saves those that changed, with their places on the boards.</summary>
+/// <summary>
+/// Hands out players within a transaction and, at its end, saves those that changed, with their places on the boards.
+/// </summary>
 internal sealed class PlayerStore(Session session)
 {
     private readonly Dictionary<string, Loaded> loaded = [];
@@ -27,7 +29,8 @@ internal sealed class PlayerStore(Session session)
                 continue;
 
             player.Set("items/usd", Player.Dollars(player.Cents));
-            session.Execute("REPLACE INTO players VALUES (@Uid, @Records, @Cents, @Charms, @SignUpRewarded, @ReviewAsked)", Row.Of(player));
+            session.Execute(
+                "REPLACE INTO players VALUES (@Uid, @Records, @Cents, @Charms, @SignUpRewarded, @ReviewAsked)", Row.Of(player));
             session.ChangedNodes.Add([DatabaseRoots.Users, player.Uid]);
             if (Boards.StandingOf(session, player) is var current && current != standing)
                 Boards.Update(session, current);

@@ -18,10 +18,12 @@ internal sealed class GameContent
         Economy = Read<Economy>(Economy.ResourcePath);
         Guest = Read<SettingsFile>("settings").Guest;
         Characters = Read<CharacterTable>("DataCollection/CharactersList").Items;
-        ladder = [.. Read<RankTable>("DataCollection/RankingCollection").Rankings.Select(row => (row.m_Rank, row.m_PointsToRankUp))];
+        var ranks = Read<RankTable>("DataCollection/RankingCollection").Rankings;
+        ladder = [.. ranks.Select(row => (row.m_Rank, row.m_PointsToRankUp))];
         Levels = Enumerable.Range(1, int.MaxValue).TakeWhile(level => Exists($"Levels/{LevelKey(level)}"))
             .ToDictionary(level => level, level => Read<StarScores>($"Levels/{LevelKey(level)}"));
-        LeagueMatchLength = TimeSpan.FromSeconds(Exists("Levels/League") ? Read<Arena>("Levels/League").GameTime : DefaultLeagueSeconds);
+        LeagueMatchLength = TimeSpan.FromSeconds(
+            Exists("Levels/League") ? Read<Arena>("Levels/League").GameTime : DefaultLeagueSeconds);
     }
 
     public Economy Economy { get; }
@@ -52,7 +54,8 @@ internal sealed class GameContent
     }
 
     /// <summary>What a character costs and who may buy it.</summary>
-    public sealed record CharacterOffer(CharacterID CharacterId, int Price, Currency Currency, PlayerRank MinLevel, bool UnlockedByDefault);
+    public sealed record CharacterOffer(
+        CharacterID CharacterId, int Price, Currency Currency, PlayerRank MinLevel, bool UnlockedByDefault);
 
     /// <summary>The scores that earn a level's second and third star. Winning earns the first.</summary>
     public sealed record StarScores(int ScoreFor2Stars, int ScoreFor3Stars)

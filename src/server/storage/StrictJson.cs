@@ -12,5 +12,6 @@ internal static class StrictJson
         AllowDuplicateProperties = false,
     };
 
-    public static T Parse<T>(string text) => JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("It is null.");
+    public static T Parse<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("It is null.");
 }

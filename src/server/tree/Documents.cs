@@ -8,7 +8,8 @@ internal static class Documents
     public static int Write(Session session, string[] keys, JsonObject value)
     {
         session.ChangedNodes.Add(keys);
-        return session.Execute("REPLACE INTO documents VALUES (@path, @json)", new { path = DatabasePath.Join(keys), json = value.ToJsonString() });
+        return session.Execute(
+            "REPLACE INTO documents VALUES (@path, @json)", new { path = DatabasePath.Join(keys), json = value.ToJsonString() });
     }
 
     public static JsonNode? Read(Session session, string[] keys)

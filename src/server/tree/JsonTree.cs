@@ -5,7 +5,8 @@ namespace Orbtrail.Server;
 /// <summary>Reads and writes JSON by a path of keys.</summary>
 internal static class JsonTree
 {
-    public static JsonNode? Get(JsonNode? node, IEnumerable<string> keys) => keys.Aggregate(node, (parent, key) => (parent as JsonObject)?[key]);
+    public static JsonNode? Get(JsonNode? node, IEnumerable<string> keys) =>
+        keys.Aggregate(node, (parent, key) => (parent as JsonObject)?[key]);
 
     /// <summary>Makes the nodes on the way where they are missing. Null removes the node.</summary>
     public static void Set(JsonObject root, ReadOnlySpan<string> keys, JsonNode? value)

@@ -50,6 +50,8 @@ internal sealed record TreeQuery(string? OrderBy, double? EndAt, int? LimitToLas
     {
         if (!parameters.TryGetValue(name, out var text))
             return null;
-        return T.TryParse(text.ToString(), CultureInfo.InvariantCulture, out var number) && isValid(number) ? number : throw Refusal.BadField(name);
+        return T.TryParse(text.ToString(), CultureInfo.InvariantCulture, out var number) && isValid(number)
+            ? number
+            : throw Refusal.BadField(name);
     }
 }

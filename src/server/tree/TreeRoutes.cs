@@ -30,7 +30,9 @@ internal static class TreeRoutes
             foreach (var (path, value) in update ?? throw Refusal.BadRequest("An update is a JSON object."))
             {
                 string[] keys = [.. KeysOf(request), .. DatabasePath.Split(path)];
-                TreeWriter.Write(writer, session, keys.Length <= MaxDepth ? keys : throw Refusal.BadRequest("The path is too deep."), value);
+                if (keys.Length > MaxDepth)
+                    throw Refusal.BadRequest("The path is too deep.");
+                TreeWriter.Write(writer, session, keys, value);
             }
 
             return Router.Done;

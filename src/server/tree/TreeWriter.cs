@@ -41,7 +41,9 @@ internal static class TreeWriter
     private static JsonObject WinnerRecord(Session session, string league, string uid, JsonNode? claim)
     {
         var row = LeagueTable.Standings(session, league).Find(row => row.Uid == uid);
-        if (row is not { Place: >= 1 and <= LeagueSettlement.PaidPlaces } || Claimed("Place") != row.Place || Claimed("Score") > row.Score)
+        if (row is not { Place: >= 1 and <= LeagueSettlement.PaidPlaces })
+            throw Denied();
+        if (Claimed("Place") != row.Place || Claimed("Score") > row.Score)
             throw Denied();
 
         var player = session.Players.Get(uid);
@@ -54,7 +56,8 @@ internal static class TreeWriter
             ["Place"] = row.Place,
         };
 
-        int Claimed(string key) => JsonTree.Get(claim, [key]) is JsonValue value && value.TryGetValue(out int number) ? number : throw Denied();
+        int Claimed(string key) =>
+            JsonTree.Get(claim, [key]) is JsonValue value && value.TryGetValue(out int number) ? number : throw Denied();
     }
 
     private static Refusal Denied() => Refusal.Forbidden("You may not write that.");

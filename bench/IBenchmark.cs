@@ -1,0 +1,10 @@
+namespace Orbtrail.Bench;
+
+/// <summary>One measurement. Every class that implements this is found and run.</summary>
+internal interface IBenchmark
+{
+    /// <summary>Selects it on the command line.</summary>
+    string Name { get; }
+
+    Task RunAsync(Report report);
+}

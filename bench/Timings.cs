@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace Orbtrail.Bench;
+
+/// <summary>How long something took each time, in milliseconds. Any thread may add to it.</summary>
+internal sealed class Timings
+{
+    private readonly List<double> samples = [];
+
+    public int Count => samples.Count;
+    public double Median => Percentile(50);
+
+    public double Percentile(int percent) => samples.Order().ElementAt((samples.Count - 1) * percent / 100);
+
+    public void Add(TimeSpan duration)
+    {
+        lock (samples)
+            samples.Add(duration.TotalMilliseconds);
+    }
+
+    public async Task<T> Measure<T>(Func<Task<T>> work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var result = await work();
+        Add(Stopwatch.GetElapsedTime(start));
+        return result;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+using Orbtrail.Contract;
+using static System.Net.HttpStatusCode;
+
+namespace Orbtrail.Tests;
+
+public sealed class ServerLeagueResultTests : ServerTest
+{
+    private static readonly object ThatLeague = new { leagueName = FirstLeague };
+
+    [Fact]
+    public async Task WhenTheDayEndsTheFiveBestAndTheDrawnWinnersArePaidOnce()
+    {
+        var players = Play(900, 500, 500, 700, 500, 500, 0);
+        Operator.EnterLeagueScore(players[0].Uid, 100);
+        Assert.Empty((await players[0].Post<Users>(GameRoutes.RandomLeague, ThatLeague)).users);
+        Assert.Equal(0, Stored(players[0]).Cents);
+
+        Clock.Advance(TimeSpan.FromHours(12));
+        await Again(players[0]).Post(GameRoutes.LeagueScores, ThatLeague);
+        await Restart();
+        var reply = await Again(players[0]).Post(GameRoutes.LeagueScores, ThatLeague);
+        var drawn = (await Again(players[0]).Post<Users>(GameRoutes.RandomLeague, ThatLeague)).users;
+
+        // As the game finds its place: a stable ascending sort, reversed.
+        string[] places =
+            [.. reply.As<Dictionary<string, LeaguePlayer>>().OrderBy(row => row.Value.Score).Reverse().Select(row => row.Key)];
+        Assert.Equal(new[] { 0, 3, 1, 2, 4, 5, 6 }.Select(index => players[index].Uid), places);
+        Assert.Equal(2, drawn.Length);
+        Assert.All(drawn, winner => Assert.Equal(winner.ID, places[winner.Place - 1]));
+        Assert.Equal(
+            [1000, 500, 300, 200, 100, 0, 0],
+            places.Select(uid => Operator.GetPlayer(uid).Cents - 100 * drawn.Count(winner => winner.ID == uid)));
+        Assert.DoesNotContain("@", reply.Body + string.Concat(drawn.Select(winner => winner.Email)));
+    }
+
+    [Fact]
+    public async Task AWinnerRecordIsTakenOnlyForThePlaceThatWasWonAndPaysNothing()
+    {
+        var players = Play(900, 800, 700, 600, 500, 400);
+        await Expect(Forbidden, Claim(players[0], place: 1, score: 900));
+        Clock.Advance(TimeSpan.FromHours(12));
+        long prize = Stored(players[1]).Cents;
+
+        await Expect(Forbidden, Claim(players[1], place: 1, score: 800));
+        await Expect(Forbidden, Claim(players[1], place: 2, score: 801));
+        await Expect(Forbidden, Claim(players[5], place: 6, score: 400));
+        await Expect(OK, Claim(players[1], place: 2, score: 0));
+
+        var record = Assert.Single(Operator.ReadTree($"LeagueWinners/{FirstLeague}")!.AsObject());
+        Assert.Equal((players[1].Uid, 800, prize), (record.Key, (int)record.Value!["Score"]!, Stored(players[1]).Cents));
+
+        Task<ApiReply> Claim(ApiClient player, int place, int score) => Again(player).Update(
+            $"LeagueWinners/{FirstLeague}", $$"""{ "/{{player.Uid}}/": { "Place": {{place}}, "Score": {{score}} } }""");
+    }
+
+    [Fact]
+    public async Task TheDailyScheduleTurnsAtMidnightInHongKong()
+    {
+        var ada = Join("ada");
+        var config = (await Stranger.Get(CloudRoutes.RemoteConfig)).As<Dictionary<string, string>>();
+        var dates =
+            JsonNode.Parse(config[RemoteConfigKeys.Leagues])!["items"]!.AsArray().Select(league => $"{league!["date"]}").ToList();
+        Assert.Equal(["03/11/2027", "03/12/2027", "03/13/2027", "03/14/2027", "03/15/2027", "03/16/2027"], dates[3..9]);
+
+        Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(1));
+        Assert.StartsWith("2027-03-15T23:59:59.", (await Stranger.Post<InfoData>(GameRoutes.HKTime)).datetime);
+        await Again(ada).Post(GameRoutes.PlayerLeague);
+        Assert.Equal(FirstLeague, Stored(ada).CurrentLeague);
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        await Again(ada).Post(GameRoutes.PlayerLeague);
+        Assert.Equal("Daily_16_03_2027", Stored(ada).CurrentLeague);
+    }
+
+    [Fact]
+    public void TheOperatorsLeagueLastsUntilTheNextOneStarts()
+    {
+        Operator.SetRemoteConfig(RemoteConfigKeys.Leagues, new[]
+        {
+            new { name = "Spring-Cup A/B", date = "03/01/2027" },
+            new { name = "Misspelt", date = "3/2/2027" },
+            new { name = "Next", date = "03/18/2027" },
+        });
+        var ada = Play(100)[0];
+
+        Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal(("Spring_Cup_A_B_01_03_2027", 0), (Operator.CurrentLeague, Stored(ada).Cents));
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(("Next_18_03_2027", 1100), (Operator.CurrentLeague, Stored(ada).Cents));
+    }
+
+    /// <summary>One player for each score, a second apart.</summary>
+    private ApiClient[] Play(params int[] scores) =>
+    [
+        .. scores.Select((score, index) =>
+        {
+            var player = Join($"player{index}");
+            Operator.EnterLeagueScore(player.Uid, score);
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            return player;
+        }),
+    ];
+}

@@ -1,0 +1,76 @@
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+using Orbtrail.Contract;
+using static System.Net.HttpStatusCode;
+
+namespace Orbtrail.Tests;
+
+public sealed class ServerRequestTests : ServerTest
+{
+    private static readonly string[] Fields =
+    [
+        "email", "password", "provider", "token", "refreshToken", "displayName", "photoUrl", "type", "lang", "username",
+        "userFlag", "facebookId", "deviceId", "subject", "message", "rewardItem", "level", "score", "gameId", "requestId",
+        "ballsColor", "ballsCount", "scoreType", "ballsGenerated", "rank", "skullsCount", "leagueName",
+    ];
+
+    private static readonly string[] HostileTexts =
+        ["", " ", "-1", "1", "99999999999", "' OR 1=1 --", "../..", "%", "\0", "\n", new('長', 400)];
+
+    [Fact]
+    public async Task BeforeSignInOnlyTheVersionAndTheClockAnswer()
+    {
+        foreach (string route in GameServerRoutes("x"))
+            await Expect(route is GameRoutes.Version or GameRoutes.HKTime ? OK : Unauthorized, Stranger.Post(route));
+    }
+
+    [Fact]
+    public async Task HostileFieldsAndBodiesNeverCauseAServerError()
+    {
+        var ada = Join("ada");
+        var replies = new List<ApiReply>();
+        foreach (string text in HostileTexts)
+        {
+            foreach (string route in GameServerRoutes(text).Concat(RoutesOf(typeof(CloudRoutes))))
+                replies.Add(await ada.Post(route, Fields.ToDictionary(field => field, _ => text)));
+            string escaped = Uri.EscapeDataString(text);
+            replies.Add(await ada.Get($"{CloudRoutes.Database}Leaderboards/XP/{escaped}?orderBy=Score&endAt={escaped}"));
+            replies.Add(await ada.Get($"{CloudRoutes.Database}users/{ada.Uid}?orderBy={escaped}&limitToLast={escaped}"));
+        }
+
+        string[] bodies =
+            ["", "null", "[]", "{", """{"a":{},"a":{}}""", """{"\ud800":{}}""", """{"a":{"b":"\ud800"}}""", new('x', 300_000)];
+        string[] types =
+            ["multipart/form-data", "multipart/form-data; boundary=x", "application/x-www-form-urlencoded; charset=utf-7"];
+        foreach (string body in bodies)
+        {
+            replies.Add(await ada.Update($"GameLogs/{ada.Uid}", body));
+            foreach (var type in types.Select(MediaTypeHeaderValue.Parse))
+                replies.Add(await ada.Send(HttpMethod.Post, GameRoutes.Settings, new StringContent(body, type)));
+        }
+
+        Assert.DoesNotContain(replies, reply => reply.Status >= InternalServerError);
+        Assert.Null(Operator.ReadTree("GameLogs"));
+    }
+
+    [Fact]
+    public async Task EveryPageIsServedToAnyoneInBothLanguages()
+    {
+        foreach (string page in RoutesOf(typeof(PageRoutes)).Except([PageRoutes.WorldTime]))
+        {
+            Assert.Contains("lang=\"en\"", (await Stranger.Get(page)).OrThrow().Body);
+            Assert.Contains("lang=\"zh-Hant\"", (await Stranger.Get(page + PageRoutes.InChinese)).OrThrow().Body);
+        }
+
+        var time = (await Stranger.Get(PageRoutes.WorldTime)).As<JsonNode>();
+        Assert.Equal(Clock.GetUtcNow(), (DateTimeOffset)time["datetime"]!);
+        var link = await Join("ada").Post<InfoData>(GameRoutes.InfoUrl, new { type = "tutorial", lang = "ch" });
+        Assert.Contains("新手入門", (await Stranger.Get(link.url)).Body);
+    }
+
+    private static IEnumerable<string> RoutesOf(Type routes) =>
+        routes.GetFields().Select(field => field.GetValue(null)).OfType<string>().Where(route => route.StartsWith('/'));
+
+    private static IEnumerable<string> GameServerRoutes(string argument) => RoutesOf(typeof(GameRoutes))
+        .Select(route => route.EndsWith('/') && route != GameRoutes.Players ? GameRoutes.WithArgument(route, argument) : route);
+}

@@ -1,0 +1,124 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Orbtrail.Contract;
+using static System.Net.HttpStatusCode;
+
+namespace Orbtrail.Tests;
+
+public sealed class ServerSignInTests : ServerTest
+{
+    [Fact]
+    public async Task AnAccountOpensOnlyWithItsPasswordWhichIsNeverStoredOrLogged()
+    {
+        var made = await Stranger.Post<AuthReply>(CloudRoutes.SignUp, new { email = "ada@example.com", password = Password });
+        var ada = Stranger.As(made);
+        await Expect(OK, ada.Post(CloudRoutes.Profile, new { displayName = "Ada" }));
+        await Expect(OK, ada.Post(GameRoutes.Players, new { username = "Ada", userFlag = "Chile", password = Password }));
+        await Expect(Conflict, Stranger.Post(CloudRoutes.SignUp, new { email = "ADA@example.com", password = "another" }));
+        await Restart();
+
+        var back = (await SignIn("Ada@Example.com")).As<AuthReply>();
+        Assert.Equal((made.uid, "Ada"), (back.uid, back.displayName));
+        await Expect(OK, Stranger.As(made).Post(GameRoutes.WalletInfo));
+        await Expect(Unauthorized, SignIn("ada@example.com", "open sesamE"));
+        await Expect(Unauthorized, SignIn("nobody@example.com"));
+        await Stop();
+
+        var written = Directory.GetFiles(Options.DataDirectory).Select(file => File.ReadAllText(file, Encoding.Latin1));
+        Assert.DoesNotContain(written.Concat(Logged), text => text.Contains(Password) || text.Contains(made.idToken));
+    }
+
+    [Fact]
+    public async Task ATokenIsRefusedWhenForgedOrExpiredAndARefreshRenewsIt()
+    {
+        var (ada, bob) = (Join("ada"), Join("bob"));
+        var account = (await SignIn("ada@example.com")).As<AuthReply>();
+        string?[] forgeries = [null, "", "a.b.c.d", ada.Token![..^1], ada.Token.Replace(ada.Uid, bob.Uid), account.refreshToken];
+        foreach (string? token in forgeries)
+            await Expect(Unauthorized, (ada with { Token = token }).Post(GameRoutes.WalletInfo));
+        await Expect(Unauthorized, Stranger.Post(CloudRoutes.Refresh, new { refreshToken = account.idToken }));
+
+        Clock.Advance(TimeSpan.FromSeconds(account.expiresIn));
+        await Expect(Unauthorized, ada.Post(GameRoutes.WalletInfo));
+        var renewed = await Stranger.Post<AuthReply>(CloudRoutes.Refresh, new { account.refreshToken });
+        await Expect(OK, Stranger.As(renewed).Post(GameRoutes.WalletInfo));
+
+        Clock.Advance(TimeSpan.FromDays(30));
+        await Expect(Unauthorized, Stranger.Post(CloudRoutes.Refresh, new { renewed.refreshToken }));
+    }
+
+    [Fact]
+    public async Task TheResetLinkWorksOnceAndEndsTheOldSessions()
+    {
+        var ada = Join("ada");
+        string link = await AskForResetLink("ada@example.com");
+
+        Assert.Contains("<form", (await Stranger.Get(link)).OrThrow().Body);
+        await Expect(BadRequest, Stranger.Post(link, new { password = "tiny" }));
+        await Expect(OK, Stranger.Post(link, new { password = "a new one" }));
+        await Expect(NotFound, Stranger.Post(link, new { password = "a thief's" }));
+
+        await Expect(OK, SignIn("ada@example.com", "a new one"));
+        await Expect(Unauthorized, SignIn("ada@example.com"));
+        await Expect(Unauthorized, ada.Post(GameRoutes.WalletInfo));
+    }
+
+    [Fact]
+    public async Task TheResetLinkExpires()
+    {
+        Join("ada");
+        string link = await AskForResetLink("ada@example.com");
+        Clock.Advance(TimeSpan.FromHours(1));
+        await Expect(NotFound, Stranger.Post(link, new { password = "a new one" }));
+    }
+
+    [Fact]
+    public async Task TheGuestExistsFromTheStartAndNobodyCanTakeItOver()
+    {
+        var guest = Stranger.As((await SignIn("guest@example.com", "12345678")).As<AuthReply>());
+
+        Assert.Equal("Guest", (string?)await guest.Read($"users/{guest.Uid}/settings/userName"));
+        await Expect(Unauthorized, SignIn("guest@example.com"));
+        await Expect(Forbidden, Stranger.Post(CloudRoutes.SendPasswordReset, new { email = "guest@example.com" }));
+        await Expect(Forbidden, guest.Post(CloudRoutes.Profile, new { displayName = "Mine" }));
+        await Expect(Forbidden, guest.Post(GameRoutes.Settings, new { secondEmail = "me@example.com" }));
+        await Expect(Conflict, guest.Post(GameRoutes.Players, new { username = "Mine", userFlag = "Chile" }));
+    }
+
+    [Fact]
+    public async Task AStandInAccountIsKnownByItsNameAndNoPasswordOpensIt()
+    {
+        string email = new StandInIdentity(AuthProviders.Social, "Ada").Email;
+        await Expect(Conflict, Stranger.Post(CloudRoutes.SignUp, new { email, password = Password }));
+        var first = (await StandIn(AuthProviders.Social, "Ada")).As<AuthReply>();
+
+        Assert.Equal(first.uid, (await StandIn(AuthProviders.Social, " ada ")).As<AuthReply>().uid);
+        Assert.NotEqual(first.uid, (await StandIn(AuthProviders.Apple, "Ada")).As<AuthReply>().uid);
+        await Expect(Unauthorized, SignIn(first.email, "12345678"));
+        await Expect(Forbidden, Stranger.Post(CloudRoutes.SendPasswordReset, new { first.email }));
+        await Expect(BadRequest, StandIn(AuthProviders.Password, "Ada"));
+
+        Operator.EditSettings(settings => settings.AllowStandIns = false);
+        await Expect(Forbidden, StandIn(AuthProviders.Social, "Ada"));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8079", true)]
+    [InlineData("http://[::1]:8079", true)]
+    [InlineData("https://localhost:8079", true)]
+    [InlineData("http://0.0.0.0:8079", false)]
+    [InlineData("http://*:8079", false)]
+    [InlineData("http://192.168.1.5:8079", false)]
+    [InlineData("http://loopback:8079", false)]
+    public void StandInsAreTakenOnLoopbackAlone(string url, bool taken) =>
+        Assert.Equal(taken, (Options with { Urls = ["http://127.0.0.1:1", url] }).ListensOnLoopbackAlone);
+
+    private Task<ApiReply> StandIn(string provider, string token) =>
+        Stranger.Post(CloudRoutes.SignInWithCredential, new { provider, token });
+
+    private async Task<string> AskForResetLink(string email)
+    {
+        await Expect(OK, Stranger.Post(CloudRoutes.SendPasswordReset, new { email }));
+        return Regex.Match(File.ReadAllText(Assert.Single(Directory.GetFiles(Operator.OutboxDirectory))), @"http://\S+").Value;
+    }
+}

@@ -1,0 +1,68 @@
+using Orbtrail.Contract;
+using Orbtrail.Server;
+
+namespace Orbtrail.Tests;
+
+public sealed class ServerStartTests : ServerTest
+{
+    [Theory]
+    [InlineData("back-end.db", 0)]
+    [InlineData("back-end.db", 4096)]
+    [InlineData("remote-config.json", 5)]
+    [InlineData("operator-settings.json", 0)]
+    public async Task ADamagedFileIsNamedAndLeftAsItIs(string name, int offset)
+    {
+        await Stop();
+        byte[] damaged = File.ReadAllBytes(DataFile(name));
+        damaged.AsSpan(offset, 40).Fill((byte)'#');
+        File.WriteAllBytes(DataFile(name), damaged);
+
+        var error = await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(Options));
+
+        Assert.Contains(DataFile(name), error.Message);
+        Assert.Contains("left as it is", error.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(DataFile(name)));
+    }
+
+    [Fact]
+    public async Task WhatElseStopsAStartIsNamed()
+    {
+        string underAFile = Path.Combine(DataFile("remote-config.json"), "data");
+        await Fails(Options with { DataDirectory = underAFile }, $"can't write to its data folder {underAFile}");
+        await Fails(Options with { Urls = [Server.Address.GetLeftPart(UriPartial.Authority)] }, "can't listen");
+        await Fails(Options with { Urls = ["nonsense"] }, "can't listen on nonsense");
+        WriteContent("Levels/Level_2", """{ "scoreFor2Stars": 1 }""");
+        await Fails(Options, "Level_2.json");
+
+        static async Task Fails(BackEndOptions options, string words) =>
+            Assert.Contains(words, (await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(options))).Message);
+    }
+
+    [Fact]
+    public async Task WhenTheUsualPortIsTakenAFreeOneServes()
+    {
+        await using var first = await BackEnd.StartAsync(Options with { Urls = [] });
+        await using var second = await BackEnd.StartAsync(Options with { Urls = [] });
+
+        Assert.NotEqual(first.Address.Port, second.Address.Port);
+        Assert.All([first.Address, second.Address], address => Assert.Equal("127.0.0.1", address.Host));
+    }
+
+    [Fact]
+    public async Task AnEditOfTheRemoteConfigurationShowsAtOnceAndAFaultyOneIsIgnored()
+    {
+        File.WriteAllText(DataFile("remote-config.json"), """{ "HidePromo": true, "Leagues": [], "Size": 1.5 /* a note */ }""");
+        var expected =
+            new Dictionary<string, string> { ["HidePromo"] = "true", ["Leagues"] = """{"items":[]}""", ["Size"] = "1.5" };
+        Assert.Equal(expected, await Fetch());
+        Assert.Null(Operator.CurrentLeague);
+
+        File.WriteAllText(
+            DataFile("remote-config.json"), """{ "TimedPromo": [{ "code": "X", "rewardType": "gems", "amount": -5 }] }""");
+        Assert.Equal(expected, await Fetch());
+        Assert.Single(Logged, line => line.Contains("TimedPromo"));
+
+        async Task<Dictionary<string, string>> Fetch() =>
+            (await Stranger.Get(CloudRoutes.RemoteConfig)).As<Dictionary<string, string>>();
+    }
+}
