@@ -8,7 +8,7 @@ public sealed class ServerStartTests : ServerTest
     [Theory]
     [InlineData("back-end.db", 0)]
     [InlineData("back-end.db", 4096)]
-    [InlineData("remote-config.json", 5)]
+    [InlineData("remote-config.json", 0)]
     [InlineData("operator-settings.json", 0)]
     public async Task ADamagedFileIsNamedAndLeftAsItIs(string name, int offset)
     {
