@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Time.Testing;
 using Orbtrail.Engine;
+using Orbtrail.Shell;
 using SkiaSharp;
 
 namespace Orbtrail.Harness;
@@ -37,6 +38,8 @@ public sealed partial class Play : IDisposable
         Join(options.Server, host.Settings);
         Engine = OrbtrailGame.CreateEngine(host);
         Engine.ScreenSize = options.ScreenSize;
+        if (options.Language is { } language)
+            Run(() => LanguageManager.SetLanguage(language));
     }
 
     public GameEngine Engine { get; }

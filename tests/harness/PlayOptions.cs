@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Orbtrail.Engine;
+using Orbtrail.Shell;
 
 namespace Orbtrail.Harness;
 
@@ -8,6 +9,9 @@ namespace Orbtrail.Harness;
 public sealed record PlayOptions
 {
     public int Seed { get; init; } = 1;
+
+    /// <summary>The language to switch to before the first scene.</summary>
+    public LanguageId? Language { get; init; }
 
     public Vector2 ScreenSize { get; init; } = Screen.DesignSize;
 

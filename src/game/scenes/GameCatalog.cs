@@ -6,6 +6,8 @@ internal static class GameCatalog
     public static Catalog Create(string contentDirectory)
     {
         var catalog = new Catalog();
+        DialogCanvas.Register(catalog);
+        WidgetsScene.Register(catalog);
         return catalog;
     }
 }

@@ -46,15 +46,16 @@ public sealed class DialogManager : Component
     /// <summary>Lowers the overlay in the next frame, however often it was raised. Any thread may call this.</summary>
     public static void HideLoading() => MainThreadDispatcher.Invoke(static () => instance.SetLoading(false));
 
-    /// <summary>Hosts a whole screen over the dialogs shown so far. It then survives scene changes.</summary>
+    /// <summary>Hosts a whole screen, which has a canvas of its own. It then survives scene changes.</summary>
     public static void ShowCustomDialog(RectTransform? dialog, Vector2? scale = null)
     {
         if (dialog == null)
             return;
 
-        dialog.GameObject.SetParent(instance.template.GameObject.Parent!);
+        dialog.GameObject.SetParent(instance);
         dialog.LocalScale = scale ?? Vector2.One;
-        dialog.GameObject.Fill().Margin().At(Anchor.Centre).SetActive(true);
+        dialog.AnchoredPosition = Vector2.Zero;
+        dialog.GameObject.SetActive(true);
     }
 
     public static bool HasDialog(RectTransform? dialog) => dialog?.GameObject.GetInParents<DialogManager>() != null;
