@@ -13,7 +13,8 @@ if [[ $# -gt 1 || ! $rid =~ ^(linux|win|osx)-(x64|arm64)$ ]]; then
 fi
 
 folder=$PWD/publish/$rid
-options=(--runtime "$rid" -p:SelfContained=true -p:ArtifactsPath="$PWD/artifacts/publishing" --verbosity quiet --nologo)
+artifacts=$PWD/artifacts/publishing
+options=(--runtime "$rid" -p:SelfContained=true -p:ArtifactsPath="$artifacts" --verbosity quiet --nologo)
 
 if dotnet restore src/desktop "${options[@]}" -p:PublishReadyToRun=true >&2; then
   options+=(-p:PublishReadyToRun=true)
@@ -23,4 +24,5 @@ fi
 
 rm -rf "$folder"
 dotnet publish src/desktop --configuration Release --output "$folder" "${options[@]}" >&2
+node build/licences.mjs "$folder" "$artifacts/obj/Orbtrail.Desktop/project.assets.json"
 echo "$folder"

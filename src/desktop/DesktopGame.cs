@@ -13,9 +13,11 @@ internal static class DesktopGame
     {
         using var localBackEnd = server == null ? LocalBackEnd.StartInBackground(launch) : null;
         using var window = GameWindow.Open("Orbtrail");
+        server ??= localBackEnd!.Address;
         launch.Log.Info($"Drawing with {window.Surface.Description}");
+        launch.Log.Info($"Playing against {server.GetComponents(UriComponents.SchemeAndServer, UriFormat.UriEscaped)}");
 
-        using var engine = OrbtrailGame.CreateEngine(CreateHost(launch, window, server ?? localBackEnd!.Address));
+        using var engine = OrbtrailGame.CreateEngine(CreateHost(launch, window, server));
         using var speaker = Speaker.Open(AudioMixer.Current);
         window.SetIcon(Sprite.Load(IconPath));
         engine.Run(() => SceneDirector.Load(scene));

@@ -21,6 +21,10 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null on a machine without sound, where the game plays silently.</summary>
     public static Speaker? Open(AudioMixer mixer)
     {
+        // Without a sound card ALSA fills the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         var handle = new GCHandle<AudioMixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)

@@ -1,0 +1,100 @@
+using System.Text.RegularExpressions;
+
+namespace Orbtrail.Tests;
+
+/// <summary>The executable's commands, and what it says when it can't start.</summary>
+[Trait("Category", "Published")]
+public class LaunchTests
+{
+    [LinuxTheory]
+    [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--version", 0, "1.")]
+    [InlineData("--fast", 2, "--fast", "--scene", "--server", "serve")]
+    [InlineData("--scene Nowhere", 2, "no scene \"Nowhere\"", "Widgets")]
+    [InlineData("--server file:///etc/passwd", 2, "not an http or https address")]
+    [InlineData("serve --urls nonsense", 1, "can't listen on nonsense")]
+    public void TheCommandLineExplainsItself(string arguments, int exitCode, params string[] said)
+    {
+        using var game = new RealGame();
+        game.Start(arguments.Split(' '));
+
+        Assert.Equal(exitCode, game.Process.WaitForExit());
+        Assert.All(said, text => Assert.Contains(text, game.Process.Output + game.Process.Errors));
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayItEndsWithOneLine()
+    {
+        using var game = new RealGame();
+        game.Start("--scene", "Widgets");
+
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains("no display", Assert.Single(game.Process.Errors.Split('\n')));
+    }
+
+    [LinuxTheory]
+    [InlineData("settings.json", "The settings file")]
+    [InlineData("back-end.db", "The database")]
+
+    // A file in the way of a folder stops even a user whom no permission does.
+    [InlineData("logs", "can't be written to")]
+    public void AnUnusableFileIsReportedAndLeftAlone(string file, string message)
+    {
+        const string Rubbish = "{ this was once somebody's file, and may yet be mended";
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        File.WriteAllText(game.DataFile(file), Rubbish);
+        game.Start("--scene", "Widgets");
+
+        var box = game.Display.FindWindow("Orbtrail can't go on");
+        game.Display.Drive("windowfocus", "--sync", box, "key", "Return");
+
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains(message, game.Process.Errors);
+        Assert.Contains(game.DataFile(file), game.Process.Errors);
+        Assert.Equal(Rubbish, File.ReadAllText(game.DataFile(file)));
+    }
+
+    [LinuxFact]
+    public async Task ServeRunsWithoutADisplayAndAGamePlaysAgainstIt()
+    {
+        using var server = new RealGame();
+        server.Start("serve", "--urls", "http://127.0.0.1:0");
+        server.Process.WaitUntil(() => server.Process.Output.Contains("listens on"), () => "the address");
+        var address = AddressIn(server.Process.Output);
+        await AssertAnswersAsync(address);
+
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Open("Widgets", "--server", address);
+        game.Quit();
+
+        Assert.Contains($"Playing against {address}", game.Log);
+        Assert.False(File.Exists(game.DataFile("back-end.db")));
+        server.Quit();
+    }
+
+    [LinuxFact]
+    public async Task TwoGamesEachGetABackEndOfTheirOwn()
+    {
+        using var first = new RealGame { Display = new VirtualDisplay() };
+        using var second = new RealGame { Display = new VirtualDisplay() };
+        RealGame[] games = [first, second];
+        foreach (var game in games)
+            game.Start("--scene", "Widgets");
+
+        foreach (var game in games)
+        {
+            game.WaitForLog("Playing against");
+            await AssertAnswersAsync(AddressIn(game.Log));
+        }
+
+        Assert.NotEqual(AddressIn(first.Log), AddressIn(second.Log));
+    }
+
+    private static string AddressIn(string text) => Regex.Match(text, @"http://127\.0\.0\.1:\d+").Value;
+
+    private static async Task AssertAnswersAsync(string address)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.StartsWith("{", await client.GetStringAsync(address + "/cloud/config"));
+    }
+}
