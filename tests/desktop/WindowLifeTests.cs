@@ -1,0 +1,37 @@
+namespace Orbtrail.Tests;
+
+/// <summary>How the real window pauses and ends.</summary>
+[Trait("Category", "Published")]
+public class WindowLifeTests
+{
+    [LinuxTheory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void ASignalEndsTheGameCleanlyEvenWhileItIsMinimised(string signal)
+    {
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Display.StartWindowManager();
+        game.Open("Widgets");
+        game.Display.Drive("windowminimize", game.Window);
+        game.WaitForLog("Window minimised");
+
+        game.Quit(signal);
+    }
+
+    [LinuxFact]
+    public void TheWindowIsMinimisedRestoredAndClosed()
+    {
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Display.StartWindowManager();
+        game.Open("Widgets");
+        var window = game.Window;
+
+        game.Display.Drive("windowminimize", window);
+        game.WaitForLog("Window minimised");
+        game.Display.Drive("windowactivate", "--sync", window);
+        game.WaitForLog("Window restored");
+
+        game.Display.Drive("key", "alt+F4");
+        game.AssertCleanExit();
+    }
+}
