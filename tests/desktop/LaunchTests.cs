@@ -8,7 +8,6 @@ public class LaunchTests
 {
     [LinuxTheory]
     [InlineData("--help", 0, "--data-dir")]
-    [InlineData("--version", 0, "1.")]
     [InlineData("--fast", 2, "--fast", "--scene", "--server", "serve")]
     [InlineData("--scene Nowhere", 2, "no scene \"Nowhere\"", "Widgets")]
     [InlineData("--server file:///etc/passwd", 2, "not an http or https address")]
@@ -20,6 +19,13 @@ public class LaunchTests
 
         Assert.Equal(exitCode, game.Process.WaitForExit());
         Assert.All(said, text => Assert.Contains(text, game.Process.Output + game.Process.Errors));
+    }
+
+    [LinuxFact]
+    public void ItTellsItsVersion()
+    {
+        using var game = new ChildProcess(RealGame.Executable, ["--version"]);
+        Assert.Equal((0, OrbtrailGame.Version), (game.WaitForExit(), game.Output));
     }
 
     [LinuxFact]
