@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Orbtrail.Tests;
+
+/// <summary>The real window, played with a real pointer and keyboard. A headless twin says where things are and how they look.</summary>
+[Trait("Category", "Published")]
+public class WindowTests
+{
+    [LinuxTheory]
+    [InlineData(true, "Drawing with OpenGL")]
+    [InlineData(false, "Drawing with the CPU")]
+    public void APlayerClicksAndTypesAndSeesTheResult(bool openGl, string drawing)
+    {
+        using var twin = Play.InScene("Widgets");
+        using var game = new RealGame { Display = new VirtualDisplay(openGl) };
+        game.Open("Widgets");
+        Assert.Contains(drawing, game.Log);
+        WaitToMatch(game, twin, "widgets.name");
+
+        game.Click(PlaceOf(twin, "widgets.main"));
+        game.WaitForLog("Widgets: main");
+
+        Focus(game, twin, "widgets.name");
+        game.Type("Moss Mage!");
+        game.Press("BackSpace", "ctrl+shift+Left", "ctrl+x", "Home", "ctrl+v", "Return");
+        game.WaitForLog("Widgets: typed MageMoss ");
+
+        twin.Type("MageMoss ");
+        twin.Press(Key.Enter);
+        WaitToMatch(game, twin, "widgets.name");
+        game.Quit();
+    }
+
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePictureAndThePointerFollowAResize(bool openGl)
+    {
+        using var twin = Play.InScene("Widgets", new PlayOptions { ScreenSize = new Vector2(960, 720) });
+        using var game = new RealGame { Display = new VirtualDisplay(openGl) };
+        game.Open("Widgets");
+
+        game.Display.Drive("windowsize", game.Window, "960", "720");
+        WaitToMatch(game, twin, "widgets.question");
+        game.Click(PlaceOf(twin, "widgets.main"));
+
+        game.WaitForLog("Widgets: main");
+        game.Quit();
+    }
+
+    [LinuxFact]
+    public void SoundReachesTheAudioDevice()
+    {
+        using var twin = Play.InScene("Widgets");
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        var recording = game.DataFile("sound.raw");
+        game.Variables.AddRange([("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording)]);
+        game.Open("Widgets");
+
+        // A sound that is still being made when its button is pressed may be skipped.
+        var button = PlaceOf(twin, "widgets.main");
+        game.Process.WaitUntil(
+            () =>
+            {
+                game.Click(button);
+                return MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ContainsAnyExcept((short)0);
+            },
+            () => "a click to be heard");
+        game.Quit();
+    }
+
+    private static Control Find(Play twin, string name) => twin.All<Control>().First(control => control.GameObject.Name == name);
+
+    private static Vector2 PlaceOf(Play twin, string name) => twin.Run(() => Play.Centre(Find(twin, name)));
+
+    /// <summary>Text entry only starts in the frame that takes the click, and keys that come before it type nothing.</summary>
+    private static void Focus(RealGame game, Play twin, string field)
+    {
+        game.Click(PlaceOf(twin, field));
+        twin.Tap(field);
+        WaitToMatch(game, twin, field);
+    }
+
+    private static void WaitToMatch(RealGame game, Play twin, string name)
+    {
+        twin.Seconds(1);
+        using var expected = twin.Draw();
+        var place = Find(twin, name).Rect;
+        var (from, to) = twin.Run(() => (place.LocalToWorld.Translation, Vector2.Transform(place.Size, place.LocalToWorld)));
+        game.WaitToSee(expected, new SKRect(from.X, from.Y, to.X, to.Y), name);
+    }
+}
