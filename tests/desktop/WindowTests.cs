@@ -26,9 +26,11 @@ public class WindowTests
         game.Press("BackSpace", "ctrl+shift+Left", "ctrl+x", "Home", "ctrl+v", "Return");
         game.WaitForLog("Widgets: typed MageMoss ");
 
-        twin.Type("MageMoss ");
-        twin.Press(Key.Enter);
-        WaitToMatch(game, twin, "widgets.name");
+        WaitForChange(game, twin, "widgets.name", () =>
+        {
+            twin.Type("MageMoss ");
+            twin.Press(Key.Enter);
+        });
         game.Quit();
     }
 
@@ -70,7 +72,7 @@ public class WindowTests
         game.Quit();
     }
 
-    private static Control Find(Play twin, string name) => twin.All<Control>().First(control => control.GameObject.Name == name);
+    private static Control Find(Play twin, string name) => twin.All<Control>().First(control => control.Name == name);
 
     private static Vector2 PlaceOf(Play twin, string name) => twin.Run(() => Play.Centre(Find(twin, name)));
 
@@ -78,16 +80,29 @@ public class WindowTests
     private static void Focus(RealGame game, Play twin, string field)
     {
         game.Click(PlaceOf(twin, field));
-        twin.Tap(field);
-        WaitToMatch(game, twin, field);
+        WaitForChange(game, twin, field, () => twin.Tap(field));
+    }
+
+    private static void WaitForChange(RealGame game, Play twin, string name, Action change)
+    {
+        using var before = twin.Draw();
+        change();
+        WaitToMatch(game, twin, name);
+        using var after = twin.Draw();
+        Assert.False(Pictures.LookAlike(before, after, AreaOf(twin, name)), $"The change to {name} is too faint to be seen.");
     }
 
     private static void WaitToMatch(RealGame game, Play twin, string name)
     {
         twin.Seconds(1);
         using var expected = twin.Draw();
+        game.WaitToSee(expected, AreaOf(twin, name), name);
+    }
+
+    private static SKRect AreaOf(Play twin, string name)
+    {
         var place = Find(twin, name).Rect;
         var (from, to) = twin.Run(() => (place.LocalToWorld.Translation, Vector2.Transform(place.Size, place.LocalToWorld)));
-        game.WaitToSee(expected, new SKRect(from.X, from.Y, to.X, to.Y), name);
+        return new SKRect(from.X, from.Y, to.X, to.Y);
     }
 }

@@ -12,6 +12,13 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     /// <summary>Nearly every display has Skia's own pixel layout, and is drawn into without a copy.</summary>
     private bool DrawsDirectly => screen->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
 
+    /// <summary>Where plain pixels can be shown, keeps SDL from reopening the window to try OpenGL once more.</summary>
+    public static void RequestFormat()
+    {
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
     public SKCanvas BeginFrame()
     {
         screen = SDL_GetWindowSurface(window);

@@ -61,6 +61,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(handle);
         }
 
+        CpuSurface.RequestFormat();
         handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Style);
         if (handle == null)
             throw new LaunchException($"Orbtrail could not open its window: {SDL_GetError()}");
