@@ -20,8 +20,7 @@ internal sealed class GameContent
         Characters = Read<CharacterTable>("DataCollection/CharactersList").Items;
         var ranks = Read<RankTable>("DataCollection/RankingCollection").Rankings;
         ladder = [.. ranks.Select(row => (row.m_Rank, row.m_PointsToRankUp))];
-        Levels = Enumerable.Range(1, int.MaxValue).TakeWhile(level => Exists($"Levels/{LevelKey(level)}"))
-            .ToDictionary(level => level, level => Read<StarScores>($"Levels/{LevelKey(level)}"));
+        Levels = LevelNumbers().ToDictionary(level => level, level => Read<StarScores>($"Levels/{LevelKey(level)}"));
         LeagueMatchLength = TimeSpan.FromSeconds(
             Exists("Levels/League") ? Read<Arena>("Levels/League").GameTime : DefaultLeagueSeconds);
     }
@@ -36,6 +35,16 @@ internal sealed class GameContent
     public static string LevelKey(int level) => LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
 
     public PlayerRank RankOf(Player player) => RankLadder.RankByXP(ladder, player.Xp);
+
+    private IEnumerable<int> LevelNumbers()
+    {
+        string folder = Path.Combine(directory, "Levels");
+        foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder, $"{LevelPrefix}*.json") : [])
+        {
+            if (int.TryParse(Path.GetFileNameWithoutExtension(file)[LevelPrefix.Length..], out int level))
+                yield return level;
+        }
+    }
 
     private bool Exists(string resource) => File.Exists(PathOf(resource));
 

@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Orbtrail.Contract;
+using Orbtrail.Server;
+
+namespace Orbtrail.Tests;
+
+/// <summary>The back end as a process of its own.</summary>
+public sealed class ServeCommandTests : IDisposable
+{
+    private const int Shoppers = 16;
+    private const int Fortune = 1_000_000_000;
+    private const int PurchasesBeforeTheKill = 1500;
+
+    private readonly RealGame server = new();
+    private int purchases;
+
+    public void Dispose() => server.Dispose();
+
+    [LinuxFact]
+    public async Task KilledUnderLoadItLosesNothingThatItAcknowledged()
+    {
+        var accounts = await WithOperator(office => Enumerable.Range(0, Shoppers).Select(number =>
+        {
+            string uid = office.CreatePlayer(new NewPlayer($"Shopper {number}"));
+            office.EditPlayer(uid, player => player.Gems = Fortune);
+            return (Uid: uid, Token: office.TokenFor(uid));
+        }).ToList());
+
+        using var http = ApiClient.Connect(Serve(BackEndOptions.AnyFreePort));
+        var shopping = Task.WhenAll(accounts.Select(account => ShopUntilCutOff(new ApiClient(http, account.Uid, account.Token))));
+        server.Process.WaitUntil(() => Volatile.Read(ref purchases) >= PurchasesBeforeTheKill, () => "the purchases");
+        server.Process.Signal("KILL");
+        server.Process.WaitForExit();
+        var receipts = await shopping;
+
+        var stored = await WithOperator(office => accounts.ConvertAll(account => office.GetPlayer(account.Uid).Balances));
+        foreach (var (replies, balances) in receipts.Zip(stored))
+        {
+            // The purchase that was under way may have been made without its reply, but never by halves.
+            var pack = replies[0];
+            int packs = balances.potions / pack.potions;
+            Assert.InRange(packs, replies.Count, replies.Count + 1);
+            Assert.Equal(Fortune - packs * (Fortune - pack.gems), balances.gems);
+        }
+
+        using var database = new SqliteConnection($"Data Source={server.DataFile("back-end.db")};Pooling=false");
+        database.Open();
+        Assert.Equal("ok", new SqliteCommand("PRAGMA integrity_check", database).ExecuteScalar());
+    }
+
+    [LinuxFact]
+    public async Task ItSpeaksHttpsWithTheOperatorsCertificate()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var certificate = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        File.WriteAllText(server.DataFile("certificate.pem"), certificate.ExportCertificatePem());
+        File.WriteAllText(server.DataFile("key.pem"), key.ExportPkcs8PrivateKeyPem());
+        server.Variables.Add(("Kestrel__Certificates__Default__Path", server.DataFile("certificate.pem")));
+        server.Variables.Add(("Kestrel__Certificates__Default__KeyPath", server.DataFile("key.pem")));
+
+        var handler = new SocketsHttpHandler { UseProxy = false };
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, shown, _, _) => certificate.Equals(shown);
+        using var http = new HttpClient(handler) { BaseAddress = Serve("https://127.0.0.1:0") };
+
+        Assert.Equal(HttpStatusCode.OK, (await new ApiClient(http).Post(GameRoutes.Version)).Status);
+    }
+
+    private Uri Serve(string url)
+    {
+        server.Start("serve", "--urls", url);
+        server.Process.WaitUntil(() => server.Process.Output.Contains("listens on"), () => "the address");
+        return new Uri(Regex.Match(server.Process.Output, @"https?://\S+").Value);
+    }
+
+    private async Task<T> WithOperator<T>(Func<Operator, T> work)
+    {
+        await using var backEnd = await BackEnd.StartAsync(
+            new BackEndOptions { DataDirectory = server.DataDirectory, Urls = [BackEndOptions.AnyFreePort] });
+        return work(backEnd.Operator);
+    }
+
+    private Task<List<UserItems>> ShopUntilCutOff(ApiClient shopper) => Task.Run(async () =>
+    {
+        var replies = new List<UserItems>();
+        try
+        {
+            for (; ; Interlocked.Increment(ref purchases))
+                replies.Add(await shopper.Post<UserItems>(GameRoutes.PurchasePowerUps + "potions"));
+        }
+        catch (Exception error) when (error is HttpRequestException or SocketException)
+        {
+            return replies;
+        }
+    });
+}
