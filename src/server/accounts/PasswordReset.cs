@@ -37,7 +37,7 @@ internal static class PasswordReset
         string address = session.Settings.PublicAddress is { Length: > 0 } chosen ? chosen : session.World.Address!.ToString();
         string name = string.Create(
             CultureInfo.InvariantCulture, $"password-reset-{session.Now:yyyyMMdd-HHmmss}-{Hash(code)[..6]}.txt");
-        Directory.CreateDirectory(session.World.OutboxDirectory);
+        OwnerOnly.CreateFolder(session.World.OutboxDirectory);
         AtomicFile.Write(Path.Combine(session.World.OutboxDirectory, name), $"""
             To: {account.Email}
             Subject: Reset your Orbtrail password

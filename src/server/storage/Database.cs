@@ -14,8 +14,9 @@ internal static class Database
 
     public static SqliteConnection Open(string directory)
     {
-        CreatePrivate(directory);
         var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, FileName), Pooling = false };
+        OwnerOnly.CreateFolder(directory);
+        OwnerOnly.CreateEmptyFile(source.DataSource);
         var connection = new SqliteConnection(source.ToString());
         try
         {
@@ -43,15 +44,6 @@ internal static class Database
                 + "Restore it from a copy, or move it away to start afresh."
             : $"The back end can't write to its data folder {directory}: {error.Message}",
         error);
-
-    // The folder holds the signing key and the reset links, which other users of the machine mustn't read.
-    private static void CreatePrivate(string directory)
-    {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(directory);
-        else
-            Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
 
     private static void CreateTablesWhenNew(SqliteConnection connection)
     {
