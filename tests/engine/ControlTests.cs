@@ -1,0 +1,118 @@
+using Orbtrail.Shell;
+
+namespace Orbtrail.Tests;
+
+public sealed class ControlTests : IDisposable
+{
+    private readonly Play game = Play.InScene("Widgets");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_field_edits_by_character_word_and_clipboard()
+    {
+        game.Fill("widgets.name", "moss garden 🏮");
+        game.Press(Key.Backspace);
+        game.Press(new KeyInput(Key.Left, Shift: true, ByWord: true));
+        game.Press(Key.Cut);
+        game.Press(Key.Home);
+        game.Press(Key.Paste);
+        game.Press(new KeyInput(Key.Composition, "ㄕ"));
+        Assert.Equal("garden moss ", Field("widgets.name").Text);
+
+        game.Type("山\t");
+        game.Press(Key.Enter);
+        Assert.True(game.Logged("Widgets: typed garden 山moss "));
+        Assert.Null(game.Device.TextEntry);
+    }
+
+    [Fact]
+    public void Tab_moves_on_and_a_password_never_reaches_the_clipboard()
+    {
+        game.Tap("widgets.name");
+        game.Press(Key.Tab);
+        game.Type("secret");
+        game.Press(Key.SelectAll);
+        game.Press(Key.Copy);
+
+        Assert.Equal(("secret", ""), (Field("widgets.password").Text, game.Device.Clipboard));
+    }
+
+    [Fact]
+    public void A_dialog_keeps_the_pointer_and_the_keys_from_what_it_covers()
+    {
+        game.Tap("widgets.name");
+        game.Run(() => DialogManager.Show("Title", "Message"));
+        game.Frames(1);
+        game.Type("lost");
+
+        Assert.False(game.CanTap("widgets.main"));
+        Assert.Equal("", Field("widgets.name").Text);
+    }
+
+    [Fact]
+    public void A_country_is_picked_by_typing_a_few_letters()
+    {
+        game.Tap("widgets.country");
+        game.Type("zeal");
+        game.Press(Key.Enter);
+
+        Assert.Equal("New Zealand", game.Find<Dropdown>().Caption!.Text);
+        Assert.Empty(game.All<DropdownList>());
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_wheel_drag_and_bar_and_a_drag_picks_nothing()
+    {
+        game.Tap("widgets.country");
+        var list = game.Find<DropdownList>().Scroll;
+        game.Frames(2);
+        var middle = Play.Centre(list);
+
+        game.Engine.Input.MovePointer(middle);
+        game.Engine.Input.TurnWheel(-2);
+        game.Seconds(1.5f);
+        Assert.Equal(192, list.Offset, tolerance: 1f);
+
+        game.Drag(middle, middle - new Vector2(0, 150));
+        Assert.True(list.Offset > 300);
+        Assert.Equal(0, game.Find<Dropdown>().Value);
+
+        var bar = Play.Centre(list.GetAll<ScrollBar>().Single());
+        game.Drag(bar, bar + new Vector2(0, 400));
+        Assert.Equal(0, list.Position);
+    }
+
+    [Theory]
+    [InlineData("Enchanted orbs roll along the old stone channels")]
+    [InlineData("魔法寶珠沿著古老的石渠滾動，從青苔庭園出發")]
+    [InlineData("Anunbrokenwordthatismuchlongerthanitsline")]
+    public void Text_wraps_within_its_width(string text)
+    {
+        var label = game.All<Label>().First(label => label.Name == "widgets.link");
+        label.Width(150).Wraps = true;
+        label.Text = text;
+        game.Frames(1);
+        Assert.InRange(label.Rect.Size.Y / label.Style!.Size, 3, 8);
+    }
+
+    [Fact]
+    public void Tags_take_no_room_unless_a_player_typed_them()
+    {
+        var label = game.All<Label>().First(label => label.Name == "widgets.link");
+        const string tagged = "<color=#FF0000>Wren</color>";
+
+        Assert.Equal(WidthOf("Wren", markup: true), WidthOf(tagged, markup: true));
+        Assert.Equal(WidthOf(tagged, markup: false), WidthOf(Markup.Escape(tagged), markup: true));
+        Assert.True(WidthOf(tagged, markup: false) > 2 * WidthOf("Wren", markup: false));
+
+        float WidthOf(string text, bool markup)
+        {
+            (label.Text, label.ReadsMarkup) = (text, markup);
+            game.Frames(1);
+            return label.Rect.Size.X;
+        }
+    }
+
+    private InputField Field(string name) => game.All<InputField>().Single(field => field.Name == name);
+}

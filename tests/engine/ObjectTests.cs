@@ -1,0 +1,167 @@
+namespace Orbtrail.Tests;
+
+public sealed class ObjectTests : IDisposable
+{
+    private readonly Play game = Play.Empty();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_component_sleeps_until_spawned_and_is_taken_apart_at_the_end_of_the_frame()
+    {
+        var probe = new Probe();
+        var item = new GameObject("Probe", probe);
+        game.Frames(1, Time.StepLength);
+        Assert.Empty(probe.Calls);
+
+        item.Spawn();
+        game.Frames(1, Time.StepLength);
+        item.SetActive(false);
+        game.Frames(1, Time.StepLength);
+        item.SetActive(true);
+        item.Destroy();
+        Assert.False(probe.Exists());
+        Assert.Null(GameObject.Find("Probe"));
+        game.Frames(1, Time.StepLength);
+
+        Assert.Equal("create enable start step frame disable enable disable destroy", string.Join(' ', probe.Calls));
+    }
+
+    [Fact]
+    public void A_failing_component_is_logged_and_the_others_go_on()
+    {
+        game.ExpectError("broken");
+        var healthy = new Probe();
+        new GameObject("Both", new Probe { OnEachFrame = () => throw new InvalidOperationException("broken") }, healthy).Spawn();
+
+        game.Frames(2);
+
+        Assert.True(game.Logged("broken"));
+        Assert.Equal(2, healthy.Calls.Count(call => call == "frame"));
+    }
+
+    [Fact]
+    public void A_copy_points_at_its_own_parts_and_shares_what_lies_outside()
+    {
+        var outside = new GameObject("Outside");
+        var child = new GameObject("Child");
+        var original = new Probe { Parts = [child, outside] };
+        original.OnEachFrame = original.Mark;
+        new GameObject("Root", original).Holding(child);
+
+        var copy = original.Copy();
+        copy.OnEachFrame!();
+
+        Assert.Equal([copy.GameObject.Children[0], outside], copy.Parts);
+        Assert.Equal([child, outside], original.Parts);
+        Assert.Equal(["mark"], copy.Calls);
+        Assert.Empty(original.Calls);
+    }
+
+    [Fact]
+    public void A_held_scene_waits_and_then_replaces_all_but_the_survivors()
+    {
+        game.Engine.Catalog.AddScene("Next", () => [new GameObject("Fresh")]);
+        var (passing, lasting) = (new GameObject("Passing").Spawn(), new GameObject("Lasting").SurviveScenes());
+        var load = SceneDirector.BeginLoad("Next");
+        game.Frames(5);
+        Assert.True(passing.Exists());
+
+        load.Activate();
+        game.Frames(1);
+
+        Assert.Equal((false, true, "Next"), (passing.Exists(), lasting.Exists(), game.Scene));
+        Assert.NotNull(GameObject.Find("Fresh"));
+    }
+
+    [Fact]
+    public void Routines_follow_their_own_clocks_and_stop_by_name()
+    {
+        var probe = new GameObject("Probe").Spawn().Add(new Probe());
+        List<string> woken = [];
+        probe.StartRoutine(After(Wait.Seconds(0.1f), "scaled"));
+        probe.StartRoutine(After(Wait.RealSeconds(0.1f), "real"));
+        probe.StartRoutine(After(Wait.Step, "step"));
+        probe.StartRoutine("stopped", After(Wait.Frame, "stopped"));
+        probe.StopRoutine("stopped");
+
+        Time.Scale = 0;
+        game.Seconds(1);
+        Assert.Equal(["real"], woken);
+
+        Time.Scale = 1;
+        game.Seconds(0.2f);
+        Assert.Equal(["real", "step", "scaled"], woken);
+
+        IEnumerator<Wait> After(Wait wait, string name)
+        {
+            yield return wait;
+            woken.Add(name);
+        }
+    }
+
+    [Fact]
+    public void A_stall_is_caught_up_with_a_few_steps_only()
+    {
+        var probe = new GameObject("Probe").Spawn().Add(new Probe());
+        game.Frames(1, length: 30);
+        Assert.InRange(probe.Calls.Count(call => call == "step"), 1, 5);
+    }
+
+    [Fact]
+    public void What_steps_move_is_drawn_moving_evenly_at_any_frame_rate()
+    {
+        var mover = new GameObject("Mover").Spawn();
+        mover.Add(new Probe { OnEachStep = () => mover.Transform.Position += Vector2.UnitX });
+        game.Seconds(0.1f);
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var before = mover.Transform.DrawnPosition.X;
+            game.Frames(1, length: 1f / 144);
+            Assert.Equal(1f / 144 / Time.StepLength, mover.Transform.DrawnPosition.X - before, tolerance: 0.001f);
+        }
+    }
+
+    [Fact]
+    public void The_quickest_click_is_held_for_a_frame_before_its_release()
+    {
+        List<(bool, bool, bool)> seen = [];
+        new GameObject("Probe", new Probe { OnEachFrame = () => seen.Add((Pointer.Pressed, Pointer.Held, Pointer.Released)) }).Spawn();
+        game.Click(new Vector2(10, 10));
+        Assert.Equal([(true, true, false), (false, false, true)], seen);
+    }
+
+    private sealed class Probe : Component
+    {
+        public List<GameObject> Parts = [];
+        public Action? OnEachFrame;
+        public Action? OnEachStep;
+
+        public List<string> Calls { get; } = [];
+
+        public void Mark() => Calls.Add("mark");
+
+        protected override void OnCreate() => Calls.Add("create");
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void OnStart() => Calls.Add("start");
+
+        protected internal override void OnStep()
+        {
+            Calls.Add("step");
+            OnEachStep?.Invoke();
+        }
+
+        protected internal override void OnFrame()
+        {
+            Calls.Add("frame");
+            OnEachFrame?.Invoke();
+        }
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+}

@@ -1,0 +1,37 @@
+namespace Orbtrail.Tests;
+
+public sealed class PreferencesTests
+{
+    [Fact]
+    public void Values_and_the_device_id_survive_a_restart()
+    {
+        using var folder = new TempFolder();
+        var options = new PlayOptions { DataDirectory = folder.Path };
+        string deviceId;
+        using (Play.Empty(options))
+        {
+            Preferences.SetInt("stars", 3);
+            deviceId = App.DeviceId;
+        }
+
+        using (Play.Empty(options))
+            Assert.Equal((3, deviceId), (Preferences.GetInt("stars"), App.DeviceId));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{ \"stars\": ")]
+    public void A_damaged_file_is_set_aside_with_a_warning(string damage)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(Preferences.FileName), damage);
+        using var game = Play.Empty(new PlayOptions { DataDirectory = folder.Path });
+
+        Assert.Equal(7, Preferences.GetInt("stars", 7));
+        Preferences.SetInt("stars", 1);
+
+        Assert.Contains(game.Log, entry => entry.Type == LogType.Warning);
+        Assert.Equal(damage, File.ReadAllText(folder.File(Preferences.FileName + ".damaged")));
+    }
+}

@@ -1,0 +1,78 @@
+using Orbtrail.Data;
+using Orbtrail.Shell;
+
+namespace Orbtrail.Tests;
+
+public sealed class LanguageTests : IDisposable
+{
+    private readonly Play game = Play.InScene("Widgets");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_picker_switches_shown_and_hidden_texts_and_stores_the_choice()
+    {
+        game.Seconds(0.2f);
+        game.Tap("PreviousLanguage");
+        Assert.True(game.Shows("主要動作"));
+        Assert.Equal(LanguageId.ChineseTraditional, UserDataDictionary.Settings.Language);
+
+        game.Tap("widgets.text");
+        Assert.True(game.Shows("星光山巔"));
+
+        game.Tap("NextLanguage");
+        Assert.True(game.Shows("Starlit summit"));
+    }
+
+    [Fact]
+    public void A_language_without_a_table_changes_nothing()
+    {
+        var told = 0;
+        LanguageManager.OnLanguageChanged += () => told++;
+
+        Assert.False(LanguageManager.SetLanguage(LanguageId.Thai));
+        Assert.Equal((0, LanguageId.English), (told, LanguageManager.currentLanguage));
+    }
+
+    [Theory]
+    [InlineData("  ", "")]
+    [InlineData("no.such.key", "no.such.key")]
+    [InlineData("{0} up<br>down", "5 up\r\ndown")]
+    [InlineData("{1} up<br>down", "{1} up<br>down")]
+    public void A_look_up_always_gives_a_text(string key, string expected)
+    {
+        game.ExpectError("Format text {1}");
+        Assert.Equal(expected, LanguageManager.GetTextFormat(key, 5));
+    }
+
+    [Fact]
+    public void A_table_reports_faulty_rows_by_line_and_keeps_the_later_duplicate()
+    {
+        game.ExpectError("English text");
+        var table = new LanguageTextData
+        {
+            languageCode = LanguageId.English,
+            textData = [new("a", "old"), null, new(" ", "x"), new("blank", " "), new("a", "new")],
+        };
+
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "new" }, table.ToDictionary());
+        Assert.Equal(
+            [
+                "Found empty English text key value pair at line 2",
+                "Found empty English text key at line 3",
+                "Duplicated key a for English text at line 5",
+                "Override English text: key - a, new - new, old - old",
+            ],
+            game.Log.Where(entry => entry.Type == LogType.Error).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void Texts_with_different_presets_each_keep_their_own()
+    {
+        game.Tap("widgets.text");
+        var looks = game.All<FontResponser>().Select(responser => responser.Require<Label>().Style).Distinct();
+
+        // Only the plain title looks like a text without a style.
+        Assert.Equal(Enum.GetValues<FontSubStyle>().Length - 1, looks.Count());
+    }
+}

@@ -1,0 +1,68 @@
+using Orbtrail.Shell;
+
+namespace Orbtrail.Tests;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly Play game = Play.InScene("Widgets");
+
+    public WidgetTests()
+    {
+        // The first tab opens its own page a moment after the scene starts.
+        game.Seconds(0.2f);
+        game.Tap("widgets.motion");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(5, 100, "105")]
+    [InlineData(4321, 0, "4321")]
+    [InlineData(-3, 2, "0")]
+    [InlineData(0, 7, "7")]
+    public void Counting_moves_every_point_in_half_the_duration(int points, int before, string after)
+    {
+        var granter = game.Find<PointsGranter>();
+        var done = false;
+        granter.SetEndNumber(before);
+        granter.StartGranting(points, 2, () => done = true);
+
+        game.Seconds(0.9f);
+        Assert.Equal(points == 0, done);
+        game.Seconds(0.15f);
+        Assert.Equal((true, "0", after), (done, granter.start.Text, granter.end.Text));
+    }
+
+    [Fact]
+    public void The_bar_trails_its_target_and_then_reaches_it()
+    {
+        var bar = game.Find<LoadingBar>();
+        bar.percent = 90;
+        game.Frames(5);
+        Assert.InRange(bar.animatedPercentage, 11, 50);
+
+        game.Seconds(3);
+        Assert.InRange(bar.animatedPercentage, 88, 92);
+    }
+
+    [Fact]
+    public void Panels_slide_there_and_back()
+    {
+        var motion = game.Find<MotionPanelsControler>().m_motionPanelAnims[^1];
+        foreach (var expected in (Vector2[])[motion.endPos, motion.beginPos])
+        {
+            game.Tap("widgets.slide");
+            game.Seconds(1);
+            Assert.Equal(expected, motion.panel.Rect.AnchoredPosition);
+        }
+    }
+
+    [Fact]
+    public void Of_two_overlapping_grey_transitions_the_later_wins()
+    {
+        var effect = game.Find<GrayscaleEffect>();
+        effect.UpdateGrayscale(toGray: true);
+        game.Seconds(0.6f);
+        Assert.Equal(1, effect.image!.Grey);
+    }
+}
