@@ -1,0 +1,34 @@
+using Orbtrail.Accounts;
+using Orbtrail.Data;
+using Orbtrail.Services;
+
+namespace Orbtrail.Tests;
+
+public sealed class DeviceDataTests
+{
+    [Fact]
+    public void SwitchesTheLastUserAndAchievementsOutlastARestart()
+    {
+        using var folder = new TempFolder();
+        var device = new PlayOptions { DataDirectory = folder.Path };
+        using (Play.Empty(device))
+        {
+            Assert.Equal((true, true, ""), (DeviceBasedData.enableMusic, DeviceBasedData.enableSFX, DeviceBasedData.lastUser));
+            DeviceBasedData.enableMusic = false;
+            DeviceBasedData.lastUser = "ida@example.com";
+            Preferences.SetInt("enableSFX", 2);
+            UserDataDictionary.Gamesave.SetAchievementProcess(AchievementIds.ALL_STARS, 40);
+        }
+
+        Assert.DoesNotContain("ida@", File.ReadAllText(folder.File(Preferences.FileName)));
+        using (Play.Empty(device))
+        {
+            Assert.Equal((false, false), (DeviceBasedData.enableMusic, DeviceBasedData.enableSFX));
+            Assert.Equal(40, Achievements.Service.GetProgress(SocialIds.ALL_STARS));
+            Assert.Equal("ida@example.com", DeviceBasedData.lastUser);
+
+            DeviceBasedData.lastUser = "";
+            Assert.Equal("", DeviceBasedData.lastUser);
+        }
+    }
+}
