@@ -28,21 +28,7 @@ public static class Log
     }
 
     /// <summary>Lets a task run on its own; if it fails, the failure is logged rather than lost.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException) when (App.Stopping.IsCancellationRequested)
-        {
-            // The game is ending, and its unfinished work with it.
-        }
-        catch (Exception failure)
-        {
-            Exception(failure);
-        }
-    }
+    public static void Forget(this Task task) => _ = LogFailure(task);
 
     /// <summary>Calls into game code; an exception there is logged and the game goes on.</summary>
     internal static void Guard<T>(T target, Action<T> call)
@@ -58,6 +44,23 @@ public static class Log
     }
 
     internal static void Guard(Action? call) => Guard(call, static call => call?.Invoke());
+
+    // Not async void: a test runner waits for those, and work that an ended engine left behind never finishes.
+    private static async Task LogFailure(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException) when (App.Stopping.IsCancellationRequested)
+        {
+            // The game is ending, and its unfinished work with it.
+        }
+        catch (Exception failure)
+        {
+            Exception(failure);
+        }
+    }
 
     private sealed class Hook
     {

@@ -30,7 +30,7 @@ public static class UserDataDictionary
 
     private static State Current => PerEngine<State>.Value;
 
-    /// <summary>Resets the records and fills them from the database. A failed read is reported as progress, and still ends it.</summary>
+    /// <summary>Resets the records and fills them from the database. A failed read comes as progress, and still ends it.</summary>
     public static async Task DownloadData(Action? onAllDone, Action<float, Exception?>? onProcess)
     {
         FirebaseDB_Cache.EnableSaveCache(false);
@@ -39,7 +39,8 @@ public static class UserDataDictionary
         Settings.Load(null);
         Stats.Load(null);
 
-        await FirebaseDB_Main.LoadAllFiles([Gamesave, Items, Settings, Stats], (_, fraction, error) => onProcess?.Invoke(fraction, error));
+        await FirebaseDB_Main.LoadAllFiles(
+            [Gamesave, Items, Settings, Stats], (_, fraction, error) => onProcess?.Invoke(fraction, error));
 
         FirebaseDB_Cache.CleanCache();
         FirebaseDB_Cache.EnableSaveCache(true);

@@ -61,7 +61,8 @@ public sealed class RecordMappingTests : IDisposable
             string.Join(' ', UserDataDictionary.Settings.SaveRecursively().Keys));
         Assert.Contains("itemsBougth xp wins loses leagueWins leagueLoses leagueHighScore allTimeHighScore",
             string.Join(' ', UserDataDictionary.Stats.SaveRecursively().Keys));
-        Assert.Equal("stats/charactersStatsPVP/DAZA/", UserDataDictionary.Stats.GetCharacterStats(CharacterID.DAZA).GetFullPath());
+        Assert.Equal("stats/charactersStatsPVP/DAZA/",
+            UserDataDictionary.Stats.GetCharacterStats(CharacterID.DAZA).GetFullPath());
     }
 
     public static TheoryData<string, object, object?, string?> OddValues => new()

@@ -60,13 +60,15 @@ public sealed class RecordTests : IDisposable
     public void DerivedFiguresFollowTheStoredOnes()
     {
         var stats = UserDataDictionary.Stats;
-        Assert.Equal((CharacterID.ZIVIDO, 0f, 0), (stats.GetHighestRank()!.characterName, stats.AverageShots, stats.DayPassedSinceSignUp));
+        Assert.Equal((CharacterID.ZIVIDO, 0f, 0),
+            (stats.GetHighestRank()!.characterName, stats.AverageShots, stats.DayPassedSinceSignUp));
 
         stats.GetCharacterStats(CharacterID.VORURO).Bp = stats.GetCharacterStats(CharacterID.DAZA).Bp = 12;
         (stats.FiredTotalShots, stats.TotalAdventureGames) = (7, 2);
         (Gamesave.SignUpDate, Gamesave.LastInGameTime) = ("2027-03-01 12:00", "2027-03-04 11:00");
 
-        Assert.Equal((CharacterID.DAZA, 3f, 8), (stats.GetHighestRank()!.characterName, stats.AverageShots, stats.DayPassedSinceSignUp));
+        Assert.Equal((CharacterID.DAZA, 3f, 8),
+            (stats.GetHighestRank()!.characterName, stats.AverageShots, stats.DayPassedSinceSignUp));
         Assert.Equal(2, Gamesave.LastInGameDaySinceSignUp);
     }
 

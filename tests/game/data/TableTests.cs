@@ -34,7 +34,8 @@ public sealed class TableTests : IDisposable
     public void TheLadderRisesToWarlockWithABadgeForEachRank()
     {
         var ladder = RankingCollection.instance.rankings;
-        Assert.Equal(Enum.GetValues<PlayerRank>()[1..], ladder.Select(step => RankingCollection.GetRankByXP(step.PointsToRankUp + 1)));
+        Assert.Equal(Enum.GetValues<PlayerRank>()[1..],
+            ladder.Select(step => RankingCollection.GetRankByXP(step.PointsToRankUp + 1)));
         Assert.All(ladder, step => Assert.NotNull(RankingCollection.GetRankSprite(step.Rank)));
         Assert.Equal(RankingCollection.NoNextRank, RankingCollection.XPtoNextRank(int.MaxValue));
         Assert.Equal((PlayerRank.NARank, PlayerRank.Warlock), (ladder[0].RankDown(), ladder[^1].RankUp()));

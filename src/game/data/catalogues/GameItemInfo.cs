@@ -21,7 +21,8 @@ public abstract class GameItemInfo<TItem, TResource> where TItem : GameItemData 
     /// <summary>The id of any one of the free items.</summary>
     public int GetRandomDefaultIds() => Chance.Pick(GetAllDefaultItemIntBasedIds());
 
-    public List<TItem> GetAllAvailableItemData() => data.items.FindAll(item => item.unlockByDefault || IsOwnedItem(item.uniqueId));
+    public List<TItem> GetAllAvailableItemData() =>
+        data.items.FindAll(item => item.unlockByDefault || IsOwnedItem(item.uniqueId));
 
     public List<TItem> GetAllPurchaseableItemData() => data.items.FindAll(item => item.virtualPrice > 0);
 

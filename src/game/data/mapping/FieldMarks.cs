@@ -1,6 +1,6 @@
 namespace Orbtrail.Data;
 
-/// <summary>Marks a stored field, or a property with a backing field. Its database key is its name with a small initial.</summary>
+/// <summary>Marks a stored field, or a property with a backing field. Its key is its name with a small initial.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public abstract class FieldMark(string? key) : Attribute
 {

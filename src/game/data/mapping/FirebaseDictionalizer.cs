@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Orbtrail.Data;
 
-/// <summary>A node of the player's data. Its marked fields are reset, loaded from and saved to the database's nested maps.</summary>
+/// <summary>A node of the player's data. Its marked fields travel to and from the database's nested maps.</summary>
 public abstract partial class FirebaseDictionalizer(FirebaseDictionalizer? previousNode, StoredField? belonedDictionaryField)
 {
     /// <summary>The node's key in the database tree.</summary>

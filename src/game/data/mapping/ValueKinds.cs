@@ -62,5 +62,6 @@ internal static class ValueKinds
             ? number
             : throw new InvalidCastException($"float cast failed value = {text}");
 
-    private static string Mismatch<T>(object? value) => $"Expected {typeof(T).Name} but found {value?.GetType().Name ?? "nothing"}.";
+    private static string Mismatch<T>(object? value) =>
+        $"Expected {typeof(T).Name} but found {value?.GetType().Name ?? "nothing"}.";
 }

@@ -1,6 +1,6 @@
 namespace Orbtrail.Data;
 
-/// <summary>What the player owns. The game server is the authority; the plain public fields only travel with the record.</summary>
+/// <summary>What the player owns. The server is the authority; the plain public fields only travel with the record.</summary>
 public sealed class Items() : FirebaseDictionalizer(null, null)
 {
     /// <summary>The stars of a level that was never opened.</summary>
@@ -42,7 +42,8 @@ public sealed class Items() : FirebaseDictionalizer(null, null)
 
     public void SetPromoUsed(string code, bool used) => SetEntry(usedPromo, code, used, SaveVariableImmediately);
 
-    public void SetBattleEnhancerCount(string key, int count) => SetEntry(battleEnhancerCount, key, count, SaveVariableImmediately);
+    public void SetBattleEnhancerCount(string key, int count) =>
+        SetEntry(battleEnhancerCount, key, count, SaveVariableImmediately);
 
     public void SetAvatarUnlocked(string key, bool unlocked) => SetEntry(avatarUnlocked, key, unlocked, SaveVariableImmediately);
 

@@ -4,7 +4,7 @@ using Vessa.Security.Cryptography;
 
 namespace Vessa.IO;
 
-/// <summary>An <see cref="EncryptedFile"/> that holds a length, a comma, an RSA-encrypted pass phrase and the content under it.</summary>
+/// <summary>An <see cref="EncryptedFile"/> that carries the pass phrase of its content, encrypted with RSA.</summary>
 public static class ReadOnlyDataFile
 {
     public static string Load(string path, PathType type) =>

@@ -1,6 +1,6 @@
 namespace Vessa.Security;
 
-/// <summary>The pass phrases of encrypted files. They ship with the game, so they hide text from a glance and guard no secret.</summary>
+/// <summary>The pass phrases of encrypted files. They ship with the game, so they guard no secret.</summary>
 public sealed record StorageSettings
 {
     public static StorageSettings Current => App.Settings<StorageSettings>("storage");

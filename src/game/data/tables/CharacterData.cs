@@ -29,7 +29,8 @@ public sealed class CharacterData
     [JsonIgnore, JsonPropertyName("figure")]
     public Figure SkeletonData => Figure.Load(skeletonPath);
 
-    public bool IsLocked() => !unlockedByDefault && minLevel != PlayerRank.NARank && RankingCollection.GetCurrentRank() < minLevel;
+    public bool IsLocked() =>
+        !unlockedByDefault && minLevel != PlayerRank.NARank && RankingCollection.GetCurrentRank() < minLevel;
 
     public bool Purchased() => UserDataDictionary.Items.IsCharacterPurchased(characterId) || unlockedByDefault || price == 0;
 

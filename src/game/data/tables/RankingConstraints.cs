@@ -35,5 +35,6 @@ public sealed class RankingConstraints
     public PlayerRank RankDown() => Rank > PlayerRank.NARank ? GenericFunctions.PrevEnum(Rank) : Rank;
 
     public override string ToString() =>
-        $"Rank: {Rank}, Points to rank up: {PointsToRankUp}, Points to rank down: {PointsToRankDown}, Gems: {Gems}, Coins: {Coins}";
+        $"Rank: {Rank}, Points to rank up: {PointsToRankUp}, Points to rank down: {PointsToRankDown}, "
+        + $"Gems: {Gems}, Coins: {Coins}";
 }
