@@ -10,11 +10,12 @@ public static partial class FirebaseDB_Main
 {
     public const string rootDirectory = DatabaseRoots.Users + "/";
 
-    public static IDatabaseClient dbRealtime => PerEngine<State>.Value.Client ??= Cloud.Database;
+    public static IDatabaseClient dbRealtime => Cloud.Database;
 
     /// <summary>The signed-in player's subtree, ending in a slash.</summary>
     internal static string PlayerPath => $"{rootDirectory}{DatabasePath.EscapeKey(FirebaseAuth.UID)}/";
 
+    /// <summary>Makes the client now, rather than at its first use.</summary>
     public static void Init() => _ = dbRealtime;
 
     /// <summary>Fills the records one after another, and stops at the first read that fails.</summary>
@@ -116,10 +117,5 @@ public static partial class FirebaseDB_Main
 
         progress?.Invoke(null, 0, new ArgumentException($"{action} list is {(records == null ? "null" : "empty")}."));
         return null;
-    }
-
-    private sealed class State
-    {
-        public IDatabaseClient? Client;
     }
 }

@@ -1,0 +1,95 @@
+using Orbtrail.Contract;
+using Orbtrail.Online;
+
+namespace Orbtrail.Tests;
+
+public class GameApiFailureTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Fault.Stall)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.Rubbish)]
+    public void EveryOperationTakesItsFailureRoad(Fault? fault)
+    {
+        using var game = Play.Online();
+        if (fault == null)
+            game.Server.Stop();
+        else
+            game.Network.Fail(TestNetwork.EveryRoute, fault.Value);
+
+        Assert.All(OperationTable.Rows, row =>
+            Assert.Equal(fault == Fault.Rubbish && !row.ReadsReply ? "success True" : $"{row.OnFailure} False", row.Play(game)));
+        Assert.Null(game.Await(GameAPI.GetHKTime));
+        Assert.Null(game.Await(() => GameAPI.GetLeagueScores("L")));
+        Assert.Equal(fault == Fault.Rubbish, game.Await(() => GameAPI.UpdateToken("t")));
+    }
+
+    [Fact]
+    public void EveryOperationSendsItsFieldsAndKnowsWhatAnEmptyReplyMeans()
+    {
+        using var game = Play.Empty();
+        game.Network.Fail(TestNetwork.EveryRoute, Fault.Nothing);
+
+        Assert.All(OperationTable.Rows, row =>
+        {
+            Assert.Equal(row.OnEmpty, row.Play(game));
+            var sent = game.Network.Requests.Last();
+            Assert.Equal(row.Request, $"{sent.Route} {(sent["requestId"] is { } id ? sent.Body.Split(id)[0] : sent.Body)}");
+        });
+        Assert.Null(game.Await(() => GameAPI.GetLeagueScores("L")));
+        Assert.Throws<InvalidDataException>(() => game.Await(GameAPI.GetHKTime));
+        Assert.True(game.Await(() => GameAPI.PurchaseCharacter("DAZA", "COINS", null, null)));
+    }
+
+    [Theory]
+    [InlineData(7.5f, true)]
+    [InlineData(8.5f, false)]
+    public void AReplyHasEightSeconds(float delay, bool arrives)
+    {
+        using var game = Play.Online();
+        game.Network.Delay(GameRoutes.Version, delay);
+
+        Assert.Equal(arrives, game.Await(() => GameAPI.GetMinAppVersion(null)));
+        Assert.Equal(!arrives, game.Logged("Request timeout"));
+    }
+
+    [Fact]
+    public void AFailedTokenRefreshIsAFailedOperationAndSendsNothing()
+    {
+        using var game = Play.SignedIn();
+        game.Network.Fail(CloudRoutes.Refresh, Fault.Drop);
+
+        Assert.Equal("failure warning False", OperationTable.Rows.Single(row => row.Request == "/survivals ").Play(game));
+        Assert.Empty(game.Network.Sent(GameRoutes.Survivals));
+    }
+
+    [Fact]
+    public void ARedirectIsNoSuccess()
+    {
+        using var game = Play.Empty();
+        game.Network.Answer(GameRoutes.Settings, "", System.Net.HttpStatusCode.MovedPermanently);
+
+        Assert.False(game.Await(() => GameAPI.UpdateSettings("musicEnabled", "true")));
+    }
+
+    [Theory]
+    [InlineData("../../survivals")]
+    [InlineData("..")]
+    [InlineData("LANTERN?x=1")]
+    [InlineData("LANTERN#")]
+    [InlineData("%4CANTERN")]
+    public void AnArgumentCannotChangeTheRoute(string code)
+    {
+        using var game = Play.SignedIn();
+        var coins = game.Player.Coins;
+
+        Assert.False(game.Await(() => GameAPI.PromoRewards(code, null)));
+        Assert.StartsWith(GameRoutes.PromoReward, game.Network.Requests.Last().Route);
+        Assert.Equal(coins, game.Player.Coins);
+
+        game.Server.Operator.SetRemoteConfig("TimedPromo", new[] { new PromoCodeData { code = code, rewardType = "coins", amount = 7 } });
+        Assert.True(game.Await(() => GameAPI.PromoRewards(code, null)));
+        Assert.Equal(coins + 7, game.Player.Coins);
+    }
+}
