@@ -7,6 +7,9 @@ internal static class GameCatalog
     {
         var catalog = new Catalog();
         DialogCanvas.Register(catalog);
+        SignInStandIns.Register(catalog);
+        DatabaseTestScene.Register(catalog);
+        RequestTesterScene.Register(catalog);
         WidgetsScene.Register(catalog);
         return catalog;
     }

@@ -6,18 +6,16 @@ namespace Orbtrail.Services;
 /// <summary>Asks for an account name in place of another provider's login. It answers once: with null when it is cancelled.</summary>
 public sealed class StandInSheet : Component
 {
+    public InputField accountField = null!;
+    public Button confirmButton = null!;
+    public Button cancelButton = null!;
+
     private string provider = "";
     private Action<StandInIdentity?>? onAnswer;
 
+    private bool HasName => !string.IsNullOrWhiteSpace(accountField.Text);
+
     public static string TemplatePath(string provider) => $"StandIns/{provider}";
-
-    public void Confirm(string accountName)
-    {
-        if (!string.IsNullOrWhiteSpace(accountName))
-            Answer(new StandInIdentity(provider, accountName));
-    }
-
-    public void Cancel() => Answer(null);
 
     internal static void Ask(string provider, Action<StandInIdentity?> onAnswer)
     {
@@ -25,11 +23,31 @@ public sealed class StandInSheet : Component
         (sheet.provider, sheet.onAnswer) = (provider, onAnswer);
     }
 
+    protected override void OnCreate()
+    {
+        accountField.Submitted += Confirm;
+        confirmButton.Clicked += Confirm;
+        cancelButton.Clicked += Cancel;
+    }
+
+    protected override void OnStart() => accountField.Focus();
+
+    protected override void OnFrame() => confirmButton.Interactable = HasName;
+
+    // Whoever asked is waiting, also when a scene change takes the sheet away.
     protected override void OnDestroy()
     {
         if (!App.Stopping.IsCancellationRequested)
             Cancel();
     }
+
+    private void Confirm()
+    {
+        if (HasName)
+            Answer(new StandInIdentity(provider, accountField.Text));
+    }
+
+    private void Cancel() => Answer(null);
 
     private void Answer(StandInIdentity? identity)
     {

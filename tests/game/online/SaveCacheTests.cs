@@ -76,7 +76,7 @@ public sealed class SaveCacheTests : IDisposable
 
         game.Run(() => Cloud.Database = new BrokenDatabase());
         Assert.Equal((false, BrokenDatabase.Message), Save());
-        Assert.Equal(BrokenDatabase.Message, game.TopDialog.messageTxt.Text);
+        Assert.Equal(BrokenDatabase.Message, game.TopDialog.Message);
 
         game.Run(() => Cloud.Database = real);
         Assert.Equal((true, null), Save());

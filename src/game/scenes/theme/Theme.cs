@@ -44,5 +44,6 @@ internal static class Layers
     public const int Screen = 0;
     public const int Popup = 50;
     public const int Loading = 90;
+    public const int StandIn = 95;
     public const int Dialog = 100;
 }

@@ -1,0 +1,76 @@
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+using Orbtrail.Online;
+using Orbtrail.Services;
+using Orbtrail.Shell;
+
+namespace Orbtrail.Tests;
+
+public sealed class StandInTests : IDisposable
+{
+    private readonly Play game = Play.Online();
+    private (bool Success, string? Message)? report;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ANameLeadsToTheSameAccountEachTimeAndToAnotherAtTheOtherProvider()
+    {
+        var social = SignInAs(AuthProviders.Social, "Ada");
+        var apple = SignInAs(AuthProviders.Apple, "Ada");
+        Assert.Equal((FirebaseAuth.auth.CurrentUser!.Email, true), (GameUser.User.account, GameUser.User.isFacebookAccount));
+
+        Assert.NotEqual(social, apple);
+        Assert.Equal(social, SignInAs(AuthProviders.Social, " ADA "));
+    }
+
+    [Theory]
+    [InlineData(AuthProviders.Social, 0, "FB Login Canceled")]
+    [InlineData(AuthProviders.Apple, 1, "Apple Login Canceled")]
+    public void TheSheetNeedsANameAndCanBeCancelled(string provider, float timeScale, string message)
+    {
+        Open(provider);
+        Assert.Equal(timeScale, Time.Scale);
+        game.Fill("standIn.account", "  ");
+        game.Press(Key.Enter);
+        Assert.False(game.CanTap("standIn.confirm"));
+
+        game.Tap("standIn.cancel");
+        Assert.Equal(((false, message), 1f), (report, Time.Scale));
+        Assert.Empty(game.All<StandInSheet>());
+        Assert.Empty(game.Network.Requests);
+    }
+
+    [Fact]
+    public void ARefusalByTheBackEndReachesTheCaller()
+    {
+        game.ExpectError("SignInWithCredentialAsync encountered an error");
+        game.Server.Operator.EditSettings(settings => settings.AllowStandIns = false);
+
+        Assert.Equal("", SignInAs(AuthProviders.Social, "Ada"));
+        Assert.False(report!.Value.Success);
+        Assert.Contains("stand-in", report.Value.Message);
+    }
+
+    private void Open(string provider)
+    {
+        report = null;
+        Action<Action<bool, string?>> signIn =
+            provider == AuthProviders.Social ? FirebaseAuth.FacebookSigninOrSignup : FirebaseAuth.AppleSigninOrSignup;
+
+        // The screens cover themselves while they wait, and the sheet must lie above that.
+        game.Run(DialogManager.ShowLoading);
+        game.Run(() => signIn((success, message) => report = (success, message)));
+        game.Frames(2);
+    }
+
+    private string SignInAs(string provider, string name)
+    {
+        game.Run(FirebaseAuth.SignOut);
+        Open(provider);
+        game.Fill("standIn.account", name);
+        game.Tap("standIn.confirm");
+        game.WaitUntil(() => report != null);
+        return game.Uid;
+    }
+}
