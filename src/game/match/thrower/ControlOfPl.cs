@@ -1,0 +1,130 @@
+namespace Orbtrail.Match;
+
+/// <summary>The thrower: its parts, the lock on throwing, and the throw itself.</summary>
+public sealed partial class ControlOfPl : Component
+{
+    /// <summary>The match's chains.</summary>
+    public MainStart[] SetOfLines = [];
+
+    /// <summary>The chain that started last.</summary>
+    public MainStart? _GetScript;
+
+    public List<CharacterMap> characterMap = [];
+    public FigureView? character;
+
+    /// <summary>The part that aiming turns.</summary>
+    public GameObject Player = null!;
+
+    /// <summary>Play the clip "shoot", and the clip named by <see cref="ThrowOfPlayer"/>.</summary>
+    public ClipPlayer shootingAnimation = null!, OfPlayer = null!;
+    public string ThrowOfPlayer = "";
+
+    /// <summary>Fit the camera to the screen at the start.</summary>
+    public bool EditCameraSize;
+
+    /// <summary>A release throws only while all are 0. X: the match is won. Y: this touch throws nothing. Z: locked.</summary>
+    public Vector3 CanThrow;
+
+    /// <summary>How many chains have ended their fast start.</summary>
+    public int EndOfStartSpeed;
+
+    /// <summary>The point that was aimed at last.</summary>
+    public Vector2 ToTouch;
+
+    private const string ThrowRoutine = "Will";
+    private const string ShootClip = "shoot";
+    private const float HalfThrowSeconds = 0.5f;
+
+    private BonuseCenter Bonuses => field ??= Require<BonuseCenter>();
+
+    private ThrowerTouch Touch => field ??= new ThrowerTouch(this, Bonuses);
+
+    private static InGame Flow => GameObject.Find("Canvas")!.Require<InGame>();
+
+    public void SetMainStart(MainStart strt) => _GetScript = strt;
+
+    public void LockThrowing() => CanThrow.Z = 1;
+
+    /// <summary>Opens throwing once every chain has ended its fast start.</summary>
+    public void AccessToThrow()
+    {
+        if (EndOfStartSpeed == SetOfLines.Length)
+            UnlockThrowing();
+    }
+
+    internal void Throw()
+    {
+        CanThrow.Y = CanThrow.Z = 1;
+        StartRoutine(ThrowRoutine, Will());
+    }
+
+    protected override void OnStart()
+    {
+        FillBallQueue();
+        if (EditCameraSize)
+            Require<Camera>().OrthographicSize = float.Lerp(7, 5, Math.Clamp((int)Screen.Size.X / (int)Screen.Size.Y / 1.78f, 0, 1));
+        ShowCharacter();
+    }
+
+    protected override void OnFrame()
+    {
+        Touch.HandlePressAndRelease();
+        if (Player_off > Playing && !LastBall.Exists())
+            BeginRunOut();
+        else if (IsUndecided)
+            Touch.Aim();
+
+        if (SaveComponent?.Get<ThrowBall>() == null)
+            SaveComponent = null;
+    }
+
+    private void ShowCharacter()
+    {
+        characterMap.ForEach(entry => entry.character.GameObject.SetActive(false));
+        if (characterMap.Find(entry => entry.id == CharactersListController.selectedCharacter) is not { } selected)
+            return;
+
+        selected.character.GameObject.SetActive(true);
+        Flow.characterAnimation = character = selected.character;
+    }
+
+    private IEnumerator<Wait> Will()
+    {
+        character?.Play("attack_still");
+        shootingAnimation.Play(ShootClip);
+        LaunchReadyBall();
+        OfPlayer.Play(ThrowOfPlayer);
+        SoundCenter.Play(MatchSound.Throw);
+        StopRoutine(SpinRoutine);
+
+        yield return Wait.Seconds(HalfThrowSeconds);
+        character?.Play("idle");
+        character?.Queue("idle", loop: true);
+
+        yield return Wait.Seconds(HalfThrowSeconds);
+        shootingAnimation.Stop(ShootClip);
+        Reload();
+        UnlockThrowing();
+    }
+
+    private void LaunchReadyBall()
+    {
+        var shot = MoveBallStart!.Copy().Named(HitState.Shot);
+        foreach (var chain in SetOfLines)
+            chain.ballsGenerated++;
+        MoveBallStart.GameObject.Destroy();
+
+        shot.GameObject.SetParent(GameObject.Find("Will Create")!);
+        shot.Transform.Position = PivotForNewBalls.Position;
+        shot.Transform.Rotation = CurrentBall.Transform.Rotation;
+        shot.Transform.LocalScale = CurrentBall.Transform.LocalScale;
+        shot.Require<ThrowBall>().Enabled = true;
+    }
+
+    /// <summary>A loss keeps the lock.</summary>
+    private void UnlockThrowing()
+    {
+        if (IsUndecided)
+            CanThrow.Z = 0;
+    }
+}
