@@ -3,6 +3,8 @@ global using Orbtrail.Accounts;
 global using Orbtrail.Contract;
 global using Orbtrail.Data;
 global using Orbtrail.Engine;
+global using Orbtrail.Match;
+global using Orbtrail.Menus;
 global using Orbtrail.Online;
 global using Orbtrail.Services;
 global using Orbtrail.Shell;

@@ -57,6 +57,16 @@ public sealed class Painter : IDisposable
         }
     }
 
+    public void DrawCentred(Sprite sprite, Vector2 size, SKColor tint, float grey = 0) =>
+        Draw(sprite, new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), tint, grey);
+
+    /// <summary>Takes the turn out of the matrix, and keeps its place and scale.</summary>
+    public void StandUpright()
+    {
+        var m = Matrix;
+        Matrix = new Matrix3x2(float.Hypot(m.M11, m.M12), 0, 0, float.Hypot(m.M21, m.M22), m.M31, m.M32);
+    }
+
     public void Fill(SKRect box, SKColor color)
     {
         ApplyMatrix();

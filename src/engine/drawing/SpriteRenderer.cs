@@ -20,12 +20,7 @@ public class SpriteRenderer : Graphic
             return;
 
         if (StaysUpright)
-        {
-            var m = painter.Matrix;
-            painter.Matrix = new Matrix3x2(float.Hypot(m.M11, m.M12), 0, 0, float.Hypot(m.M21, m.M22), m.M31, m.M32);
-        }
-
-        var half = WorldSize / 2;
-        painter.Draw(Sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), DrawnTint, Grey);
+            painter.StandUpright();
+        painter.DrawCentred(Sprite, WorldSize, DrawnTint, Grey);
     }
 }

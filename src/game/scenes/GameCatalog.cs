@@ -10,6 +10,7 @@ internal static class GameCatalog
         SignInStandIns.Register(catalog);
         DatabaseTestScene.Register(catalog);
         RequestTesterScene.Register(catalog);
+        MatchScene.Register(catalog, contentDirectory);
         WidgetsScene.Register(catalog);
         return catalog;
     }

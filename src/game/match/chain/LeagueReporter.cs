@@ -46,6 +46,9 @@ internal sealed class LeagueReporter(MainStart chain)
         label.Text = $"+{reply.reward}";
         label.GameObject.SetActive(true);
         reward?.Kill();
-        reward = new Sequence(label).Then(label.ScaleTo(1, RewardScaleSeconds)).Wait(RewardHoldSeconds).Then(label.ScaleTo(0, RewardScaleSeconds));
+        reward = new Sequence(label)
+            .Append(label.ScaleTo(1, RewardScaleSeconds))
+            .Pause(RewardHoldSeconds)
+            .Append(label.ScaleTo(0, RewardScaleSeconds));
     }
 }

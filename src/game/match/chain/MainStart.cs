@@ -96,9 +96,10 @@ public sealed partial class MainStart : Component
 
     protected override void OnStart()
     {
+        DialogManager.HideLoading();
         GetOnce = Require<ControlOfPl>();
         GetOnce._GetScript = this;
-        var variant = VariantFor(Screen.Aspect);
+        var variant = ScreenShape.ChooseVariant();
         (BaseBall, TimeBall) = (BaseBalls[variant], TimeBalls[variant]);
         if (gameTimer != null)
             gameTimer.onTimerEnded += GetOnce.BeginLoss;
@@ -114,12 +115,5 @@ public sealed partial class MainStart : Component
         StartBalls = Math.Min(StartBalls, NumberOfBalls);
         SoundCenter.Play(MatchSound.Start);
         StartRoutine(TrackRuns.StartEffect(this));
-    }
-
-    private static int VariantFor(float aspect)
-    {
-        var (variant, shape) = aspect switch { >= 2.1f => (0, "Iphone X"), >= 1.7f => (1, "16:9"), >= 1.5f => (2, "3:2"), _ => (2, "4:3") };
-        Log.Info(shape);
-        return variant;
     }
 }

@@ -109,10 +109,11 @@ public sealed partial class ControlOfPl : Component
 
     private void LaunchReadyBall()
     {
-        var shot = MoveBallStart!.Copy().Named(HitState.Shot);
+        var ready = MoveBallStart!;
+        var shot = ready.Copy().Named(HitState.Shot);
         foreach (var chain in SetOfLines)
             chain.ballsGenerated++;
-        MoveBallStart.GameObject.Destroy();
+        ready.GameObject.Destroy();
 
         shot.GameObject.SetParent(GameObject.Find("Will Create")!);
         shot.Transform.Position = PivotForNewBalls.Position;

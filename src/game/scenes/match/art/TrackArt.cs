@@ -7,21 +7,23 @@ public sealed class TrackArt(string region, float orbDiameter)
 {
     private readonly Masonry masonry = Masonry.Of(region);
 
-    /// <summary>The backdrop with the channels carved into it, as one picture to stand at the world's origin.</summary>
+    /// <summary>The backdrop with the channels carved into it, as one picture that fills a view around the world's origin.</summary>
     /// <param name="tracks">Where two cross, the later one is carved through the earlier.</param>
     /// <param name="viewHeight">How many world units a 16:9 window shows from top to bottom.</param>
     public Sprite Ground(IEnumerable<IEnumerable<Vector2>> tracks, float viewHeight)
     {
         var backdrop = Sprite.Load($"Art/Backdrops/{region.ToLowerInvariant()}");
-        var size = backdrop.Size * viewHeight / Screen.DesignSize.Y * Sprite.UnitsPerWorldUnit;
+        var size = backdrop.Size * viewHeight / Screen.DesignSize.Y;
         var courses = tracks.Select(track => new Course(track, orbDiameter)).ToList();
-        return new PaintedSprite(size, Paint) { IsOpaque = true };
+        return new Skin(Paint) { IsOpaque = true };
 
-        void Paint(SKCanvas canvas)
+        void Paint(SKCanvas canvas, SKRect view)
         {
-            backdrop.Paint(canvas, size);
-            canvas.Translate(size.X / 2, size.Y / 2);
-            canvas.Scale(UnitsPerDiameter);
+            // The backdrop has room to spare for the usual windows, and grows for the others.
+            var half = size / 2 * MathF.Max(1, MathF.Max(view.Width / size.X, view.Height / size.Y));
+            canvas.Translate(view.MidX, view.MidY);
+            backdrop.Paint(canvas, new SKRect(-half.X, -half.Y, half.X, half.Y));
+            canvas.Scale(orbDiameter);
             foreach (var course in courses)
                 new TrackPainter(canvas, course, masonry).Channel();
         }

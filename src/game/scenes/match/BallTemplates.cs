@@ -1,0 +1,79 @@
+using static Orbtrail.Scenes.Props;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>The balls of a match, and what they leave behind. All are hidden, to be copied.</summary>
+internal static class BallTemplates
+{
+    private const float SpecialBallOrbs = 1.23f;
+
+    /// <summary>In world units per step: a shot leaves the launcher briskly and gathers a little more speed.</summary>
+    private const float LaunchSpeed = 0.3f, TopSpeed = 0.42f, SecondsToTopSpeed = 0.2f;
+
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddTemplate(ControlOfPl.MultiBallPath, () => Special("multiBall", new ThrowBall()));
+        catalog.AddTemplate(ControlOfPl.DestroyBallPath, () => Special("destroyBall", new ThrowBall { This_destroyBall = true }));
+        catalog.AddTemplate(ControlOfPl.DestroyColorPath, () => Special("destroyColor", new ThrowBall { This_DestroyColor = true }));
+    }
+
+    public static BallControl ChainBall(CurveCreator track) => Orb(track, new OrbRenderer());
+
+    /// <summary>The unseen ball that finds the slot for a shot.</summary>
+    public static BallControl Marker(CurveCreator track)
+    {
+        var marker = ChainBall(track).Named("Marker");
+        marker.ItsBall = false;
+        return marker;
+    }
+
+    public static BallControl Shot() => AsShot(Orb(null, new OrbRenderer()), new ThrowBall());
+
+    public static BallControl FireBall() => Special("fireBall", new ThrowBall { This_fireBall = true })
+        .Holding(Prop("Effects/glow", 2.8f, Depth.Shot - 1).Tinted(new SKColor(0xFF, 0x7A, 0x1E)));
+
+    public static ForDestroyBall Burst()
+    {
+        var burst = Prop(null, Depth.Burst, OrbArt.BurstFrames[0].Size / Sprite.UnitsPerWorldUnit * Playfield.OrbDiameter);
+        return burst.GameObject.Named("Burst").Hidden()
+            .Add(new ForDestroyBall { ListOfDestroy = OrbArt.BurstFrames, ListOfDestroyMB = OrbArt.WhiteBurstFrames });
+    }
+
+    /// <summary>A picture that pops up and rises by so many world units while it fades.</summary>
+    public static ScoreInBall Popup(float rise, int order = Depth.Popup)
+    {
+        var picture = Prop(null, order).With(Clip("ScoreInBall", opens: true, play: item => Tween.Run(item, 1, time =>
+        {
+            item.Transform.LocalPosition = new Vector2(0, rise * Ease.OutCubic.At(time));
+            item.Transform.LocalScale = new Vector2(float.Lerp(0.4f, 1, Ease.OutBack.At(time * 5)));
+        }).Eased(Ease.Linear)));
+        return new GameObject("Popup").Holding(picture).Hidden().Add(new ScoreInBall { ThisChild = picture });
+    }
+
+    private static BallControl Special(string art, ThrowBall shot)
+    {
+        var look = new SpriteRenderer { Size = new Vector2(SpecialBallOrbs * Playfield.OrbDiameter), StaysUpright = true };
+        var ball = AsShot(Orb(null, look), shot);
+        (ball.framesOfColor, ball.SetOfS_Balls) = (null, [Sprite.Load($"Art/Match/{art}")]);
+        ball.Paint(SKColors.White);
+        return ball;
+    }
+
+    private static BallControl AsShot(BallControl ball, ThrowBall shot)
+    {
+        shot.DinamicSpeed = static seconds => float.Lerp(LaunchSpeed, TopSpeed, MathF.Min(1, seconds / SecondsToTopSpeed));
+        shot.Enabled = ball.Enabled = ball.Body.Enabled = false;
+        ball.Body.IsTrigger = true;
+        ball.Look.Order = Depth.Shot;
+        return ball.With(shot);
+    }
+
+    private static BallControl Orb(CurveCreator? track, SpriteRenderer look) =>
+        new GameObject(HitState.Ball, look, new CircleCollider { Radius = Playfield.OrbDiameter / 2 }).Hidden().Add(new BallControl
+        {
+            ccObject = track!,
+            framesOfColor = OrbArt.RollingFrames,
+            SetOfS_Balls = OrbArt.RollingFrames(SKColors.White),
+            convertSpeed = OrbArt.FramesPerDiameter * Playfield.Interval / Playfield.OrbDiameter,
+        });
+}

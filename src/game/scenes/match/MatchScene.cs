@@ -1,0 +1,97 @@
+namespace Orbtrail.Scenes;
+
+/// <summary>Builds the scene of a match from its level file.</summary>
+public static class MatchScene
+{
+    private const string ScenePrefix = "GameScene_";
+    private const string LevelPrefix = "Level_";
+    private const string League = "League";
+    private const float MusicVolume = 0.45f;
+
+    /// <summary>Large enough to lie under the pointer in any window.</summary>
+    private static readonly Vector2 everywhere = new(150);
+
+    public static IEnumerable<SceneItem> Build(Level level)
+    {
+        var tracks = new TrackBuilder(level);
+        var thrower = Thrower([.. level.Tracks.Select(tracks.Chain)]);
+        var bonuses = Bonuses(thrower);
+        var camera = new GameObject("Main Camera", [new Camera { OrthographicSize = Playfield.Height / 2 }, .. thrower.SetOfLines, thrower, bonuses]);
+
+        // Objects are found by name in this order, so those that are looked up come before the many balls.
+        return
+        [
+            Sounds(),
+            camera,
+            new GameObject("Will Create"),
+            new GameObject(PlayfieldBlocker.ObjectName, new BoxCollider { Size = everywhere, Enabled = false }),
+            MatchCanvas.Build(level, thrower, bonuses),
+            tracks.Ground().With(new BoxCollider { Size = everywhere }),
+            ThrowerBuilder.Launcher(thrower, level.File.Thrower.InWorld),
+            ThrowerBuilder.Character(thrower, level.File.Character.InWorld),
+            new GameObject("Marks").Holding(bonuses.ObjectBonuse),
+            .. level.Tracks.Select(track => track.Curve),
+        ];
+    }
+
+    /// <summary>Adds a scene for each level file, and one for the league's arena.</summary>
+    internal static void Register(Catalog catalog, string contentDirectory)
+    {
+        var numbers = Directory.EnumerateFiles(Path.Combine(contentDirectory, LevelFile.Folder), $"{LevelPrefix}*.json")
+            .Select(file => Path.GetFileNameWithoutExtension(file)[LevelPrefix.Length..])
+            .OrderBy(number => number.Length).ThenBy(number => number, StringComparer.Ordinal);
+        foreach (var number in numbers)
+            catalog.AddScene(ScenePrefix + number, () => Build(Level.Load(LevelPrefix + number)));
+        catalog.AddScene(ScenePrefix + League, () => Build(Level.Load(League)));
+        BallTemplates.Register(catalog);
+    }
+
+    private static ControlOfPl Thrower(MainStart[] chains)
+    {
+        var thrower = new ControlOfPl { SetOfLines = chains, ExampleScore = BallTemplates.Popup(rise: 0.9f) };
+        thrower.Sprite_OneBall = Award(thrower.Score_OneBall, 32);
+        thrower.Sprite_MoreThree = Award(thrower.Score_MoreThree, 38);
+        thrower.Sprite_Bonuse = Award(thrower.Score_Bonuse, 32);
+        thrower.Sprite_Combo = Award(thrower.Score_Combo, 66);
+        return thrower;
+
+        static TextSprite Award(int score, float size) => new($"+{score}", Theme.Display(size, SKColors.White));
+    }
+
+    private static BonuseCenter Bonuses(ControlOfPl thrower) => new()
+    {
+        controlOfPl = thrower,
+        SpritesOfBonuse = [.. Enum.GetNames<BonusKind>().Select(kind => Sprite.Load($"Art/Bonuses/{kind}"))],
+        TextOfBonuse = [.. Enum.GetNames<BonusKind>().Select(kind => new TextSprite(LanguageManager.GetText($"bonus.{kind}"), Theme.Golden(52)))],
+        BonusePack = BallTemplates.Popup(rise: 0.5f, Depth.Popup + 1),
+        ObjectBonuse = new GameObject("Mark").Hidden().Add(new MarkRenderer()),
+    };
+
+    private static GameObject Sounds()
+    {
+        var sources = Enumerable.Range(0, SoundCenter.SourceCount)
+            .Select(number => new GameObject(SoundCenter.SourceName(number)).Add(new AudioSource())).ToList();
+        var table = new SoundCenter
+        {
+            Player_throw_ball = Effect("throw"),
+            Ball_collision_with_line = Effect("hit"),
+            Collision_in_line = Effect("gapClose"),
+            Delete_ball = Effect("match"),
+            Start_of_game = Effect("start"),
+            Lose = Effect("runOut"),
+            Win = Effect("trackCleared"),
+            Tap_to_buttons = Effect("tap"),
+            Get_bonus = Effect("bonus"),
+            Bonus_Set_of_destroyBall = Effect("destroyBall"),
+            Bonus_Destroy_color = Effect("destroyColor"),
+            Bonus_change_speed = Effect("speedChange"),
+            Music = AudioClip.Load("Sound/Music/level"),
+            BGM1 = AudioClip.Load("Sound/Music/league1"),
+            BGM2 = AudioClip.Load("Sound/Music/league2"),
+        };
+        var music = new AudioSource { Volume = MusicVolume, Loop = true };
+        return new GameObject(SoundCenter.ObjectName, music, new SceneMusic { effects = sources }, table).Holding(sources);
+
+        static AudioClip? Effect(string name) => AudioClip.Load($"Sound/Effects/{name}");
+    }
+}

@@ -1,0 +1,43 @@
+namespace Orbtrail.Scenes;
+
+/// <summary>The drawing orders of a match. Chain balls lie between 0 and the bridges, or above those while they cross one.</summary>
+internal static class Depth
+{
+    public const int Ground = -100;
+    public const int Pit = -50;
+    public const int AimGuide = -10;
+    public const int Bridge = HideCollision.BridgeLift - 1;
+    public const int Spark = 690;
+    public const int Roof = 700;
+    public const int Launcher = 750;
+    public const int Shot = 800;
+    public const int Burst = 850;
+    public const int Popup = 900;
+}
+
+/// <summary>Small words for putting things on the playfield.</summary>
+internal static class Props
+{
+    /// <summary>A picture of the art folder, so many orbs wide.</summary>
+    public static SpriteRenderer Prop(string art, float orbs, int order)
+    {
+        var sprite = Sprite.Load($"Art/{art}");
+        return Prop(sprite, order, sprite.Size / sprite.Size.X * orbs * Playfield.OrbDiameter).Named(Path.GetFileName(art));
+    }
+
+    public static SpriteRenderer Prop(Sprite? sprite, int order, Vector2? size = null) =>
+        new GameObject("Picture").Add(new SpriteRenderer { Sprite = sprite, Order = order, Size = size });
+
+    public static T Placed<T>(this T item, Vector2 position, float degrees = 0) where T : SceneItem
+    {
+        (item.Transform.LocalPosition, item.Transform.LocalRotation) = (position, degrees);
+        return item;
+    }
+
+    /// <summary>So many orbs along the parent's x axis.</summary>
+    public static T Ahead<T>(this T item, float orbs) where T : SceneItem => item.Placed(new Vector2(orbs * Playfield.OrbDiameter, 0));
+
+    /// <summary>A player with one clip, which may also be the one it opens with.</summary>
+    public static ClipPlayer Clip(string name, Func<GameObject, Tween> play, bool opens = false) =>
+        new() { Clips = { [name] = play }, Opening = opens ? name : null };
+}
