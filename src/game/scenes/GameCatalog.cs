@@ -11,6 +11,7 @@ internal static class GameCatalog
         DatabaseTestScene.Register(catalog);
         RequestTesterScene.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);
+        ProfileScreens.Register(catalog);
         WidgetsScene.Register(catalog);
         return catalog;
     }

@@ -1,0 +1,59 @@
+using System.Net.Mail;
+
+namespace Orbtrail.Accounts;
+
+/// <summary>The form in which a player writes to support.</summary>
+public sealed class ContactSupportCanvas : PopupScreen<ContactSupportCanvas>
+{
+    public Button sendButton = null!;
+    public InputField emailInputField = null!;
+    public InputField subjectInputField = null!;
+    public InputField messageInputField = null!;
+
+    public static ContactSupportCanvas instance => Instance;
+
+    protected override bool IsDisposable => true;
+
+    public static void Show() => instance.Open();
+
+    /// <summary>A bare address: no display name, angle brackets or text around it.</summary>
+    public static bool IsValidEmail(string email) => MailAddress.TryCreate(email, out var parsed) && parsed.Address == email;
+
+    public void OnClose() => Close();
+
+    protected override void OnStart() => sendButton.Clicked += Send;
+
+    protected override void OnCloseClicked() => OnClose();
+
+    private static void Complain(string message) => DialogManager.Show("Error", message);
+
+    private void Send()
+    {
+        var (email, subject, message) = (emailInputField.Text.Trim(), subjectInputField.Text.Trim(), messageInputField.Text.Trim());
+        if (email.Length == 0 || subject.Length == 0 || message.Length == 0)
+        {
+            Complain("All fields should be filled.");
+        }
+        else if (!IsValidEmail(email))
+        {
+            Complain("Invalid Email format.");
+        }
+        else
+        {
+            DialogManager.ShowLoading();
+            GameAPI.SendSupportMessage(email, subject, message, OnSent, OnSendFailed).Forget();
+        }
+    }
+
+    private void OnSent()
+    {
+        DialogManager.HideLoading();
+        Close();
+    }
+
+    private static void OnSendFailed()
+    {
+        Complain("Failed to send an email.");
+        DialogManager.HideLoading();
+    }
+}

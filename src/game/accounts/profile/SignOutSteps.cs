@@ -1,0 +1,26 @@
+using static Orbtrail.Shell.LanguageManager;
+
+namespace Orbtrail.Accounts;
+
+/// <summary>The one way out of an account, back to the sign-in screen.</summary>
+public static class SignOutSteps
+{
+    private const string SignInScene = "SignIn";
+
+    /// <summary>Signs out at once. From the next frame <paramref name="caller"/> scales away, and then the scene changes.</summary>
+    public static void Run(SceneItem caller)
+    {
+        FirebaseDB_Cache.CleanCache();
+        FirebaseDB_Cache.EnableSaveCache(false);
+        FirebaseAuth.SignOut();
+        MainThreadDispatcher.Invoke(() =>
+        {
+            AnimToScene.ScaleOutThenLoad(SignInScene, [caller]);
+            LoginHandler.instance?.GameObject.Destroy();
+        });
+    }
+
+    /// <summary>Invites a guest to make an account; accepting signs them out.</summary>
+    public static void OfferSignUp(SceneItem caller) => DialogManager.ShowConfirmDialog(
+        GetText("guestTitle"), GetText("guestMsg"), GetText("signup"), GetText("Close"), () => Run(caller));
+}
