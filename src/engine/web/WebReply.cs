@@ -26,7 +26,9 @@ public sealed record WebReply
         Body = body,
         Headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase),
-        Error = response.IsSuccessStatusCode ? null : $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}",
+        Error = response.IsSuccessStatusCode
+            ? null
+            : $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}",
     };
 
     /// <summary>Where a redirect from <paramref name="url"/> points; null unless that is an http or https address.</summary>

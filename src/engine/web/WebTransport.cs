@@ -23,9 +23,9 @@ internal static class WebTransport
         {
             return new WebReply { Error = abort.IsCancellationRequested ? "Request aborted" : "Request timeout" };
         }
-        catch (Exception failure) when (failure is HttpRequestException or IOException or FormatException or NotSupportedException)
+        catch (Exception error) when (error is HttpRequestException or IOException or FormatException or NotSupportedException)
         {
-            return new WebReply { Error = failure.Message };
+            return new WebReply { Error = error.Message };
         }
     }
 
@@ -45,7 +45,9 @@ internal static class WebTransport
     {
         using var network = OpenNetwork();
         using var message = request.ToMessage();
-        using var response = blocking ? network.Send(message, ended) : await network.SendAsync(message, ended).ConfigureAwait(false);
+        using var response = blocking
+            ? network.Send(message, ended)
+            : await network.SendAsync(message, ended).ConfigureAwait(false);
         using var body = new MemoryStream();
         if (blocking)
             response.Content.CopyTo(body, null, ended);

@@ -30,7 +30,9 @@ public static class UserDataDictionary
 
     private static State Current => PerEngine<State>.Value;
 
-    /// <summary>Resets the records and fills them from the database. A failed read comes as progress, and still ends it.</summary>
+    /// <summary>
+    /// Resets the records and fills them from the database. A failed read comes as progress, and still ends it.
+    /// </summary>
     public static async Task DownloadData(Action? onAllDone, Action<float, Exception?>? onProcess)
     {
         FirebaseDB_Cache.EnableSaveCache(false);

@@ -22,8 +22,8 @@ internal sealed class AuthClient : IAuthClient
     public Task<ICloudUser> SignIn(string email, string password) =>
         Enter(CloudRoutes.SignIn, (CloudFields.Email, email), (CloudFields.Password, password));
 
-    public Task<ICloudUser> SignIn(Credential credential) =>
-        Enter(CloudRoutes.SignInWithCredential, (CloudFields.Provider, credential.Provider), (CloudFields.Token, credential.Token));
+    public Task<ICloudUser> SignIn(Credential credential) => Enter(
+        CloudRoutes.SignInWithCredential, (CloudFields.Provider, credential.Provider), (CloudFields.Token, credential.Token));
 
     public Task SendPasswordResetEmail(string email) =>
         CloudCall.Post(CloudRoutes.SendPasswordReset, (CloudFields.Email, email)).Read<JsonElement>();

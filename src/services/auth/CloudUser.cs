@@ -26,7 +26,8 @@ internal sealed class CloudUser(AuthReply account) : ICloudUser
     public async Task UpdateProfile(string displayName, string photoUrl)
     {
         var token = await GetToken(forceRefresh: false).ConfigureAwait(false);
-        var request = CloudCall.Post(CloudRoutes.Profile, (CloudFields.DisplayName, displayName), (CloudFields.PhotoUrl, photoUrl));
+        var request = CloudCall.Post(
+            CloudRoutes.Profile, (CloudFields.DisplayName, displayName), (CloudFields.PhotoUrl, photoUrl));
         await Renew(request.WithHeader(Headers.SessionToken, token)).ConfigureAwait(false);
     }
 

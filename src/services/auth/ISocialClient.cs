@@ -11,7 +11,7 @@ public interface ISocialClient
 
     ShareDialogMode ShareDialogMode { get; set; }
 
-    /// <summary><paramref name="onHideGame"/> gets false while the client's screens cover the game, and true afterwards.</summary>
+    /// <summary><paramref name="onHideGame"/> gets false when the client's screens cover the game, and later true.</summary>
     void Init(Action? onInitialized = null, Action<bool>? onHideGame = null);
 
     /// <summary>Tells the network that the application is in use.</summary>

@@ -3,7 +3,7 @@ using Orbtrail.Engine;
 
 namespace Orbtrail.Services;
 
-/// <summary>Asks for an account name in place of another provider's login. It answers once: with null when it is cancelled.</summary>
+/// <summary>Asks for an account name in place of another provider's login. It answers once, with null if cancelled.</summary>
 public sealed class StandInSheet : Component
 {
     public InputField accountField = null!;

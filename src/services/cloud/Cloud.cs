@@ -8,7 +8,11 @@ public static class Cloud
     public static ICloudCore Core { get => Own.Core; set => Own.Core = value; }
 
     /// <summary>A fresh client follows one that was disposed.</summary>
-    public static IAuthClient Auth { get => Own.Auth.IsDisposed ? Own.Auth = new AuthClient() : Own.Auth; set => Own.Auth = value; }
+    public static IAuthClient Auth
+    {
+        get => Own.Auth.IsDisposed ? Own.Auth = new AuthClient() : Own.Auth;
+        set => Own.Auth = value;
+    }
 
     public static IDatabaseClient Database { get => Own.Database; set => Own.Database = value; }
 

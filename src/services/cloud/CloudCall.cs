@@ -4,7 +4,7 @@ using Orbtrail.Engine;
 
 namespace Orbtrail.Services;
 
-/// <summary>One exchange with the cloud service. It ends off the main thread, and fails with a <see cref="CloudException"/>.</summary>
+/// <summary>One exchange with the cloud service. It ends off the main thread, or in a <see cref="CloudException"/>.</summary>
 internal static class CloudCall
 {
     private static readonly TimeSpan timeout = TimeSpan.FromSeconds(8);

@@ -10,7 +10,9 @@ public sealed class DataSnapshot(string key, JsonElement json)
 
     public bool Exists => json.ValueKind is not (JsonValueKind.Null or JsonValueKind.Undefined);
 
-    /// <summary>Null, or a bool, long, double, string, <c>Dictionary&lt;string, object?&gt;</c> or <c>List&lt;object?&gt;</c>.</summary>
+    /// <summary>
+    /// Null, or a bool, long, double, string, <c>Dictionary&lt;string, object?&gt;</c> or <c>List&lt;object?&gt;</c>.
+    /// </summary>
     public object? Value => ValueOf(json);
 
     /// <summary>The value's text form; null when there is none.</summary>

@@ -1,6 +1,8 @@
 namespace Orbtrail.Services;
 
-/// <summary>The cloud's realtime database. Reads and updates end off the main thread, and fail with a <see cref="CloudException"/>.</summary>
+/// <summary>
+/// The cloud's realtime database. Reads and updates end off the main thread, and fail with a <see cref="CloudException"/>.
+/// </summary>
 public interface IDatabaseClient
 {
     /// <summary>The node at a path of escaped keys, joined by "/".</summary>
@@ -11,7 +13,9 @@ public interface IDatabaseClient
     /// <summary>Replaces the node at each key's path below <paramref name="path"/>: all of them or none.</summary>
     Task Update(string path, IReadOnlyDictionary<string, object?> children);
 
-    /// <summary>Reports the node's value on the main thread, at first and after each change, until the result is disposed.</summary>
+    /// <summary>
+    /// Reports the node's value on the main thread, at first and after each change, until the result is disposed.
+    /// </summary>
     IDisposable Watch(string path, Action<DataSnapshot> onValue);
 
     /// <summary>Asks that a read of this query never gives stale rows.</summary>

@@ -32,7 +32,9 @@ public class DatabaseTests
         game.ExpectError(nameof(CloudException));
         game.Network.Fail($"/cloud/db/users/{game.Uid}/items", fault);
 
-        Assert.Equal([" 0", "gamesave 0.25", "items 0.5 failed"], Download(game, () => [new GameSave(), null, new Items(), new Settings(), new Stats()]));
+        Assert.Equal(
+            [" 0", "gamesave 0.25", "items 0.5 failed"],
+            Download(game, () => [new GameSave(), null, new Items(), new Settings(), new Stats()]));
         Assert.False(game.Run(() => FirebaseAuth.successfullyLoggedIn));
 
         game.Network.Fail(CloudRoutes.Database + "*", fault);
@@ -76,7 +78,8 @@ public class DatabaseTests
         game.Finish(() => FirebaseDB_Main.GetRealtimeUIDReference("GameLogs", null)!
             .UpdateChildren(new Dictionary<string, object?> { [DatabasePath.EscapeKey(Key)] = new { LogMessage = "Hello" } }));
         Assert.Equal("Hello", (string?)game.Server.Operator.ReadTree($"GameLogs/{game.Uid}")![Key]!["LogMessage"]);
-        Assert.False(game.Await(() => FirebaseDB_Main.GetRealtimeReference("UsedPromoCodes").Child("../users").GetValue()).Exists);
+        var usedCodes = FirebaseDB_Main.GetRealtimeReference("UsedPromoCodes");
+        Assert.False(game.Await(() => usedCodes.Child("../users").GetValue()).Exists);
 
         Assert.False(Save(game, $"users/{game.Uid}", new() { ["items/coins"] = 999_999 }).Success);
         Assert.Equal((true, "Nothing to save."), Save(game, $"users/{game.Uid}", []));
@@ -127,5 +130,5 @@ public class DatabaseTests
     }
 
     private static (bool Success, string? Message) Save(Play game, string path, Dictionary<string, object?> data) =>
-        game.Report(done => FirebaseDB_Main.SaveDictionary(path, data, (success, error) => done(success, error?.Message)).Forget());
+        game.Report(done => FirebaseDB_Main.SaveDictionary(path, data, (saved, error) => done(saved, error?.Message)).Forget());
 }

@@ -88,7 +88,8 @@ public class GameApiFailureTests
         Assert.StartsWith(GameRoutes.PromoReward, game.Network.Requests.Last().Route);
         Assert.Equal(coins, game.Player.Coins);
 
-        game.Server.Operator.SetRemoteConfig("TimedPromo", new[] { new PromoCodeData { code = code, rewardType = "coins", amount = 7 } });
+        PromoCodeData[] offered = [new() { code = code, rewardType = "coins", amount = 7 }];
+        game.Server.Operator.SetRemoteConfig("TimedPromo", offered);
         Assert.True(game.Await(() => GameAPI.PromoRewards(code, null)));
         Assert.Equal(coins + 7, game.Player.Coins);
     }

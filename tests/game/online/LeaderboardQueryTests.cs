@@ -53,8 +53,9 @@ public sealed class LeaderboardQueryTests : IDisposable
             game.Clock.Advance(TimeSpan.FromMinutes(1));
         }
 
-        IEnumerable<string> Names() => game.Await(() => FirebaseDB_Leaderboards.GetLeagueLeaderboardFromServer(europe, admin.CurrentLeague, 0))
-            .data.Select(row => row.username);
+        IEnumerable<string> Names() =>
+            game.Await(() => FirebaseDB_Leaderboards.GetLeagueLeaderboardFromServer(europe, admin.CurrentLeague, 0))
+                .data.Select(row => row.username);
         Assert.Equal(["Second", "Third", "First"], Names());
 
         game.Network.Fail(GameRoutes.LeagueScores, fault);

@@ -59,7 +59,8 @@ public sealed class OnlineDeveloperSceneTests : IDisposable
             Press("databaseTest.upload");
             Press("databaseTest.download");
             var items = game.Run(() => UserDataDictionary.Items.SaveRecursively());
-            return items.GetValueOrDefault("battleEnhancerCount") is Dictionary<string, object?> counts ? (int)counts["test"]! : 0;
+            var counts = (Dictionary<string, object?>?)items.GetValueOrDefault("battleEnhancerCount");
+            return (int)(counts?["test"] ?? 0);
         }
 
         game.Load("DatabaseTest");

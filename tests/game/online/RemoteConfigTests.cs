@@ -22,7 +22,8 @@ public sealed class RemoteConfigTests : IDisposable
 
         game.FetchConfig();
         Assert.False(IsPromoHidden);
-        Assert.Equal((3, 3f, true, 9, ""), (GetInt("Lives", 0), GetFloat("Lives", 0), GetBool("Lives", true), GetInt("Unset", 9), GetString("Unset", "x")));
+        Assert.Equal((3, 3f, true), (GetInt("Lives", 0), GetFloat("Lives", 0), GetBool("Lives", true)));
+        Assert.Equal((9, ""), (GetInt("Unset", 9), GetString("Unset", "x")));
         Assert.Equal(200, IsTimedPromo("LANTERN")!.amount);
         Assert.NotNull(IsOneTimePromo("FIRSTORB"));
         Assert.Null(IsTimedPromo("lantern"));

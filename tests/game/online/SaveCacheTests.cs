@@ -90,7 +90,8 @@ public sealed class SaveCacheTests : IDisposable
     {
         public const string Message = "The client broke.";
 
-        public Task Update(string path, IReadOnlyDictionary<string, object?> children) => throw new InvalidOperationException(Message);
+        public Task Update(string path, IReadOnlyDictionary<string, object?> children) =>
+            throw new InvalidOperationException(Message);
 
         public Task<DataSnapshot> Read(string path, DatabaseQuery? query) => throw new NotSupportedException();
 

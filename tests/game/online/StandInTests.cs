@@ -52,6 +52,19 @@ public sealed class StandInTests : IDisposable
         Assert.Contains("stand-in", report.Value.Message);
     }
 
+    [Theory]
+    [InlineData("", "Offline", "FB Login Error Offline")]
+    [InlineData("", "", "Facebook Login fail: Unknow response.")]
+    [InlineData("granted", "", "Facebook Login fail, please retry.")]
+    public void ASocialLoginWithoutATokenGoesNoFurther(string raw, string error, string message)
+    {
+        game.ExpectError("Facebook Login fail");
+        Cloud.Social = new TokenlessClient(new SocialLoginResult(raw, Error: error));
+
+        Assert.Equal((false, message), game.Report(FirebaseAuth.FacebookSigninOrSignup));
+        Assert.False(GameUser.User.isFacebookAccount);
+    }
+
     private void Open(string provider)
     {
         report = null;
@@ -72,5 +85,24 @@ public sealed class StandInTests : IDisposable
         game.Tap("standIn.confirm");
         game.WaitUntil(() => report != null);
         return game.Uid;
+    }
+
+    private sealed class TokenlessClient(SocialLoginResult result) : ISocialClient
+    {
+        public bool IsInitialized => true;
+
+        public SocialAccessToken? AccessToken => null;
+
+        public ShareDialogMode ShareDialogMode { get; set; }
+
+        public void Init(Action? onInitialized, Action<bool>? onHideGame) => Assert.Fail("It is initialised already.");
+
+        public void ActivateApp()
+        {
+        }
+
+        public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> onResult) => onResult(result);
+
+        public void LogOut() => throw new NotSupportedException();
     }
 }

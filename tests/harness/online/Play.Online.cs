@@ -35,7 +35,8 @@ public sealed partial class Play
     public static Play Online(PlayOptions? options = null)
     {
         options ??= new PlayOptions();
-        return new Play(options with { Server = options.Server ?? new TestServer(options.Clock) }) { ownsServer = options.Server == null };
+        var backEnd = options.Server ?? new TestServer(options.Clock);
+        return new Play(options with { Server = backEnd }) { ownsServer = options.Server == null };
     }
 
     /// <summary>The game as a player starts it, with a back end.</summary>
@@ -51,7 +52,8 @@ public sealed partial class Play
     /// A new player with their records downloaded and the configuration fetched, without the screens that lead there.
     /// <paramref name="prepare"/> changes the player on the server first, after the sign-up reward.
     /// </summary>
-    public static Play SignedIn(string? scene = null, PlayOptions? options = null, Action<Player>? prepare = null, string name = "Ada")
+    public static Play SignedIn(
+        string? scene = null, PlayOptions? options = null, Action<Player>? prepare = null, string name = "Ada")
     {
         var game = Online(options);
         game.SignUp(name);
@@ -141,7 +143,9 @@ public sealed partial class Play
         SynchronizationContext.SetSynchronizationContext(runner);
     }
 
-    /// <summary>A watch's events come in real time, which game time outruns. This gives them a while, with the clock stopped.</summary>
+    /// <summary>
+    /// A watch's events come in real time, which game time outruns. This gives them a while, with the clock stopped.
+    /// </summary>
     private bool EventsFulfil(Func<bool> condition)
     {
         for (var waited = 0; Network.HasStreamed && waited < RealMillisecondsForEvents; waited += 5)

@@ -38,7 +38,8 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
     });
 
     /// <summary>Answers in the server's place.</summary>
-    public void Answer(string route, string body, HttpStatusCode status = HttpStatusCode.OK) => rules.Add(Canned(route, body, status));
+    public void Answer(string route, string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        rules.Add(Canned(route, body, status));
 
     /// <summary>The server gets the request at once, and the game gets the reply so many seconds later.</summary>
     public void Delay(string route, float seconds) => rules.Add(new Rule(route) { Delay = TimeSpan.FromSeconds(seconds) });
@@ -117,7 +118,8 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
         return reply;
     }
 
-    private sealed record Rule(string Route, Func<HttpResponseMessage>? Reply = null, bool Stalls = false, TimeSpan Delay = default);
+    private sealed record Rule(
+        string Route, Func<HttpResponseMessage>? Reply = null, bool Stalls = false, TimeSpan Delay = default);
 
     private sealed record Exchange(HttpRequestMessage Request, SentRequest Sent, CancellationToken Ended)
     {

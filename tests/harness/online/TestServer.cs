@@ -23,7 +23,9 @@ public sealed class TestServer : IDisposable
         Start();
     }
 
-    /// <summary>Raised by a stop and a start. A stopped server's port may go to another test, so games follow its address.</summary>
+    /// <summary>
+    /// Raised by a stop and a start. A stopped server's port may go to another test, so games follow its address.
+    /// </summary>
     internal event Action? Moved;
 
     public FakeTimeProvider Clock { get; }

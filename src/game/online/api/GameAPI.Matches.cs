@@ -16,7 +16,12 @@ public static partial class GameAPI
         Post(GameRoutes.Survivals).OnFailure(onError).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins));
 
     public static Task<bool> ScoreSurvival(
-        string gameId, string ballsColor, int ballsCount, string scoreType, int ballsGenerated, Action<SurvivalScoreResult?>? onSuccess) =>
+        string gameId,
+        string ballsColor,
+        int ballsCount,
+        string scoreType,
+        int ballsGenerated,
+        Action<SurvivalScoreResult?>? onSuccess) =>
         Post(
             GameRoutes.SurvivalsScore,
             new("gameId", gameId),

@@ -45,9 +45,11 @@ public static partial class GameAPI
     public static Task<bool> UpdateDeviceId(string deviceId, Action? onSuccess) =>
         Post(GameRoutes.DeviceId, new RequestField("deviceId", deviceId)).IgnoreReply(onSuccess);
 
-    public static Task<bool> UpdateToken(string token) => Post(GameRoutes.Tokens, new RequestField("token", token)).IgnoreReply(null);
+    public static Task<bool> UpdateToken(string token) =>
+        Post(GameRoutes.Tokens, new RequestField("token", token)).IgnoreReply(null);
 
-    public static Task<bool> SendSupportMessage(string email, string subject, string message, Action? onSuccess, Action? onFailure) =>
+    public static Task<bool> SendSupportMessage(
+        string email, string subject, string message, Action? onSuccess, Action? onFailure) =>
         Post(GameRoutes.Messages, new("email", email), new("subject", subject), new("message", message))
             .OnFailure(onFailure).IgnoreReply(onSuccess);
 

@@ -27,7 +27,7 @@ public static partial class FirebaseAuth
         if (!string.IsNullOrEmpty(error) || user == null)
             callback?.Invoke(false, "Apple Login Canceled");
         else
-            SignInWith(auth, new Credential(AuthProviders.Apple, user.IdentityToken, RawNonce: user.UserId), user.Email, callback);
+            SignInWith(auth, new Credential(AuthProviders.Apple, user.IdentityToken, user.UserId), user.Email, callback);
     });
 
     private static void OnSocialInitialized()

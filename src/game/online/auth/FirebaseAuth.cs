@@ -116,7 +116,8 @@ public static partial class FirebaseAuth
     private static void SetupCallback(Task task, Action<bool, string?>? callback)
     {
         var errors = task.Exception?.Flatten().InnerExceptions.Select(error => error.Message + "\r\n");
-        callback?.Invoke(task.IsCompletedSuccessfully, task.IsCanceled ? "Task canceled" : errors == null ? null : string.Concat(errors));
+        var message = errors != null ? string.Concat(errors) : task.IsCanceled ? "Task canceled" : null;
+        callback?.Invoke(task.IsCompletedSuccessfully, message);
     }
 
     private sealed class State

@@ -41,7 +41,8 @@ public static partial class FirebaseRemoteConfig
         Log.Info("Fetching Remote Config...");
         try
         {
-            Cloud.RemoteConfig.Fetch(TimeSpan.Zero).ThenOffMainThread(fetch => MainThreadDispatcher.Invoke(() => EndFetch(fetch), 0));
+            Cloud.RemoteConfig.Fetch(TimeSpan.Zero)
+                .ThenOffMainThread(fetch => MainThreadDispatcher.Invoke(() => EndFetch(fetch), 0));
         }
         catch (Exception failure)
         {

@@ -21,7 +21,9 @@ public static partial class FirebaseRemoteConfig
 
     /// <summary>The game server's Hong Kong time, or the device's local time when the server doesn't tell.</summary>
     public static async Task<DateTime> GetHKDateTime() =>
-        DateTime.TryParse((await GameAPI.GetHKTime())?.Split('.')[0], CultureInfo.CurrentCulture, out var time) ? time : Time.Now.DateTime;
+        DateTime.TryParse((await GameAPI.GetHKTime())?.Split('.')[0], CultureInfo.CurrentCulture, out var time)
+            ? time
+            : Time.Now.DateTime;
 
     /// <summary>The leagues that have started, the current one first; all of them for a limit of 0.</summary>
     public static async Task<List<LeageSetupData>> GetCurrentLeagueData(int limit)

@@ -21,7 +21,9 @@ public static class FirebaseDB_Leaderboards
     public const string PLACE_PATH = "Place";
     public const string ALL_PATH = "ALL";
 
-    /// <summary>The best hundred of a board, highest first; with a <paramref name="maxScore"/> other than 0, none above it.</summary>
+    /// <summary>
+    /// The best hundred of a board, highest first; with a <paramref name="maxScore"/> other than 0, none above it.
+    /// </summary>
     public static Task<TaskResult<List<LeaderBoardItemData>>> GetLeaderboardFromServer(LeaderboardType type, int maxScore) =>
         OneAtATime(async () =>
         {

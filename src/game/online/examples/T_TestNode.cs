@@ -20,5 +20,6 @@ public sealed class T_TestNode() : FirebaseDictionalizer(null, null)
         test_dictionary_str_int["test2"] = -1312882;
     }
 
-    public override string ToString() => string.Concat(StoredField.Of(GetType()).Select(stored => $"{stored.Name} {stored.Read(this)}\n"));
+    public override string ToString() =>
+        string.Concat(StoredField.Of(GetType()).Select(stored => $"{stored.Name} {stored.Read(this)}\n"));
 }

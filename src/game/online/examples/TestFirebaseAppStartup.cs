@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace FirebaseExamples;
 
 /// <summary>A developer's panel that signs in and out and moves records, with the same calls that the game makes.</summary>
@@ -28,17 +26,18 @@ public sealed class TestFirebaseAppStartup : Component
         if (FirebaseAuth.UID == "")
             Log.Info(SignedOutText);
         else
-            UserDataDictionary.DownloadData(null, (fraction, _) => Log.Info(fraction.ToString(CultureInfo.InvariantCulture))).Forget();
+            UserDataDictionary.DownloadData(null, (fraction, _) => Log.Info($"{fraction}")).Forget();
     }
 
     public void Upload() => FirebaseDB_Main.SaveAllFiles(
-        [FirebaseDB_Editor.gamesave, FirebaseDB_Editor.items, FirebaseDB_Editor.settings, FirebaseDB_Editor.stats], null).Forget();
+        [FirebaseDB_Editor.gamesave, FirebaseDB_Editor.items, FirebaseDB_Editor.settings, FirebaseDB_Editor.stats],
+        saveProgress: null).Forget();
 
-    public void RegUsernamePassword() =>
-        FirebaseAuth.CreateUser(email.Text, password.Text, "text", (success, message) => Log.Info($"Reg Done : {success} Message : {message}"));
+    public void RegUsernamePassword() => FirebaseAuth.CreateUser(
+        email.Text, password.Text, "text", (success, message) => Log.Info($"Reg Done : {success} Message : {message}"));
 
-    public void LoginUsernamePassword() =>
-        FirebaseAuth.Signin(email.Text, password.Text, (success, message) => Log.Info($"Login Done : {success} Message : {message}"));
+    public void LoginUsernamePassword() => FirebaseAuth.Signin(
+        email.Text, password.Text, (success, message) => Log.Info($"Login Done : {success} Message : {message}"));
 
     public void InitFacebook() => Cloud.Social.Init();
 

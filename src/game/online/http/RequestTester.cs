@@ -19,7 +19,8 @@ public sealed class RequestTester : Component
     public void Click()
     {
         result.Text = "";
-        var request = HttpRequest.Get(ServerAddress.Resolve(App.Settings<string>(AddressSetting).TrimEnd('/') + PageRoutes.WorldTime));
+        var service = App.Settings<string>(AddressSetting).TrimEnd('/');
+        var request = HttpRequest.Get(ServerAddress.Resolve(service + PageRoutes.WorldTime));
         if (isAsync)
         {
             client.ExecuteAsync(request, ShowAnswer, ShowFailure);

@@ -12,7 +12,8 @@ internal static class DatabaseTestScene
     private static GameObject Build()
     {
         var panel = new TestFirebaseAppStartup();
-        return Page("databaseTest.title", Row(Column(12, Account(panel), Records(panel)).Width(480).FillHeight(), Console(panel)).Fill()).With(panel);
+        var controls = Column(12, Account(panel), Records(panel)).Width(480).FillHeight();
+        return Page("databaseTest.title", Row(controls, Console(panel)).Fill()).With(panel);
     }
 
     private static GameObject Account(TestFirebaseAppStartup panel) => Section(
@@ -24,7 +25,9 @@ internal static class DatabaseTestScene
             panel.btnLoginUsernamePassword = Tool("databaseTest.signIn", color: Theme.Amber),
             panel.btnLoginRegnamePassword = Tool("databaseTest.signUp", color: Theme.Green),
             panel.btnLogout = Tool("databaseTest.signOut", color: Theme.Red)),
-        Tools(panel.btnInitFacebook = Tool("databaseTest.initSocial"), panel.btnLoginFacebook = Tool("databaseTest.signInSocial")));
+        Tools(
+            panel.btnInitFacebook = Tool("databaseTest.initSocial"),
+            panel.btnLoginFacebook = Tool("databaseTest.signInSocial")));
 
     private static GameObject Records(TestFirebaseAppStartup panel) => Section(
         "databaseTest.records",
@@ -38,11 +41,14 @@ internal static class DatabaseTestScene
     {
         panel.console = new ConsoleOutput { text = Readout(Theme.Sentence(16, Theme.Quiet)).Wrapping().Aligned(Anchor.TopLeft) };
         var scroll = Scroll(Stack(panel.console.text)).Fill().With(panel.console, new ScrollsToNewest());
-        var status = Row(panel.textStatus = Readout(Theme.Sentence(16)), panel.textStatusDetails = Readout(Theme.Sentence(16, Theme.Quiet)));
+        var status = Row(
+            panel.textStatus = Readout(Theme.Sentence(16)),
+            panel.textStatusDetails = Readout(Theme.Sentence(16, Theme.Quiet)));
         return Section("databaseTest.console", scroll, status.Floating().At(Anchor.TopRight));
     }
 
-    private static GameObject Tools(params IEnumerable<Button> buttons) => Row(8, buttons.Select(button => button.FillWidth())).FillWidth();
+    private static GameObject Tools(params IEnumerable<Button> buttons) =>
+        Row(8, buttons.Select(button => button.FillWidth())).FillWidth();
 
     /// <summary>Goes to a list's end whenever its length changes.</summary>
     private sealed class ScrollsToNewest : Component

@@ -21,6 +21,7 @@ internal static class RequestTesterScene
             key,
             Row(Icon(icon, 72), Hint($"{key}.about", 20).Aligned(Anchor.Left).FillWidth()).FillWidth(),
             Stack(tester.result, idle).Showing(idle, () => tester.result.Text == "").Padding(24).On(Skins.Card()).Fill(),
-            TextButton($"{key}.ask", isAsync ? Theme.Amber : Theme.Blue, glyph: Glyphs.Clock).With(tester).FillWidth().Margin(top: 8, bottom: 4));
+            TextButton($"{key}.ask", isAsync ? Theme.Amber : Theme.Blue, glyph: Glyphs.Clock)
+                .With(tester).FillWidth().Margin(top: 8, bottom: 4));
     }
 }

@@ -19,14 +19,17 @@ internal static class SignInStandIns
         sheet.accountField.CharacterLimit = LongestName;
         var panel = TitledPanel(
             Title(titleKey),
-            Row(
-                20,
-                Icon(icon, 88),
-                Column(4, Text("standIn.mark", Theme.Display(26, Theme.Brass)).Aligned(Anchor.Left), Body("standIn.explanation", 20).Aligned(Anchor.Left))
-                    .FillWidth()).Padding(20, 16).On(Skins.Card()).FillWidth(),
+            Row(20, Icon(icon, 88), Notice().FillWidth()).Padding(20, 16).On(Skins.Card()).FillWidth(),
             sheet.accountField,
             Hint("standIn.warning"),
-            Row(sheet.cancelButton = SecondButton("standIn.cancel").MinSize(208), sheet.confirmButton = MainButton("standIn.confirm").MinSize(208)));
+            Row(
+                sheet.cancelButton = SecondButton("standIn.cancel").MinSize(208),
+                sheet.confirmButton = MainButton("standIn.confirm").MinSize(208)));
         return Layer("StandInSheet", Layers.StandIn, Shade(), panel.Width(672).Margin(top: 28)).With(sheet);
     }
+
+    private static GameObject Notice() => Column(
+        4,
+        Text("standIn.mark", Theme.Display(26, Theme.Brass)).Aligned(Anchor.Left),
+        Body("standIn.explanation", 20).Aligned(Anchor.Left));
 }

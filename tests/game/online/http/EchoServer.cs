@@ -51,7 +51,8 @@ public sealed class EchoServer : IAsyncLifetime
             default:
                 var headers = new[] { "Authorization", "Cookie", "X-Mark" }.Select(name => request.Headers[name]);
                 var body = await new StreamReader(request.Body).ReadToEndAsync();
-                await response.WriteAsync($"{request.Method} {request.Path}{request.QueryString} [{body}] {string.Concat(headers)}");
+                var line = $"{request.Method} {request.Path}{request.QueryString}";
+                await response.WriteAsync($"{line} [{body}] {string.Concat(headers)}");
                 break;
         }
     }

@@ -43,7 +43,12 @@ public sealed class HttpClientTests(EchoServer server) : IClassFixture<EchoServe
     [InlineData("/status/302", "Missing 'Location' header in 3XX redirect response")]
     [InlineData("/status/302?to=file:///secrets", "Only http and https redirects are followed, not 'file:///secrets'")]
     public void BothClientsEndAlike(
-        string path, string outcome, bool convert302 = false, bool keepForm = false, string contentType = Form, bool follow = true)
+        string path,
+        string outcome,
+        bool convert302 = false,
+        bool keepForm = false,
+        string contentType = Form,
+        bool follow = true)
     {
         var request = HttpRequest.Post(server.Origin + path.Replace("OTHER", server.OtherOrigin), "a=1", "utf-8");
         request.FollowRedirects = follow;
@@ -92,7 +97,8 @@ public sealed class HttpClientTests(EchoServer server) : IClassFixture<EchoServe
     [Fact]
     public void TheEnginesOwnGetFollowsRedirectsWithoutItsHeaders()
     {
-        WebReply Get(string path) => game.Await(() => (WebRequest.Get(server.Origin + path) with { Headers = new() { ["X-Mark"] = "M" } }).Send());
+        WebReply Get(string path) =>
+            game.Await(() => (WebRequest.Get(server.Origin + path) with { Headers = new() { ["X-Mark"] = "M" } }).Send());
 
         Assert.Equal("GET /hops/0 [] ", Get("/hops/3").Text);
         Assert.Equal("HTTP/1.1 302 Found", Get("/loop").Error);
@@ -102,8 +108,9 @@ public sealed class HttpClientTests(EchoServer server) : IClassFixture<EchoServe
 
     private string? Send(Way way, HttpRequest request, HttpClientConfig? config)
     {
-        var client = game.Run<IHttpClient>(() =>
-            way is Way.Engine or Way.EngineAsync ? new WebGLHttpClient(config, null) : new Tarnwick.Http.Services.HttpClient(config, null));
+        var client = game.Run<IHttpClient>(() => way is Way.Engine or Way.EngineAsync
+            ? new WebGLHttpClient(config, null)
+            : new Tarnwick.Http.Services.HttpClient(config, null));
         string? outcome = null;
         if (way is Way.Platform or Way.Engine)
             return Record.Exception(() => outcome = Describe(client.Execute(request)))?.Message ?? outcome;

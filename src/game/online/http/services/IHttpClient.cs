@@ -2,7 +2,9 @@ using Tarnwick.Http.Models;
 
 namespace Tarnwick.Http.Services;
 
-/// <summary>Sends requests and follows their redirects. A time-out or a bad redirect is an error; an error status is not.</summary>
+/// <summary>
+/// Sends requests and follows their redirects. A time-out or a bad redirect is an error; an error status is not.
+/// </summary>
 public interface IHttpClient
 {
     /// <summary>Holds the calling thread until the answer is in.</summary>

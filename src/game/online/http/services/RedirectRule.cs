@@ -37,7 +37,8 @@ internal static class RedirectRule
     }
 
     private static bool HasForm(HttpRequest request) =>
-        request.Body is { Length: > 0 } && request.Headers.GetValueOrDefault(WebRequest.ContentTypeHeader) == WebRequest.FormContentType;
+        request.Body is { Length: > 0 }
+        && request.Headers.GetValueOrDefault(WebRequest.ContentTypeHeader) == WebRequest.FormContentType;
 
     private static string QuerySeparator(string url) => !url.Contains('?') ? "?" : url.EndsWith('?') ? "" : "&";
 }

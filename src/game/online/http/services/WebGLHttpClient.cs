@@ -3,11 +3,14 @@ using Tarnwick.Http.Views;
 
 namespace Tarnwick.Http.Services;
 
-/// <summary>The client on the engine's web requests. A request that gets no answer ends in a response with the status 0.</summary>
+/// <summary>
+/// The client on the engine's web requests. A request that gets no answer ends in a response with the status 0.
+/// </summary>
 public sealed class WebGLHttpClient(HttpClientConfig? config, CoroutineView? coroutineView) : IHttpClient
 {
     private readonly HttpClientConfig config = config ?? HttpClientConfig.Default;
-    private readonly CoroutineView coroutineView = coroutineView ?? new GameObject("CoroutineView").Spawn().Add(new CoroutineView());
+    private readonly CoroutineView coroutineView =
+        coroutineView ?? new GameObject("CoroutineView").Spawn().Add(new CoroutineView());
 
     public WebGLHttpClient(CoroutineView? coroutineView) : this(null, coroutineView)
     {

@@ -1,6 +1,8 @@
 namespace Tarnwick.Http.Views;
 
-/// <summary>Waits for the engine's web requests in routines. Those still waiting end with its scene, without a callback.</summary>
+/// <summary>
+/// Waits for the engine's web requests in routines. Those still waiting end with its scene, without a callback.
+/// </summary>
 public sealed class CoroutineView : Component
 {
     private readonly CancellationTokenSource sceneLeft = new();
