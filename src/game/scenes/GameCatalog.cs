@@ -12,6 +12,7 @@ internal static class GameCatalog
         RequestTesterScene.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);
         ProfileScreens.Register(catalog);
+        MenuScenes.Register(catalog);
         WidgetsScene.Register(catalog);
         return catalog;
     }

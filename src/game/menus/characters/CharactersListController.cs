@@ -16,9 +16,11 @@ public sealed class CharactersListController : Component
         set => PerEngine<Choice>.Value.Character = value;
     }
 
+    public static CharacterID LastShown => (CharacterID)Preferences.GetInt("SelectedCharacter");
+
     private sealed class Choice
     {
         public bool IsLeague;
-        public CharacterID Character;
+        public CharacterID Character = CharacterID.UNKNOWN;
     }
 }

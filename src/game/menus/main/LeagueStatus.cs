@@ -1,0 +1,34 @@
+namespace Orbtrail.Menus;
+
+/// <summary>Says whether the league is on and how long its day still runs. Until the server tells, the label keeps its text.</summary>
+public sealed class LeagueStatus : Component
+{
+    public Label text = null!;
+
+    private bool isClosed;
+
+    /// <summary>How far the league's clock is ahead of the device's.</summary>
+    private TimeSpan? clockLead;
+
+    protected override void OnEnable() => GameAPI.GetEventStatus("league", status => Follow(status).Forget(), null).Forget();
+
+    protected override void OnFrame()
+    {
+        if (isClosed)
+        {
+            text.Text = LanguageManager.GetText("mainMenu.leagueClosed");
+        }
+        else if (clockLead is { } lead)
+        {
+            var left = TimeSpan.FromDays(1) - (Time.Now.DateTime + lead).TimeOfDay;
+            text.Text = LanguageManager.GetTextFormat("mainMenu.leagueEnds", $"{left:hh\\:mm\\:ss}");
+        }
+    }
+
+    private async Task Follow(EventInfo? status)
+    {
+        isClosed = status is { enabled: false };
+        if (status is { enabled: true } && this.Exists())
+            clockLead = await FirebaseRemoteConfig.GetHKDateTime() - Time.Now.DateTime;
+    }
+}

@@ -1,0 +1,146 @@
+namespace Orbtrail.Menus;
+
+/// <summary>The hub: it opens the pop-ups, and starts the two roads into a match.</summary>
+public sealed class MainMenuCanvas : Component
+{
+    public Button charactersngs = null!, settings = null!;
+    public Button? aracade, practice;
+    public List<Button> shopButtons = [];
+    public Button leaderboard = null!;
+    public Button? watchAd;
+    public Button info = null!;
+    public Button? inventoryButton, contactInfoButton, supportButton, grabCharmButton;
+
+    private bool isEnteringLeague;
+
+    private IEnumerable<(Button? Button, Action Action)> Bindings =>
+    [
+        .. shopButtons.Select(button => ((Button?)button, (Action)GoToShop)),
+        (settings, GoToSettings),
+        (charactersngs, GoToCharacters),
+        (leaderboard, GoToLeaderBoard),
+        (info, GoToInstructions),
+        (inventoryButton, GoToInventory),
+        (grabCharmButton, GoToGrabCharmsInventory),
+        (contactInfoButton, GoToWallet),
+        (supportButton, OnEmailClick),
+    ];
+
+    public void GoToShop()
+    {
+        // WIRE ShopCanvas.Show();
+    }
+
+    public void GoToSettings()
+    {
+        // WIRE SettingCanvas.Show();
+    }
+
+    /// <summary>Does nothing: characters are chosen on the way into a match.</summary>
+    public void GoToCharacters()
+    {
+    }
+
+    public void GoToLeaderBoard()
+    {
+        // WIRE LeaderboardPanel.Show();
+    }
+
+    public void OnEmailClick()
+    {
+        // WIRE ContactSupportCanvas.Show();
+    }
+
+    public void GoToInstructions()
+    {
+        // WIRE DialogManager.ShowLoadingDuring(GameAPI.GetInfoVersion(TutorialCanvas.ShowInstructions, null));
+    }
+
+    public void GoToInventory()
+    {
+        // WIRE OpenInventory(GameAPI.GetInventory, found => InventoryCanvas.Show(InventoryType.LuckyCharms, found.tickets, found.inventorySize));
+    }
+
+    public void GoToGrabCharmsInventory()
+    {
+        // WIRE OpenInventory(GameAPI.GetGrabCharmsInventory, found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
+    }
+
+    public void GoToWallet()
+    {
+        // WIRE GameAPI.GetWalletInfo(wallet => { if (wallet != null && this.Exists()) ContactInfoCanvas.Show(wallet.usd, wallet.minRedeem, wallet.email); }, null).Forget();
+    }
+
+    public void GotoPractice() => ChooseCharacter(isLeague: false);
+
+    public void GoToArcade()
+    {
+        if (!App.HasNetwork)
+        {
+            ShowOffline();
+        }
+        else if (!isEnteringLeague)
+        {
+            // Only one fetch runs at a time, so the second half of a double click would be reported as a lost connection.
+            isEnteringLeague = true;
+            FirebaseRemoteConfig.FetchRemote(OnLeagueFetched);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        contactInfoButton?.GameObject.SetActive(!FirebaseRemoteConfig.IsRedeemHidden);
+        foreach (var (button, action) in Bindings)
+            button?.Clicked += action;
+    }
+
+    protected override void OnStart()
+    {
+        DialogManager.HideLoading();
+        BacgroundMusicHandler.instance?.PlayNormal();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (button, action) in Bindings)
+            button?.Clicked -= action;
+    }
+
+    private static void ChooseCharacter(bool isLeague)
+    {
+        CharactersListController.isLeague = isLeague;
+        AnimToScene.ScaleOutThenLoad("Characters");
+    }
+
+    private static void ShowOffline() => DialogManager.ShowTexts("Error", "Error.NoInternet");
+
+    private static void OpenInventory(Func<Action<Inventory?>, Action, Task> request, Action<Inventory> show) =>
+        DialogManager.ShowLoadingDuring(request(inventory => Open(inventory, show), ShowOutOfStock));
+
+    private static void Open(Inventory? inventory, Action<Inventory> show)
+    {
+        if (inventory != null)
+            show(inventory);
+    }
+
+    private static void ShowOutOfStock() =>
+        DialogManager.Show("Coming Soon", "All Charms are out of stock. Come back later for the next scheduled game time!");
+
+    private void OnLeagueFetched(bool success, string? message)
+    {
+        isEnteringLeague = false;
+
+        // A slow answer must not pull a player who has moved on out of a level.
+        if (!this.Exists())
+            return;
+
+        if (!success)
+        {
+            ShowOffline();
+            return;
+        }
+
+        Log.Info($"Fetch remote config data : {success} message : {message}");
+        MainThreadDispatcher.Invoke(() => ChooseCharacter(isLeague: true), 0);
+    }
+}

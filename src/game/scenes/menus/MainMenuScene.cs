@@ -1,0 +1,97 @@
+using static Orbtrail.Scenes.Ui;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>The main menu: the hero and the two ways to play in the middle, gifts on the left, standings on the right.</summary>
+internal static class MainMenuScene
+{
+    private const float Edge = 24;
+    private const float TileSize = 72;
+
+    public static IEnumerable<SceneItem> Build()
+    {
+        var menu = new MainMenuCanvas { charactersngs = SecondButton("mainMenu.campaign").Named("Characters").Hidden() };
+        var canvas = ScreenCanvas(
+            "Canvas",
+            Backdrop("menu"),
+            Stage(
+                Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 88),
+                Hero().At(Anchor.Bottom, y: -128),
+                Roads(menu).At(Anchor.Bottom, y: -Edge)),
+            Profile().At(Anchor.TopLeft, Edge, 16),
+            Balances(menu).At(Anchor.TopRight, -Edge, 16),
+            Gifts(menu).At(Anchor.TopLeft, 8, 136),
+            Standings(menu).At(Anchor.TopRight, -8, 136),
+            Help(menu).At(Anchor.BottomRight, -Edge, -Edge),
+            menu.charactersngs);
+        return [canvas.With(menu), .. Watchers()];
+    }
+
+    /// <summary>What works unseen while the menu is open. Each has its own object, as some outlive the scene.</summary>
+    private static IEnumerable<GameObject> Watchers() =>
+    [
+        new("Music", new BacgroundMusicHandler { backGroundMusic = AudioClip.Load("Sound/Music/menu") }),
+
+        new("Notifications", new FirebaseNotificationsController()),
+    ];
+
+    private static GameObject Profile() => Stack().Size(392, 96);
+
+    private static GameObject Balances(MainMenuCanvas menu) => Row(
+        24,
+        Counters.WithPlus(Currency.COINS, menu.shopButtons),
+        Counters.WithPlus(Currency.GEMS, menu.shopButtons),
+        Counters.Of(Currency.TICKETS, width: 136),
+        menu.settings = RoundButton(Glyphs.Gear, color: Theme.Violet).Named("Settings"));
+
+    private static GameObject Gifts(MainMenuCanvas menu)
+    {
+        var shop = Tile(Icons.Shop, "mainMenu.shop");
+        menu.shopButtons.Add(shop);
+        return Rail(shop, menu.watchAd = FreeRewards(), menu.inventoryButton = LuckyCharms(), menu.grabCharmButton = GrabCharms(), Giveaway());
+    }
+
+    private static Button FreeRewards() => Tile(Icons.Video, "mainMenu.freeRewards");
+
+    private static Button LuckyCharms() => Tile(Icons.LuckyCharm, "mainMenu.luckyCharms");
+
+    private static Button GrabCharms() => Tile(Icons.GrabCharm, "mainMenu.grabCharms");
+
+    private static Button Giveaway() => Tile(Icons.Gift, "mainMenu.giveaway");
+
+    private static GameObject Standings(MainMenuCanvas menu) => Rail(
+        menu.leaderboard = Tile(Icons.Podium, "mainMenu.leaderboards"), LeagueTable(), BonusWinners(), menu.contactInfoButton = Wallet());
+
+    private static Button Wallet() => Tile(Icons.Wallet, "mainMenu.wallet");
+
+    private static Button LeagueTable() => Tile(Icons.Trophy, "mainMenu.leagueTable");
+
+    private static Button BonusWinners() => Tile(Icons.Dice, "mainMenu.bonusWinners");
+
+    private static GameObject Help(MainMenuCanvas menu) => Row(
+        8,
+        menu.supportButton = RoundButton(Glyphs.Mail, color: Theme.Violet).Named("mainMenu.support"),
+        menu.info = RoundButton(Glyphs.Question, color: Theme.Violet).Named("mainMenu.instructions"));
+
+    private static GameObject Hero()
+    {
+        var hero = new MenuHero { place = Stack().Fill().Add(new InitCharacter()) };
+        return Stack(hero.place).Size(344).With(hero);
+    }
+
+    private static GameObject Roads(MainMenuCanvas menu)
+    {
+        var status = new LeagueStatus { text = Heading("mainMenu.leagueHint", 20) };
+        return Row(
+            24,
+            menu.practice = Road("mainMenu.campaign", Theme.Amber, Icons.Map, Heading("mainMenu.campaignHint", 20), menu.GotoPractice),
+            menu.aracade = Road("mainMenu.league", Theme.Blue, Icons.Crown, status.text, menu.GoToArcade).With(status));
+    }
+
+    private static Button Road(string key, SKColor color, Icons icon, Label remark, Action action) =>
+        FaceButton(key, color, action, Icon(icon, 72), Column(0, Heading(key, 38), remark).FillWidth()).Size(352, 104);
+
+    private static GameObject Rail(params IEnumerable<SceneItem?> tiles) => Column(12, tiles).Width(128);
+
+    private static Button Tile(Icons icon, string key, Action? action = null) => IconButton(icon, key, action, TileSize);
+}

@@ -1,0 +1,10 @@
+namespace Orbtrail.Scenes;
+
+/// <summary>The scenes on the way from the main menu into a match.</summary>
+internal static class MenuScenes
+{
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddScene("MainMenu", MainMenuScene.Build);
+    }
+}
