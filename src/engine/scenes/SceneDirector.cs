@@ -6,11 +6,19 @@ public static class SceneDirector
     /// <summary>The name of the scene on show; empty before the first.</summary>
     public static string ActiveScene => PerEngine<State>.Value.Active;
 
+    /// <summary>A load has begun, and its scene has not appeared yet.</summary>
+    public static bool IsChanging => PerEngine<State>.Value.IsChanging;
+
     /// <summary>Switches to the scene at the end of the frame.</summary>
     public static void Load(string name) => BeginLoad(name).Activate();
 
     /// <summary>Loads the scene with its activation held back.</summary>
-    public static SceneLoad BeginLoad(string name) => new(name, GameEngine.Current.Catalog.Scene(name));
+    public static SceneLoad BeginLoad(string name)
+    {
+        var load = new SceneLoad(name, GameEngine.Current.Catalog.Scene(name));
+        PerEngine<State>.Value.IsChanging = true;
+        return load;
+    }
 
     internal static void LetIn(SceneLoad load) => PerEngine<State>.Value.Next = load;
 
@@ -20,7 +28,7 @@ public static class SceneDirector
         if (state.Next is not { } next)
             return;
 
-        state.Next = null;
+        (state.Next, state.IsChanging) = (null, false);
         engine.World.DestroyRoots(keepSurvivors: true);
         state.Active = next.Name;
 
@@ -46,5 +54,6 @@ public static class SceneDirector
     {
         public string Active = "";
         public SceneLoad? Next;
+        public bool IsChanging;
     }
 }

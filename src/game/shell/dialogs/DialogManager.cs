@@ -46,6 +46,26 @@ public sealed class DialogManager : Component
     /// <summary>Lowers the overlay in the next frame, however often it was raised. Any thread may call this.</summary>
     public static void HideLoading() => MainThreadDispatcher.Invoke(static () => instance.SetLoading(false));
 
+    /// <summary>Keeps the overlay up until the operation ends, in whatever way. If it changes the scene, that scene lowers it.</summary>
+    public static void ShowLoadingDuring(Task operation)
+    {
+        ShowLoading();
+        LowerAfterwards().Forget();
+
+        async Task LowerAfterwards()
+        {
+            try
+            {
+                await operation;
+            }
+            finally
+            {
+                if (!SceneDirector.IsChanging)
+                    HideLoading();
+            }
+        }
+    }
+
     /// <summary>Hosts a whole screen, which has a canvas of its own. It then survives scene changes.</summary>
     public static void ShowCustomDialog(RectTransform? dialog, Vector2? scale = null)
     {
