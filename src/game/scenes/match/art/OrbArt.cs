@@ -39,7 +39,8 @@ public static class OrbArt
         OrbPainter.Body(canvas, color, rune, OrbPainter.RuneSpacing * frame / RollingFrameCount));
 
     private static Sprite[] Burst(IReadOnlyList<SKColor> colors) => Frames(
-        BurstFrameCount, OrbPainter.BurstReach, (canvas, frame) => OrbPainter.Burst(canvas, frame / (BurstFrameCount - 1f), colors));
+        BurstFrameCount, OrbPainter.BurstReach,
+        (canvas, frame) => OrbPainter.Burst(canvas, frame / (BurstFrameCount - 1f), colors));
 
     private static Sprite[] Frames(int count, float reach, Action<SKCanvas, int> paint) =>
         [.. Enumerable.Range(0, count).Select(frame => Centred(reach, canvas => paint(canvas, frame)))];
