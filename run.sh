@@ -18,7 +18,7 @@ build() {
   rm -f "$stamp"
   # Stamped with the time before the build, so that a file saved meanwhile is built next time.
   touch "$stamp.new"
-  (cd "$root" && dotnet build src/desktop --configuration Release --output "$output" --verbosity quiet --nologo) >&2
+  (cd "$root" && dotnet build src/desktop --configuration Release --output "$output" --verbosity quiet --nologo -clp:NoSummary) >&2
   mv "$stamp.new" "$stamp"
 }
 

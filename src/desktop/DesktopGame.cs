@@ -7,10 +7,10 @@ internal static class DesktopGame
 {
     private const string ServerAddressSetting = "server:address";
     private const string AppLinkSchemesSetting = "appLinks:schemes";
-    private const string IconPath = "Art/Brand/icon";
 
     public static void Play(Launch launch, string scene, Uri? server)
     {
+        var paintingIcon = WindowIcon.PaintAsync();
         using var localBackEnd = server == null ? LocalBackEnd.StartInBackground(launch) : null;
         using var window = GameWindow.Open("Orbtrail");
         server ??= localBackEnd!.Address;
@@ -19,7 +19,8 @@ internal static class DesktopGame
 
         using var engine = OrbtrailGame.CreateEngine(CreateHost(launch, window, server));
         using var speaker = Speaker.Open(AudioMixer.Current);
-        window.SetIcon(Sprite.Load(IconPath));
+        using (var icon = paintingIcon.Result)
+            window.SetIcon(icon);
         engine.Run(() => SceneDirector.Load(scene));
 
         var loop = new GameLoop(engine, window, speaker);

@@ -7,7 +7,6 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private const float UsualRefreshRate = 60;
-    private const int IconSize = 128;
 
     private static readonly Vector2 minimumSize = Screen.DesignSize / 2;
 
@@ -68,15 +67,11 @@ public sealed unsafe class GameWindow : IDisposable
         return new GameWindow(handle, new CpuSurface(handle));
     }
 
-    public void SetIcon(Sprite icon)
+    /// <summary>Takes BGRA pixels whose alpha is not premultiplied.</summary>
+    public void SetIcon(SKBitmap icon)
     {
-        using var drawn = SKSurface.Create(new SKImageInfo(IconSize, IconSize));
-        icon.Paint(drawn.Canvas, new Vector2(IconSize));
-
-        using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        drawn.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
-        var picture = SDL_CreateSurfaceFrom(IconSize, IconSize, format, pixels.GetPixels(), pixels.RowBytes);
+        var picture = SDL_CreateSurfaceFrom(icon.Width, icon.Height, format, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, picture);
         SDL_DestroySurface(picture);
     }
