@@ -18,7 +18,11 @@ build() {
   rm -f "$stamp"
   # Stamped with the time before the build, so that a file saved meanwhile is built next time.
   touch "$stamp.new"
-  (cd "$root" && dotnet build src/desktop --configuration Release --output "$output" --verbosity quiet --nologo -clp:NoSummary) >&2
+  local report
+  if ! report=$(cd "$root" && dotnet build src/desktop --configuration Release --output "$output" --verbosity quiet 2>&1); then
+    echo "$report" >&2
+    exit 1
+  fi
   mv "$stamp.new" "$stamp"
 }
 

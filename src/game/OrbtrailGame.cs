@@ -9,7 +9,8 @@ public static class OrbtrailGame
 
     public static string Version { get; } = typeof(OrbtrailGame).Assembly.GetName().Version!.ToString(3);
 
-    public static IReadOnlyCollection<string> SceneNames(string contentDirectory) => GameCatalog.Create(contentDirectory).SceneNames;
+    public static IReadOnlyCollection<string> SceneNames(string contentDirectory) =>
+        GameCatalog.Create(contentDirectory).SceneNames;
 
     /// <summary>An engine that knows every scene of the game, and shows none yet.</summary>
     public static GameEngine CreateEngine(EngineHost host) => new(host, GameCatalog.Create(host.ContentDirectory));

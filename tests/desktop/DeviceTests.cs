@@ -40,7 +40,9 @@ public class DeviceTests
     public void TheDataFolderOverridesTheShippedSettingsAndTheEnvironmentBoth()
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File(Settings.FileName), """{ "guest": { "email": "own@example.org" }, "probe": { "name": "file" } }""");
+        File.WriteAllText(
+            folder.File(Settings.FileName),
+            """{ "guest": { "email": "own@example.org" }, "probe": { "name": "file" } }""");
         Environment.SetEnvironmentVariable("ORBTRAIL_PROBE__NAME", "environment");
 
         var settings = Settings.Load(folder.Path);

@@ -20,7 +20,9 @@ public class LogFileTests
 
         filter.Add(time + RepeatFilter.Gap, "Hit : Plane");
 
-        Assert.Equal(["Thrown", "Hit : Plane (and 197 more times)", "Hit : Ball (and 197 more times)", "Hit : Plane"], written[6..]);
+        Assert.Equal(
+            ["Thrown", "Hit : Plane (and 197 more times)", "Hit : Ball (and 197 more times)", "Hit : Plane"],
+            written[6..]);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Orbtrail.Tests;
 
-/// <summary>The real window, played with a real pointer and keyboard. A headless twin says where things are and how they look.</summary>
+/// <summary>The real window under a pointer and a keyboard. A headless twin says where things are and how they look.</summary>
 [Trait("Category", "Published")]
 public class WindowTests
 {

@@ -7,7 +7,9 @@ public sealed class LinkPolicy(IReadOnlyCollection<string> appSchemes)
 
     /// <summary>The address in its escaped form; null when it must not be opened.</summary>
     public string? Admit(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var address) && (IsWeb(address) || IsAppLink(address)) ? address.AbsoluteUri : null;
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && (IsWeb(address) || IsAppLink(address))
+            ? address.AbsoluteUri
+            : null;
 
     private bool IsAppLink(Uri address) => appSchemes.Contains(address.Scheme, StringComparer.OrdinalIgnoreCase);
 }
