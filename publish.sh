@@ -24,5 +24,8 @@ fi
 
 rm -rf "$folder"
 dotnet publish src/desktop --configuration Release --output "$folder" "${options[@]}" >&2
+
+# The native libraries' debug symbols outweigh the rest of the game.
+rm -f "$folder"/lib*.pdb
 node build/licences.mjs "$folder" "$artifacts/obj/Orbtrail.Desktop/project.assets.json"
 echo "$folder"

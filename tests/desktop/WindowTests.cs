@@ -52,6 +52,25 @@ public class WindowTests
     }
 
     [LinuxFact]
+    public void TheWheelScrollsAList()
+    {
+        using var twin = Play.InScene("Widgets");
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Open("Widgets");
+        var list = twin.Find<ScrollView>().Name;
+        WaitToMatch(game, twin, list);
+
+        game.ScrollDown(PlaceOf(twin, list));
+
+        WaitForChange(game, twin, list, () =>
+        {
+            twin.Engine.Input.MovePointer(PlaceOf(twin, list));
+            twin.Engine.Input.TurnWheel(-1);
+        });
+        game.Quit();
+    }
+
+    [LinuxFact]
     public void SoundReachesTheAudioDevice()
     {
         using var twin = Play.InScene("Widgets");
