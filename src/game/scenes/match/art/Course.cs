@@ -33,8 +33,8 @@ internal sealed class Course
         return At(distance) + new Vector2(-along.Y, along.X) * side;
     }
 
-    /// <summary>The whole curve, moved to one side.</summary>
-    public SKPath Line(float side = 0) => Brush.Line(Edge(0, Length, side));
+    /// <summary>The curve, moved to one side and shortened at both ends.</summary>
+    public SKPath Line(float side = 0, float trim = 0) => Brush.Line(Edge(trim, Length - trim, side));
 
     /// <summary>A slab with clipped corners that follows the curve between two distances and two sides.</summary>
     public SKPath Slab(float from, float to, float left, float right, float corner)

@@ -66,8 +66,10 @@ internal sealed class TrackPainter(SKCanvas canvas, Course course, Masonry mason
 
     private void Footing(SKPath line, float drop)
     {
-        canvas.SoftStroke(line, Brush.Ink.Faded(0.3f), 2 * CoverEdge + 0.3f, 2 * CoverEdge + 0.55f, drop, Flat);
-        canvas.SoftStroke(line, Brush.Ink.Faded(0.5f), 2 * CoverEdge, 2 * CoverEdge + 0.24f, drop, Flat);
+        // The shadow rounds off before each end, where the cover comes down to meet the channel.
+        using var raised = course.Line(trim: MathF.Min(CoverEdge + drop, course.Length / 2.1f));
+        canvas.SoftStroke(raised, Brush.Ink.Faded(0.3f), 2 * CoverEdge + 0.3f, 2 * CoverEdge + 0.55f, drop);
+        canvas.SoftStroke(raised, Brush.Ink.Faded(0.5f), 2 * CoverEdge, 2 * CoverEdge + 0.24f, drop);
         canvas.Stroke(line, masonry.Joint, 2 * CoverEdge + 0.1f, cap: Flat);
     }
 
