@@ -50,5 +50,6 @@ public class DeviceTests
         Assert.NotEmpty(settings["guest:password"]!);
         Assert.Equal("own@example.org", settings["guest:email"]);
         Assert.Equal("environment", settings["probe:name"]);
+        Assert.Equal("", settings.With("server:address", "elsewhere")["worldTime:address"]);
     }
 }

@@ -13,14 +13,18 @@ public static class Settings
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static IConfiguration Load(string dataDirectory) => new ConfigurationBuilder()
-        .AddConfiguration(Read(Path.Combine(ContentDirectory, FileName), optional: false))
-        .AddConfiguration(Read(Path.Combine(dataDirectory, FileName), optional: true))
+        .AddValuesOf(Read(Path.Combine(ContentDirectory, FileName), optional: false))
+        .AddValuesOf(Read(Path.Combine(dataDirectory, FileName), optional: true))
         .AddEnvironmentVariables(VariablePrefix)
         .Build();
 
     /// <summary>The same settings with one value replaced.</summary>
     public static IConfiguration With(this IConfiguration settings, string key, string value) =>
-        new ConfigurationBuilder().AddConfiguration(settings).AddInMemoryCollection([new(key, value)]).Build();
+        new ConfigurationBuilder().AddValuesOf(settings).AddInMemoryCollection([new(key, value)]).Build();
+
+    // Copied, because a chained configuration takes an empty text for a missing setting.
+    private static IConfigurationBuilder AddValuesOf(this IConfigurationBuilder builder, IConfiguration source) =>
+        builder.AddInMemoryCollection(source.AsEnumerable());
 
     private static IConfiguration Read(string file, bool optional)
     {
