@@ -21,7 +21,7 @@ internal static class DesktopGame
         using var speaker = Speaker.Open(AudioMixer.Current);
         using (var icon = paintingIcon.Result)
             window.SetIcon(icon);
-        engine.Run(() => SceneDirector.Load(scene));
+        OrbtrailGame.Open(engine, scene);
 
         var loop = new GameLoop(engine, window, speaker);
         using var wakeOnQuit = launch.Quit.Register(GameLoop.RequestQuit);

@@ -5,7 +5,7 @@ namespace Orbtrail;
 /// <summary>The game's entry point, for the window and for the tests alike.</summary>
 public static class OrbtrailGame
 {
-    public const string StartScene = "Init";
+    public const string StartScene = StartScenes.Init;
 
     public static string Version { get; } = typeof(OrbtrailGame).Assembly.GetName().Version!.ToString(3);
 
@@ -14,4 +14,7 @@ public static class OrbtrailGame
 
     /// <summary>An engine that knows every scene of the game, and shows none yet.</summary>
     public static GameEngine CreateEngine(EngineHost host) => new(host, GameCatalog.Create(host.ContentDirectory));
+
+    /// <summary>Starts the game in any of its scenes, with all that the way there would have set up.</summary>
+    public static void Open(GameEngine engine, string scene) => engine.Run(() => DirectStart.Open(scene));
 }

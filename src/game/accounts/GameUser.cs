@@ -1,6 +1,6 @@
 namespace Orbtrail.Accounts;
 
-/// <summary>The account that is being signed in or signed up. Nothing resets it while the game runs.</summary>
+/// <summary>The account that is being signed in or signed up. It lasts while the game runs.</summary>
 public sealed class GameUser
 {
     public string username = "";
@@ -16,4 +16,7 @@ public sealed class GameUser
     public bool isFacebookAccount;
 
     public static GameUser User => PerEngine<GameUser>.Value;
+
+    /// <summary>An e-mail account has signed in, which must not inherit the social id of the account before it.</summary>
+    public void ForgetSocialAccount(string emailAccount = "") => (account, isFacebookAccount) = (emailAccount, false);
 }

@@ -7,6 +7,7 @@ internal static class GameCatalog
     {
         var catalog = new Catalog();
         DialogCanvas.Register(catalog);
+        AccountScenes.Register(catalog);
         SignInStandIns.Register(catalog);
         DatabaseTestScene.Register(catalog);
         RequestTesterScene.Register(catalog);

@@ -34,6 +34,7 @@ internal enum Icons
     Potion,
     Profile,
     Promo,
+    Right,
     Settings,
     Shop,
     Skull,
@@ -46,5 +47,6 @@ internal enum Icons
     Video,
     Wallet,
     Warning,
+    Wrong,
     Xp,
 }

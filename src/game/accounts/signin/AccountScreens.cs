@@ -1,0 +1,36 @@
+using static Orbtrail.Shell.LanguageManager;
+
+namespace Orbtrail.Accounts;
+
+/// <summary>What the sign-in screen and the sign-up wizard do alike.</summary>
+internal static class AccountScreens
+{
+    private const string UserNamePath = "settings/userName";
+
+    public static void Shake(InputField field) => field.Shake(strength: 10, seconds: 1);
+
+    /// <summary>A notice with a close button. The message may hold typed text or a server's words, so it is never markup.</summary>
+    public static void Tell(string titleKey, string? message) =>
+        DialogManager.Show(GetText(titleKey), Markup.Escape(message?.TrimEnd() ?? ""), GetText("Close"));
+
+    /// <summary>Changes the scene. The screen takes no more clicks meanwhile, since each would start another change.</summary>
+    public static void Leave(SceneItem screen, string nextScene, params SceneItem[] toScaleOut)
+    {
+        screen.GetInParents<CanvasGroup>()?.BlocksPointer = false;
+        AnimToScene.ScaleOutThenLoad(nextScene, toScaleOut);
+    }
+
+    /// <summary>After a social or Apple login: finds out, behind the overlay, whether the account has a player yet.</summary>
+    public static void FindPlayer(string failureTitleKey, Action onFound, Action onMissing)
+    {
+        DialogManager.ShowLoading();
+        FirebaseDB_Main.LoadField(UserNamePath, (userName, failure) =>
+        {
+            DialogManager.HideLoading();
+            if (failure != null)
+                MainThreadDispatcher.Invoke(() => Tell(failureTitleKey, failure.Message));
+            else
+                MainThreadDispatcher.Invoke(userName is string { Length: > 0 } ? onFound : onMissing);
+        }).Forget();
+    }
+}

@@ -1,0 +1,143 @@
+using static Orbtrail.Shell.LanguageManager;
+
+namespace Orbtrail.Accounts;
+
+/// <summary>The sign-in screen: by e-mail, as the shared guest or through the social network, and the password reset.</summary>
+public sealed class SingInController : Component
+{
+    public List<GameObject> characteresList = [];
+    public InputField email = null!;
+    public InputField password = null!;
+    public Button emailLoginBtn = null!;
+    public Button facebookLoginBtn = null!;
+    public Button forgotPasswordBtn = null!;
+
+    /// <summary>The signed-in account is the one that all guests share.</summary>
+    public static bool isGuestUser
+    {
+        get => PerEngine<State>.Value.IsGuest;
+        set => PerEngine<State>.Value.IsGuest = value;
+    }
+
+    public static void ShakeInputFiled(InputField input) => AccountScreens.Shake(input);
+
+    /// <summary>Does nothing: Apple accounts sign in through the sign-up wizard.</summary>
+    public static void AppleLogin()
+    {
+    }
+
+    public void EmailLogin()
+    {
+        isGuestUser = false;
+        if (!IsFilledIn(email) || !IsFilledIn(password))
+            return;
+
+        DialogManager.ShowLoading();
+        SignIn(email.Text, password.Text, OnSignInEnded);
+    }
+
+    public void GuestLogin()
+    {
+        DialogManager.ShowLoading();
+        SignInAsGuest(OnSignInEnded);
+    }
+
+    public void FacebookLogin()
+    {
+        isGuestUser = false;
+        FirebaseAuth.FacebookSigninOrSignup((success, _) => MainThreadDispatcher.Invoke(() => OnSocialLoginEnded(success)));
+    }
+
+    public void ForgotPassword()
+    {
+        isGuestUser = false;
+        if (!IsFilledIn(email))
+            return;
+
+        DialogManager.ShowConfirmDialog(
+            GetText("signin.forgotPassword.title"),
+            GetTextFormat("signin.forgotPassword.msg", "\n", "\n", Markup.Escape(email.Text)),
+            GetText("Send"),
+            GetText("Cancel"),
+            () => FirebaseAuth.SendPasswordResetEmail(email.Text, OnResetMailSent));
+    }
+
+    internal static void SignInAsGuest(Action<bool> onEnded)
+    {
+        var guest = App.Settings<GuestAccount>(GuestAccount.Section);
+        SignIn(guest.Email, guest.Password, success =>
+        {
+            isGuestUser |= success;
+            onEnded(success);
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        isGuestUser = false;
+        emailLoginBtn.Clicked += EmailLogin;
+        facebookLoginBtn.Clicked += FacebookLogin;
+        forgotPasswordBtn.Clicked += ForgotPassword;
+    }
+
+    protected override void OnStart()
+    {
+        characteresList.ForEach(character => character.SetActive(false));
+        Chance.Pick(characteresList).SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        emailLoginBtn.Clicked -= EmailLogin;
+        facebookLoginBtn.Clicked -= FacebookLogin;
+        forgotPasswordBtn.Clicked -= ForgotPassword;
+    }
+
+    private static bool IsFilledIn(InputField field)
+    {
+        if (field.Text == "")
+            ShakeInputFiled(field);
+        return field.Text != "";
+    }
+
+    private static void SignIn(string address, string secret, Action<bool> onEnded) =>
+        FirebaseAuth.Signin(address, secret, (success, _) =>
+        {
+            if (success)
+                GameUser.User.ForgetSocialAccount();
+            onEnded(success);
+        });
+
+    private void OnSignInEnded(bool success)
+    {
+        DialogManager.HideLoading();
+        if (success)
+            MoveTo(StartScenes.LoadData);
+        else
+            DialogManager.ShowTexts("Error", "Error.invalidUsername", "Close");
+    }
+
+    private void OnSocialLoginEnded(bool success)
+    {
+        DialogManager.HideLoading();
+        if (success)
+            AccountScreens.FindPlayer("signin.fbFailed", () => MoveTo(StartScenes.LoadData), () => MoveTo(StartScenes.SignUp));
+        else
+            DialogManager.ShowTexts("Error", "signin.fbFailedTryGain", "Close");
+    }
+
+    private void OnResetMailSent(bool success, string? message)
+    {
+        if (success)
+            AccountScreens.Tell("Done", GetTextFormat("SignIn.DoneMsg", email.Text));
+        else
+            AccountScreens.Tell("Error", message);
+    }
+
+    private void MoveTo(string scene) => AccountScreens.Leave(this, scene, this);
+
+    private sealed class State
+    {
+        public bool IsGuest;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orbtrail.Accounts;
+
+/// <summary>The wizard's first step: the name that other players will see.</summary>
+public sealed class UserNameInput : CheckedForm
+{
+    private const int ShortestName = 3;
+    private const int LongestName = 20;
+
+    public InputField userNameInput = null!;
+    public Image errorIcon = null!;
+
+    public void CheckForError(string text)
+    {
+        var fault = FaultOf(text);
+        nextButton.Interactable = fault == null;
+        if (fault != null)
+        {
+            MarkWrong(errorIcon, userNameInput, fault);
+            return;
+        }
+
+        errorText.Text = "";
+        MarkRight(errorIcon);
+        GameUser.User.username = text;
+    }
+
+    protected override void OnEnable()
+    {
+        userNameInput.EditEnded += CheckForError;
+        userNameInput.Changed += OnTyped;
+        AwaitName();
+        if (canCheckError)
+            CheckForError(userNameInput.Text);
+    }
+
+    protected override void OnDisable()
+    {
+        userNameInput.EditEnded -= CheckForError;
+        userNameInput.Changed -= OnTyped;
+    }
+
+    /// <summary>The language key of what is wrong with the name; null when it is fine.</summary>
+    private static string? FaultOf(string name) => name switch
+    {
+        { Length: < ShortestName or > LongestName } => "signup.uernameError1",
+        [' ', ..] or [.., ' '] => "signup.uernameError3",
+        _ => name.Contains("  ", StringComparison.Ordinal) ? "signup.uernameError3" : null,
+    };
+
+    /// <summary>A good name opens the way at once. A bad one may just be unfinished, so nothing is said yet.</summary>
+    private void OnTyped(string text)
+    {
+        if (FaultOf(text) == null)
+            CheckForError(text);
+        else
+            AwaitName();
+    }
+
+    private void AwaitName()
+    {
+        nextButton.Interactable = false;
+        ClearMark(errorIcon);
+    }
+}

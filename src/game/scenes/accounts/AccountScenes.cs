@@ -1,0 +1,14 @@
+namespace Orbtrail.Scenes;
+
+/// <summary>The scenes between starting the game and its main menu.</summary>
+internal static class AccountScenes
+{
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddScene(StartScenes.Init, LoadingScenes.StartUp);
+        catalog.AddScene(StartScenes.SignIn, () => [SignInScene.Build()]);
+        catalog.AddScene(StartScenes.SignUp, () => [SignUpScene.Build()]);
+        catalog.AddScene(StartScenes.LoadData, () => [LoadingScenes.Download()]);
+        StartUpScenes.Register(catalog);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Orbtrail.Screens;
+
+internal sealed class AccountsTour : ITour
+{
+    private const float StepSeconds = 1.4f;
+
+    public void Walk(Studio studio)
+    {
+        using var game = Play.NewDevice(studio.Options);
+        studio.Shoot(game, "start-up");
+        game.WaitForScene("SignIn");
+        studio.Shoot(game, "sign-in", StepSeconds);
+        game.Fill("signin.email", "wren@example.com");
+        game.Tap("signin.forgotPassword");
+        studio.Shoot(game, "sign-in-reset");
+        game.Confirm();
+        studio.Shoot(game, "sign-in-reset-sent");
+        game.Dismiss();
+
+        game.Tap("signin.createAccount");
+        game.WaitForScene("SignUp");
+        studio.Shoot(game, "sign-up-name", StepSeconds);
+        game.Fill("signup.name", "Wren");
+        game.Tap("signup.next");
+        studio.Shoot(game, "sign-up-country", StepSeconds);
+        game.Tap("signup.next");
+        studio.Shoot(game, "sign-up-method", StepSeconds);
+        game.Tap("signup.method.apple");
+        studio.Shoot(game, "sign-up-stand-in");
+        game.Tap("Cancel");
+        game.Dismiss();
+        game.Tap("signup.method.email");
+        game.Fill("signup.password", "four");
+        game.Fill("signin.email", "wren@example.com");
+        studio.Shoot(game, "sign-up-form", StepSeconds);
+
+        game.Fill("signup.password", Play.Password);
+        game.Network.Fail("/cloud/db/users/*", Fault.Stall);
+        game.Tap("signup.create");
+        game.WaitForScene("LoadData");
+        game.Find<Accounts.LoadData>().loadingBar.percent = 53;
+        studio.Shoot(game, "load-data", StepSeconds);
+
+        foreach (var scene in (string[])["Splash", "NotImplemented"])
+        {
+            game.Load(scene);
+            studio.Shoot(game, "developer-" + scene);
+        }
+    }
+}
