@@ -5,12 +5,12 @@ namespace Orbtrail.Scenes;
 /// <summary>Builds a level's tracks: the ground, each track's gate, pit, tunnels and bridges with their zones, and its chain.</summary>
 internal sealed class TrackBuilder(Level level)
 {
-    /// <summary>
-    /// How far a zone reaches to each side, and how far it stops short of its stretch's ends. A ball is in a zone as soon as
-    /// its edge is, so a zone is smaller than what it stands for.
-    /// </summary>
-    private const float ZoneReach = 0.3f * Playfield.OrbDiameter;
-    private const int TunnelInset = 2;
+    /// <summary>A tunnel's zone is a little wider than the orbs in it, so a shot enters the zone before it can touch them.</summary>
+    private const float TunnelReach = 0.55f * Playfield.OrbDiameter;
+
+    /// <summary>An orb is in a zone as soon as its edge is, so zones stop short: of a bridge's sides, and of a tunnel's mouths.</summary>
+    private const float BridgeReach = 0.3f * Playfield.OrbDiameter;
+    private const int TunnelInsetSamples = 2;
 
     /// <summary>Each chain wants a template for each of three screen shapes; the playfield is the same in all.</summary>
     private const int ScreenShapes = 3;
@@ -63,12 +63,12 @@ internal sealed class TrackBuilder(Level level)
     private static GameObject Cover((Sprite Sprite, Vector2 Position) picture, int order) =>
         new GameObject("Cover").Holding(Prop(picture.Sprite, order).Placed(picture.Position));
 
-    private static GameObject Zone(List<Vector2> stretch, HideCollision zone)
+    private static GameObject Zone(List<Vector2> stretch, float reach, HideCollision zone)
     {
         var sides = stretch.Select((point, index) =>
         {
             var along = Vector2.Normalize(stretch[Math.Min(index + 1, stretch.Count - 1)] - stretch[Math.Max(index - 1, 0)]);
-            var across = new Vector2(-along.Y, along.X) * ZoneReach;
+            var across = new Vector2(-along.Y, along.X) * reach;
             return (Left: point + across, Right: point - across);
         }).ToList();
         Vector2[] outline = [.. sides.Select(side => side.Left), .. sides.Select(side => side.Right).Reverse()];
@@ -77,8 +77,9 @@ internal sealed class TrackBuilder(Level level)
 
     private GameObject Tunnel(List<Vector2> stretch)
     {
-        var inset = Math.Min(TunnelInset, (stretch.Count - 2) / 2);
-        return Cover(art.Tunnel(stretch), Depth.Roof).Named("Tunnel").Holding(Zone(stretch[inset..^inset], new HideCollision()));
+        var inset = Math.Min(TunnelInsetSamples, (stretch.Count - 2) / 2);
+        var zone = Zone(stretch[inset..^inset], TunnelReach, new HideCollision());
+        return Cover(art.Tunnel(stretch), Depth.Roof).Named("Tunnel").Holding(zone);
     }
 
     /// <summary>A bridge has a crossing zone for every track that could pass under it, its own included.</summary>
@@ -88,7 +89,7 @@ internal sealed class TrackBuilder(Level level)
         var margin = (int)(2 * Playfield.OrbDiameter / Playfield.Interval);
         var above = (stretch.Start.Value - margin, stretch.End.Value + margin);
         return Cover(art.Bridge(deck), Depth.Bridge).Named("Bridge").Holding(level.Tracks.Select(under =>
-            Zone(deck, new HideCollision { AboveLine = track, UnderLine = under.Curve, aboveStretch = above })));
+            Zone(deck, BridgeReach, new HideCollision { AboveLine = track, UnderLine = under.Curve, aboveStretch = above })));
     }
 
     /// <summary>The start's spark sets out where the balls queue; it shows only from the gate on.</summary>
