@@ -8,6 +8,7 @@ public class LaunchTests
 {
     [LinuxTheory]
     [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--help", 0, "RequestTester")]
     [InlineData("--fast", 2, "--fast", "--scene", "--server", "serve")]
     [InlineData("--scene Nowhere", 2, "no scene \"Nowhere\"", "Widgets")]
     [InlineData("--server file:///etc/passwd", 2, "not an http or https address")]

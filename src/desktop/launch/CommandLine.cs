@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 
 namespace Orbtrail.Desktop;
@@ -12,6 +13,8 @@ internal static class CommandLine
     {
         var parsed = Describe().Parse(args);
         var exitCode = parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        if (parsed is { Action: HelpAction, CommandResult.Command: RootCommand })
+            Console.WriteLine($"Scenes:\n  {string.Join("\n  ", OrbtrailGame.SceneNames(Settings.ContentDirectory).Order())}");
         return parsed.Errors.Count > 0 ? BadUsage : exitCode;
     }
 
