@@ -1,3 +1,4 @@
+using static Orbtrail.Scenes.MenuParts;
 using static Orbtrail.Scenes.Ui;
 
 namespace Orbtrail.Scenes;
@@ -5,7 +6,6 @@ namespace Orbtrail.Scenes;
 /// <summary>The main menu: the hero and the two ways to play in the middle, gifts on the left, standings on the right.</summary>
 internal static class MainMenuScene
 {
-    private const float Edge = 24;
     private const float TileSize = 72;
 
     public static IEnumerable<SceneItem> Build()
@@ -15,9 +15,9 @@ internal static class MainMenuScene
             "Canvas",
             Backdrop("menu"),
             Stage(
-                Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 88),
-                Hero().At(Anchor.Bottom, y: -128),
-                Roads(menu).At(Anchor.Bottom, y: -Edge)),
+                Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 96).Arriving(),
+                Hero(344).At(Anchor.Bottom, y: -128).Arriving(0.1f),
+                Roads(menu).At(Anchor.Bottom, y: -Edge).Arriving(0.05f)),
             Profile().At(Anchor.TopLeft, Edge, 16),
             Balances(menu).At(Anchor.TopRight, -Edge, 16),
             Gifts(menu).At(Anchor.TopLeft, 8, 136),
@@ -72,12 +72,6 @@ internal static class MainMenuScene
         8,
         menu.supportButton = RoundButton(Glyphs.Mail, color: Theme.Violet).Named("mainMenu.support"),
         menu.info = RoundButton(Glyphs.Question, color: Theme.Violet).Named("mainMenu.instructions"));
-
-    private static GameObject Hero()
-    {
-        var hero = new MenuHero { place = Stack().Fill().Add(new InitCharacter()) };
-        return Stack(hero.place).Size(344).With(hero);
-    }
 
     private static GameObject Roads(MainMenuCanvas menu)
     {

@@ -1,0 +1,61 @@
+namespace Orbtrail.Menus;
+
+/// <summary>The button that buys a character.</summary>
+public sealed class PearlBuyButton : Component
+{
+    private const string CharacterPrefix = "CHARACTER_";
+
+    public Label priceText = null!;
+    public Button buyButton = null!;
+    public Image icon = null!;
+    public List<GameObject?> enabledOnSuccess = [], disabledOnSuccess = [];
+    public Currency currency;
+    public IAPItemIds item;
+    public int price;
+    public string itemName = "";
+    public Action? OnPurchaseDone;
+
+    private Action? onPurchaseDoneAction;
+
+    public void Setup(string aNewItemName, IAPItemIds aNewItem, int aNewPrice, Currency aNewCurrency, Action? purchaseDoneCallback)
+    {
+        (itemName, item, price, currency) = (aNewItemName, aNewItem, aNewPrice, aNewCurrency);
+        onPurchaseDoneAction = purchaseDoneCallback;
+        buyButton.BindOnce(OnPurchaseClick);
+        priceText.Text = Purse.PaddedPrice(price);
+        icon.Sprite = CurrencyCollection.Get(currency).icon;
+    }
+
+    public void OnPurchaseClick()
+    {
+        GameAudio.PlayButtonSound();
+        if (Purse.Balance(currency) < price)
+        {
+            Log.Info("WIRE InsufficientFundsPopup.Show();");
+            return;
+        }
+
+        // By the time of the reply the button may offer another character, even in another currency.
+        var (id, paidIn, onDone) = ($"{item}".Replace(CharacterPrefix, "", StringComparison.Ordinal), currency, onPurchaseDoneAction);
+        Purse.Confirm(
+            currency, price, () => GameAPI.PurchaseCharacter(id, $"{paidIn}", balance => Complete(paidIn, balance, onDone), null).Forget());
+    }
+
+    /// <summary>Completes the purchase of what the button offers now.</summary>
+    public void OnPurchase(int updatedBalance) => Complete(currency, updatedBalance, onPurchaseDoneAction);
+
+    public void OnGetPearls()
+    {
+        GameAudio.PlayButtonSound();
+        // WIRE ShopCanvas.Show();
+    }
+
+    private void Complete(Currency paidIn, int balance, Action? onDone)
+    {
+        Purse.SetBalance(paidIn, balance);
+        onDone?.Invoke();
+        GameAudio.PlayPurchaseSound();
+        OnPurchaseDone?.Invoke();
+        Purse.ShowSuccess(enabledOnSuccess, disabledOnSuccess);
+    }
+}

@@ -1,0 +1,90 @@
+using static Orbtrail.Scenes.MenuParts;
+using static Orbtrail.Scenes.Ui;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>The character screen: the one on show on a lit pedestal, its story beside it, and all portraits below.</summary>
+internal static class CharactersScene
+{
+    public static IEnumerable<SceneItem> Build()
+    {
+        var screen = new CharactersListController();
+        var canvas = ScreenCanvas(
+            "Canvas",
+            Backdrop("menu"),
+            Picture(Image.Solid).Tinted(Theme.Night.Faded(0.35f)).Fill(),
+            Stage(
+                Pedestal(screen).At(Anchor.TopLeft, 112, 96),
+                Story(screen).At(Anchor.TopRight, -96, 128).Arriving(),
+                Portraits(screen).At(Anchor.Bottom, y: -16)),
+            Header("characters.title", "MainMenu"));
+        return [canvas.With(screen)];
+    }
+
+    private static GameObject Pedestal(CharactersListController screen)
+    {
+        var spot = Stack().Named("Characters").Size(384).At(Anchor.Top);
+        screen.CharactersParent = spot.Transform;
+        return Stack(
+            Picture("Art/Effects/rays").Size(640).Tinted(Theme.Amber.Lighter(0.4f).Faded(0.45f)).Spinning(8).Floating().At(Anchor.Centre, y: -24),
+            Picture("Art/Match/perch").Size(384, 224).At(Anchor.Top, y: 276),
+            spot).Size(432, 464);
+    }
+
+    private static GameObject Story(CharactersListController screen) => TitledPanel(
+        screen.characterName = Readout(Theme.Golden(38)),
+        screen.desription = Readout(Theme.Sentence(22)).Wrapping().WithMarkup().Aligned(Anchor.Left).Fill(),
+        Stack(screen.selectButton = Select().Hidden(), screen.buyButton = Buy().Hidden(), Requirement()).Height(72)).Size(592, 424);
+
+    private static Button Select()
+    {
+        var button = CharactersListController.isLeague
+            ? FaceButton(
+                "characters.enterLeague",
+                Theme.Amber,
+                null,
+                Heading("characters.enterLeague", 32),
+                Icon(Icons.Coin, 40),
+                Number(32, $"{CharactersListController.LeagueEntryFee}"))
+            : TextButton("characters.select", Theme.Amber, glyph: Glyphs.Play, textSize: 32);
+        return button.Size(368, 72);
+    }
+
+    private static PearlBuyButton Buy()
+    {
+        var buy = new PearlBuyButton { icon = Picture().Size(40), priceText = Number(32) };
+        buy.buyButton = FaceButton("characters.buy", Theme.Green, null, Heading("characters.buy", 32), buy.icon, buy.priceText);
+        return buy.buyButton.Size(368, 72).GameObject.Add(buy);
+    }
+
+    private static GameObject Requirement()
+    {
+        var requirement = new RankRequirement { badge = Picture().Size(64), text = Number(28) };
+        requirement.notice = Row(12, Icon(Icons.Lock, 40), requirement.text, requirement.badge).On(Skins.Well).Size(400, 72);
+        return Stack(requirement.notice).With(requirement);
+    }
+
+    private static GameObject Portraits(CharactersListController screen)
+    {
+        var row = Row(screen.thumbnailTemplate = Portrait().Hidden()).Padding(24, 16).On(Skins.Glass);
+        screen.thumbnailsParent = row.Transform;
+        return row;
+    }
+
+    private static GameObject Portrait()
+    {
+        var thumbnail = new CharacterThumbnail
+        {
+            image = Picture().Size(92),
+            locked = Stack(Icon(Icons.Lock, 40).At(Anchor.BottomRight, 8, 8)).Size(92).With(new Image { Sprite = Image.Solid, Tint = Theme.Night.Faded(0.55f) }),
+            purchased = Stack(Glyph(Glyphs.Tick, 20).Margin(bottom: 3)).On(Skins.Face(Theme.Green, round: true)).Size(36).At(Anchor.BottomRight, 8, 8),
+        };
+        var chosen = new ChosenPortrait { thumbnail = thumbnail, ring = Picture(Skins.Ring).Size(116).Floating().GameObject };
+        var look = Stack(thumbnail.image, Picture(Frame).Fill(), chosen.ring, thumbnail.locked, thumbnail.purchased);
+        thumbnail.button = Pressable("Portrait", look).Size(104).On(Skins.Card()).With(thumbnail, chosen);
+        return thumbnail.GameObject;
+    }
+
+    private static Skin Frame { get; } = new((canvas, box) =>
+        Skins.Stroke(canvas, SKRect.Inflate(box, -4, -4), 10, 7, Theme.Brass.Lighter(0.35f), Theme.Brass.Darker(0.3f)));
+}

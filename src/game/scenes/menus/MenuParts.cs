@@ -1,0 +1,36 @@
+using static Orbtrail.Scenes.Ui;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>What the menu scenes share.</summary>
+internal static class MenuParts
+{
+    /// <summary>The distance of controls from the window's edges.</summary>
+    public const float Edge = 24;
+
+    /// <summary>The way back and the scene's name on the left, the balances on the right.</summary>
+    public static GameObject Header(string titleKey, string previousScene, params IEnumerable<SceneItem?> more) => Row(
+        [
+            RoundButton(Glyphs.Back, () => AnimToScene.ScaleOutThenLoad(previousScene), size: 64),
+            Title(titleKey, 40),
+            Spacer(),
+            Row(24, [Counters.Of(Currency.COINS), Counters.Of(Currency.GEMS), .. more]),
+        ]).Padding(Edge, 16).FillWidth().At(Anchor.Top);
+
+    /// <summary>The player's character, standing in a pool of shadow.</summary>
+    public static GameObject Hero(float size)
+    {
+        var hero = new MenuHero { place = Stack().Fill().Add(new InitCharacter()) };
+        return Stack(Shadow(size * 0.8f).At(Anchor.Bottom, y: size * 0.02f), hero.place).Size(size).With(hero);
+    }
+
+    public static Image Halo(SKColor color, float size) => Picture("Art/Effects/glow").Size(size).Tinted(color).Floating();
+
+    /// <summary>Makes the item spring up when its scene opens.</summary>
+    public static T Arriving<T>(this T item, float delay = 0) where T : SceneItem =>
+        item.With(new CharacterPopup { delay = delay, interval = 0.35f, ease = Ease.OutBack });
+
+    private static Image Shadow(float width) => Picture(GroundShadow).Size(width, width / 5).Tinted(Theme.Night.Darker(0.5f));
+
+    private static Skin GroundShadow { get; } = new((canvas, box) => Sprite.Load("Art/Effects/glow").Paint(canvas, box));
+}
