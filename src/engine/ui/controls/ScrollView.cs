@@ -1,6 +1,6 @@
 namespace Orbtrail.Engine;
 
-/// <summary>A window onto taller content, moved by the wheel, by dragging or by a bar.</summary>
+/// <summary>A window onto taller content, moved by the wheel, by dragging or by a bar. A resize keeps its position.</summary>
 public sealed class ScrollView : Control
 {
     private const float UnitsPerNotch = 96;
@@ -12,6 +12,7 @@ public sealed class ScrollView : Control
     private float glide;
     private float draggedTo;
     private float? wantedPosition;
+    private (Vector2 Screen, float Position)? lastSeen;
 
     /// <summary>A child that is anchored at the top and as tall as it needs.</summary>
     public RectTransform Content { get; set; } = null!;
@@ -70,9 +71,11 @@ public sealed class ScrollView : Control
     protected internal override void OnFrame()
     {
         base.OnFrame();
+        if (lastSeen is { } before && before.Screen != Screen.Size)
+            wantedPosition ??= before.Position;
         if (wantedPosition is { } position)
             JumpTo(position);
-        wantedPosition = null;
+        (wantedPosition, lastSeen) = (null, (Screen.Size, Position));
 
         if (UiEvents.Pressed == this)
             return;

@@ -6,6 +6,16 @@ namespace Orbtrail.Scenes;
 /// <summary>The character screen: the one on show on a lit pedestal, its story beside it, and all portraits below.</summary>
 internal static class CharactersScene
 {
+    private static readonly Skin frame = new((canvas, box) =>
+        Skins.Stroke(canvas, SKRect.Inflate(box, -4, -4), 10, 7, Theme.Violet.Lighter(0.3f), Theme.Violet));
+
+    private static readonly Skin litFrame = new((canvas, box) =>
+    {
+        Skins.Stroke(canvas, SKRect.Inflate(box, 4, 4), 18, 8, Theme.Amber.Faded(0.3f), Theme.Amber.Faded(0.3f));
+        Skins.Stroke(canvas, SKRect.Inflate(box, -2, -2), 12, 11, Theme.Amber.Lighter(0.55f), Theme.Amber);
+    })
+    { Bleed = 10 };
+
     public static IEnumerable<SceneItem> Build()
     {
         var screen = new CharactersListController();
@@ -13,11 +23,12 @@ internal static class CharactersScene
             "Canvas",
             Backdrop("menu"),
             Picture(Image.Solid).Tinted(Theme.Night.Faded(0.35f)).Fill(),
+            Dusk(),
             Stage(
                 Pedestal(screen).At(Anchor.TopLeft, 112, 96),
                 Story(screen).At(Anchor.TopRight, -96, 128).Arriving(),
                 Portraits(screen).At(Anchor.Bottom, y: -16)),
-            Header("characters.title", "MainMenu"));
+            Header("characters.title", StartScenes.MainMenu));
         return [canvas.With(screen)];
     }
 
@@ -76,15 +87,14 @@ internal static class CharactersScene
         var thumbnail = new CharacterThumbnail
         {
             image = Picture().Size(92),
-            locked = Stack(Icon(Icons.Lock, 40).At(Anchor.BottomRight, 8, 8)).Size(92).With(new Image { Sprite = Image.Solid, Tint = Theme.Night.Faded(0.55f) }),
-            purchased = Stack(Glyph(Glyphs.Tick, 20).Margin(bottom: 3)).On(Skins.Face(Theme.Green, round: true)).Size(36).At(Anchor.BottomRight, 8, 8),
+            locked = Stack(Picture(Image.Solid).Tinted(Theme.Night.Faded(0.55f)).Size(90), Icon(Icons.Lock, 40).At(Anchor.BottomRight, 8, 8))
+                .Fill(),
+            purchased = Stack(Glyph(Glyphs.Tick, 20).Margin(bottom: 3))
+                .On(Skins.Face(Theme.Green, round: true)).Size(36).At(Anchor.BottomRight, 8, 8),
         };
-        var chosen = new ChosenPortrait { thumbnail = thumbnail, ring = Picture(Skins.Ring).Size(116).Floating().GameObject };
-        var look = Stack(thumbnail.image, Picture(Frame).Fill(), chosen.ring, thumbnail.locked, thumbnail.purchased);
+        var chosen = new ChosenPortrait { thumbnail = thumbnail, ring = Picture(litFrame).Fill().GameObject };
+        var look = Stack(thumbnail.image, Picture(frame).Fill(), chosen.ring, thumbnail.locked, thumbnail.purchased);
         thumbnail.button = Pressable("Portrait", look).Size(104).On(Skins.Card()).With(thumbnail, chosen);
         return thumbnail.GameObject;
     }
-
-    private static Skin Frame { get; } = new((canvas, box) =>
-        Skins.Stroke(canvas, SKRect.Inflate(box, -4, -4), 10, 7, Theme.Brass.Lighter(0.35f), Theme.Brass.Darker(0.3f)));
 }

@@ -11,10 +11,8 @@ internal static class LevelSelectionScene
 
     private static readonly (string Key, Vector2 Place)[] regions =
     [
-        ("trail.moss", new(270, 2730)), ("trail.tide", new(-250, 2060)), ("trail.ember", new(170, 1430)), ("trail.summit", new(-230, 500)),
+        ("trail.moss", new(270, 2730)), ("trail.tide", new(-250, 2060)), ("trail.ember", new(170, 1430)), ("trail.summit", new(-300, 540)),
     ];
-
-    private static readonly Skin dusk = new((canvas, box) => Skins.Fill(canvas, box, 0, Theme.Night.Faded(0.9f), Theme.Night.Faded(0)));
 
     public static LevelSelectionCanvas Build()
     {
@@ -29,10 +27,11 @@ internal static class LevelSelectionScene
         return ScreenCanvas(
             "Canvas",
             screen.verticalScroller = Stack(trail).Named("Trail").Fill().Add(new ScrollView { Content = trail.Rect }),
-            Picture(dusk).FillWidth().Height(136).At(Anchor.Top),
-            Header("trail.title", "Characters", RoundButton(Glyphs.Home, () => AnimToScene.ScaleOutThenLoad("MainMenu"), Theme.Violet)))
-            .Add(screen);
+            Dusk(),
+            Header("trail.title", "Characters", Home())).Add(screen);
     }
+
+    private static Button Home() => RoundButton(Glyphs.Home, color: Theme.Violet).With(new ButtonToScene { nextScene = StartScenes.MainMenu });
 
     private static Menus.Level Stop(Vector2 place, int index)
     {

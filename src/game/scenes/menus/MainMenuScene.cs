@@ -14,6 +14,7 @@ internal static class MainMenuScene
         var canvas = ScreenCanvas(
             "Canvas",
             Backdrop("menu"),
+            Dusk(),
             Stage(
                 Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 96).Arriving(),
                 Hero(344).At(Anchor.Bottom, y: -128).Arriving(0.1f),

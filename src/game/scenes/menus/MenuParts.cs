@@ -8,10 +8,16 @@ internal static class MenuParts
     /// <summary>The distance of controls from the window's edges.</summary>
     public const float Edge = 24;
 
+    private static readonly Skin dusk = new((canvas, box) => Skins.Fill(canvas, box, 0, Theme.Night.Faded(0.9f), Theme.Night.Faded(0)));
+    private static readonly Skin stretchedGlow = new((canvas, box) => Sprite.Load("Art/Effects/glow").Paint(canvas, box));
+
+    /// <summary>Darkens the top of the backdrop, so that the header stands out.</summary>
+    public static Image Dusk() => Picture(dusk).FillWidth().Height(136).At(Anchor.Top);
+
     /// <summary>The way back and the scene's name on the left, the balances on the right.</summary>
     public static GameObject Header(string titleKey, string previousScene, params IEnumerable<SceneItem?> more) => Row(
         [
-            RoundButton(Glyphs.Back, () => AnimToScene.ScaleOutThenLoad(previousScene), size: 64),
+            RoundButton(Glyphs.Back, size: 64).With(new ButtonToScene { nextScene = previousScene }),
             Title(titleKey, 40),
             Spacer(),
             Row(24, [Counters.Of(Currency.COINS), Counters.Of(Currency.GEMS), .. more]),
@@ -30,7 +36,5 @@ internal static class MenuParts
     public static T Arriving<T>(this T item, float delay = 0) where T : SceneItem =>
         item.With(new CharacterPopup { delay = delay, interval = 0.35f, ease = Ease.OutBack });
 
-    private static Image Shadow(float width) => Picture(GroundShadow).Size(width, width / 5).Tinted(Theme.Night.Darker(0.5f));
-
-    private static Skin GroundShadow { get; } = new((canvas, box) => Sprite.Load("Art/Effects/glow").Paint(canvas, box));
+    private static Image Shadow(float width) => Picture(stretchedGlow).Size(width, width / 5).Tinted(Theme.Night.Darker(0.5f));
 }

@@ -5,7 +5,7 @@ internal static class MenuScenes
 {
     public static void Register(Catalog catalog)
     {
-        catalog.AddScene("MainMenu", MainMenuScene.Build);
+        catalog.AddScene(StartScenes.MainMenu, MainMenuScene.Build);
         catalog.AddScene("Characters", CharactersScene.Build);
         catalog.AddScene("LevelSelectionScene", () => [LevelSelectionScene.Build()]);
         MenuToolScenes.Register(catalog);

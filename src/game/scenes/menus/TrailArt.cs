@@ -5,7 +5,10 @@ internal static class TrailArt
 {
     /// <summary>The road is measured in its own width.</summary>
     private const float RoadWidth = 52;
-    private const int PointsPerBend = 16;
+    private const int PointsPerBend = 32;
+
+    /// <summary>How far the road strays from the straight way between two stops.</summary>
+    private const float Swing = 22;
 
     private static readonly SKColor paving = new(0xC9, 0xB3, 0x8C);
 
@@ -26,8 +29,8 @@ internal static class TrailArt
     {
         canvas.Translate(box.MidX, 0);
         PaintMountain(canvas, box.Width);
-        canvas.Scale(RoadWidth);
         PaintRoad(canvas);
+        PaintLanterns(canvas);
     }
 
     /// <summary>In a window wider than the picture, mirror images carry it on to both sides.</summary>
@@ -49,6 +52,8 @@ internal static class TrailArt
         Vector2[] through = [new(40, Mountain.Size.Y + RoadWidth), .. Stops];
         var road = new Course(Smoothed(through).Select(point => point with { Y = -point.Y }), RoadWidth);
         using var line = road.Line();
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Scale(RoadWidth);
         canvas.SoftStroke(line, Brush.Ink.Faded(0.7f), core: 1.1f, width: 1.6f, drop: 0.08f);
         foreach (var (index, from, to) in road.Stretches(0.62f, unevenness: 0.3f))
         {
@@ -58,11 +63,23 @@ internal static class TrailArt
         }
     }
 
+    /// <summary>One stands at the roadside halfway between each two stops.</summary>
+    private static void PaintLanterns(SKCanvas canvas)
+    {
+        foreach (var (from, to) in Stops.Zip(Stops.Skip(1)))
+        {
+            var foot = Along(from, to, 0.5f) - new Vector2(0, RoadWidth * 0.5f);
+            canvas.Glow(foot, 104, Theme.Amber.Faded(0.45f));
+            Icons.Lantern.Art().Paint(canvas, SKRect.Create(foot.X - 28, foot.Y - 52, 56, 56));
+        }
+    }
+
     /// <summary>Hairpins: the road passes each stop heading straight uphill.</summary>
     private static IEnumerable<Vector2> Smoothed(Vector2[] stops) => stops.Zip(stops.Skip(1))
         .SelectMany(leg => Enumerable.Range(0, PointsPerBend).Select(step => Along(leg.First, leg.Second, step / (float)PointsPerBend)))
         .Append(stops[^1]);
 
-    private static Vector2 Along(Vector2 from, Vector2 to, float share) =>
-        new(float.Lerp(from.X, to.X, Ease.InOutSine.At(share)), float.Lerp(from.Y, to.Y, share));
+    private static Vector2 Along(Vector2 from, Vector2 to, float share) => new(
+        float.Lerp(from.X, to.X, Ease.InOutSine.At(share)),
+        float.Lerp(from.Y, to.Y, share) - (Swing * MathF.Sin(share * MathF.Tau)));
 }
