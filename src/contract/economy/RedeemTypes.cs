@@ -7,3 +7,15 @@ public enum RedeemTypes
     Fifty = 2,
     Hundred = 3,
 }
+
+/// <summary>What each cash-out is worth.</summary>
+public static class RedeemAmounts
+{
+    public static int Dollars(this RedeemTypes type) => type switch
+    {
+        RedeemTypes.Ten => 10,
+        RedeemTypes.Fifty => 50,
+        RedeemTypes.Hundred => 100,
+        _ => 0,
+    };
+}

@@ -44,5 +44,9 @@ public static class App
 
     public static bool OpenUrl(string url) => Host.Device.OpenUrl(url);
 
+    /// <summary>Opens an address that came from outside, provided that it is http or https.</summary>
+    public static bool OpenWebPage(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" && OpenUrl(url);
+
     public static void Quit() => GameEngine.Current.QuitRequested = true;
 }

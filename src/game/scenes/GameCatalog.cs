@@ -14,6 +14,7 @@ internal static class GameCatalog
         MatchScene.Register(catalog, contentDirectory);
         ProfileScreens.Register(catalog);
         MenuScenes.Register(catalog);
+        ShopScreens.Register(catalog);
         WidgetsScene.Register(catalog);
         return catalog;
     }

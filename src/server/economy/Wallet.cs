@@ -22,7 +22,7 @@ internal static class Wallet
         call.RefuseGuest();
         var player = call.Player;
         var type = (RedeemTypes)call.Form.Number("type", (int)RedeemTypes.Ten, (int)RedeemTypes.Hundred);
-        long cents = Player.CentsOf(DollarsOf(type));
+        long cents = Player.CentsOf(type.Dollars());
         if (player.PaymentEmail.Length == 0)
             throw Refusal.Because("Please save a payment address first.");
         if (cents < call.Session.Settings.MinCashOutCents)
@@ -36,11 +36,4 @@ internal static class Wallet
             new { player.Uid, player.PaymentEmail, cents, call.Session.Timestamp });
         return Info(call);
     }
-
-    private static int DollarsOf(RedeemTypes type) => type switch
-    {
-        RedeemTypes.Ten => 10,
-        RedeemTypes.Fifty => 50,
-        _ => 100,
-    };
 }

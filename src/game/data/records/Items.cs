@@ -34,6 +34,27 @@ public sealed class Items() : FirebaseDictionalizer(null, null)
 
     public override string keyName => "items";
 
+    /// <summary>How many of a power-up the player has; 0 for an unknown one.</summary>
+    public int Stock(PowerUps powerUp) => powerUp switch
+    {
+        PowerUps.POTION => Potions,
+        PowerUps.ARROWS => Arrows,
+        PowerUps.ICEBERG => IceBergs,
+        PowerUps.FIREBALL => FireBalls,
+        _ => 0,
+    };
+
+    public void SetStock(PowerUps powerUp, int count) => _ = powerUp switch
+    {
+        PowerUps.POTION => Potions = count,
+        PowerUps.ARROWS => Arrows = count,
+        PowerUps.ICEBERG => IceBergs = count,
+        PowerUps.FIREBALL => FireBalls = count,
+        _ => 0,
+    };
+
+    public void AddStock(PowerUps powerUp, int count) => SetStock(powerUp, Stock(powerUp) + count);
+
     public int GetStarsInLevel(string level) => levelUnlockData.GetValueOrDefault(level, NoStars);
 
     public void SetStarsInLevel(string key, int stars) => SetEntry(levelUnlockData, key, stars, SaveVariableImmediately);

@@ -26,10 +26,7 @@ public sealed class MainMenuCanvas : Component
         (supportButton, OnEmailClick),
     ];
 
-    public void GoToShop()
-    {
-        // WIRE ShopCanvas.Show();
-    }
+    public void GoToShop() => ShopCanvas.Show();
 
     public void GoToSettings()
     {
@@ -56,20 +53,13 @@ public sealed class MainMenuCanvas : Component
         // WIRE DialogManager.ShowLoadingDuring(GameAPI.GetInfoVersion(TutorialCanvas.ShowInstructions, null));
     }
 
-    public void GoToInventory()
-    {
-        // WIRE OpenInventory(GameAPI.GetInventory, found => InventoryCanvas.Show(InventoryType.LuckyCharms, found.tickets, found.inventorySize));
-    }
+    public void GoToInventory() => OpenInventory(
+        GameAPI.GetInventory, found => InventoryCanvas.Show(InventoryType.LuckyCharms, found.tickets, found.inventorySize));
 
-    public void GoToGrabCharmsInventory()
-    {
-        // WIRE OpenInventory(GameAPI.GetGrabCharmsInventory, found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
-    }
+    public void GoToGrabCharmsInventory() => OpenInventory(
+        GameAPI.GetGrabCharmsInventory, found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
 
-    public void GoToWallet()
-    {
-        // WIRE GameAPI.GetWalletInfo(wallet => { if (wallet != null && this.Exists()) ContactInfoCanvas.Show(wallet.usd, wallet.minRedeem, wallet.email); }, null).Forget();
-    }
+    public void GoToWallet() => GameAPI.GetWalletInfo(OpenWallet, null).Forget();
 
     public void GotoPractice() => ChooseCharacter(isLeague: false);
 
@@ -115,7 +105,7 @@ public sealed class MainMenuCanvas : Component
     private static void ShowOffline() => DialogManager.ShowTexts("Error", "Error.NoInternet");
 
     private static void OpenInventory(Func<Action<Inventory?>, Action, Task> request, Action<Inventory> show) =>
-        DialogManager.ShowLoadingDuring(request(inventory => Open(inventory, show), ShowOutOfStock));
+        DialogManager.ShowLoadingDuring(request(inventory => Open(inventory, show), InventoryCanvas.ShowOutOfStock));
 
     private static void Open(Inventory? inventory, Action<Inventory> show)
     {
@@ -123,8 +113,11 @@ public sealed class MainMenuCanvas : Component
             show(inventory);
     }
 
-    private static void ShowOutOfStock() =>
-        DialogManager.Show("Coming Soon", "All Charms are out of stock. Come back later for the next scheduled game time!");
+    private void OpenWallet(WalletInfo? wallet)
+    {
+        if (wallet != null && this.Exists())
+            ContactInfoCanvas.Show(wallet.usd, wallet.minRedeem, wallet.email);
+    }
 
     private void OnLeagueFetched(bool success, string? message)
     {

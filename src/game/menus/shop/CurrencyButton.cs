@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orbtrail.Menus;
 
 /// <summary>A counter that follows one of the player's balances.</summary>
@@ -29,7 +27,7 @@ public sealed class CurrencyButton : Component
     private void Refresh()
     {
         if (currencyType == Currency.USD)
-            countTxtClassic?.Text = UserDataDictionary.Items.Usd.ToString("0.00", CultureInfo.InvariantCulture);
+            countTxtClassic?.Text = Purse.Dollars(UserDataDictionary.Items.Usd);
         else if (currencyType == Currency.TICKETS)
             countTxt?.Text = $"{UserDataDictionary.Stats.TotalTickets}/{MostTickets}";
         else if (currencyType is Currency.COINS or Currency.GEMS)

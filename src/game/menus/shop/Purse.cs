@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orbtrail.Shell.LanguageManager;
 
 namespace Orbtrail.Menus;
@@ -22,6 +23,8 @@ public static class Purse
         else if (currency == Currency.COINS)
             UserDataDictionary.Items.Coins = balance;
     }
+
+    public static string Dollars(float amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
 
     public static string PaddedPrice(int price) => $"{price}".PadLeft(PriceColumns);
 

@@ -56,14 +56,21 @@ internal static class MainMenuScene
 
     private static Button LuckyCharms() => Tile(Icons.LuckyCharm, "mainMenu.luckyCharms");
 
-    private static Button GrabCharms() => Tile(Icons.GrabCharm, "mainMenu.grabCharms");
+    private static Button GrabCharms() => Tile(Icons.GrabCharm, "mainMenu.grabCharms")
+        .Holding(InventoryPopup.EventTag().At(Anchor.Top, y: TileSize - 20));
 
-    private static Button Giveaway() => Tile(Icons.Gift, "mainMenu.giveaway");
+    private static GameObject Giveaway()
+    {
+        var glow = Picture("Art/Effects/glow").Size(2 * TileSize).Tinted(Theme.Amber.Faded(0.2f)).Floating().At(Anchor.Top, y: -TileSize / 2);
+        var giveaway = new GiveawayButton { effectsImage = glow, effectEndColor = Theme.Amber.Lighter(0.3f), effectDuration = 0.9f };
+        var button = Stack(glow, Tile(Icons.Gift, "mainMenu.giveaway", giveaway.OpenGiveawayPage)).With(giveaway);
+        return Stack(button).With(new GiveawayChecker { giveawayButton = button });
+    }
 
     private static GameObject Standings(MainMenuCanvas menu) => Rail(
         menu.leaderboard = Tile(Icons.Podium, "mainMenu.leaderboards"), LeagueTable(), BonusWinners(), menu.contactInfoButton = Wallet());
 
-    private static Button Wallet() => Tile(Icons.Wallet, "mainMenu.wallet");
+    private static Button Wallet() => Tile(Icons.Wallet, "mainMenu.wallet").With(new BalanceUpdater());
 
     private static Button LeagueTable() => Tile(Icons.Trophy, "mainMenu.leagueTable");
 

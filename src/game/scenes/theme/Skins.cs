@@ -90,7 +90,7 @@ internal static class Skins
     }
 
     /// <summary>One skin for each look, so that all its users share their pixels.</summary>
-    private static Skin Kept<T>(
+    public static Skin Kept<T>(
         T look, float bleed, Action<SKCanvas, SKRect, T> paint, [System.Runtime.CompilerServices.CallerMemberName] string kind = "")
         where T : notnull =>
         made.GetOrAdd((kind, look), _ => new Skin((canvas, box) => paint(canvas, box, look)) { Bleed = bleed });

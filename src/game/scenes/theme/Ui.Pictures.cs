@@ -32,6 +32,9 @@ internal static partial class Ui
     public static T Spinning<T>(this T item, float degreesPerSecond) where T : SceneItem =>
         item.With(new Spin { degreesPerSecond = degreesPerSecond });
 
+    public static T Bobbing<T>(this T item, float height = 5, float phase = 0) where T : SceneItem =>
+        item.With(new Bob { height = height, phase = phase });
+
     /// <summary>A value on dark glass, with its icon at the left end.</summary>
     public static GameObject Counter(Icons icon, Label value, float width = 152) =>
         Stack(value.Fill().Margin(left: 44, right: 14), Icon(icon, 52).At(Anchor.Left, x: -10)).On(Skins.Glass).Size(width, 44);

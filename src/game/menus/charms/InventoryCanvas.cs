@@ -1,0 +1,116 @@
+namespace Orbtrail.Menus;
+
+/// <summary>The player's charms of one kind. Using one has the server draw a prize, which is shown on a card.</summary>
+public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
+{
+    public InventoryType inventoryType;
+    public int inventorySize;
+    public int slotsUsed;
+    public InventorySlot? selectedSlot;
+    public Label? descriptionText;
+    public Label inventoryInfoText = null!;
+    public Button useButton = null!;
+    public GameObject inventoryContent = null!;
+    public InventorySlot inventorySlotPrefab = null!, grabCharmSlot = null!;
+
+    private Task request = Task.CompletedTask;
+
+    protected override bool IsDisposable => true;
+
+    private bool HoldsGrabCharms => inventoryType == InventoryType.GrabCharms;
+
+    public static void Show(InventoryType inventoryType, int ticketsCount, int maxSlots)
+    {
+        var inventory = Instance;
+        (inventory.inventoryType, inventory.inventorySize) = (inventoryType, maxSlots);
+        inventory.Open();
+        inventory.FillSlots(ticketsCount);
+    }
+
+    /// <summary>The card for a grab charm's prize, by its dollars.</summary>
+    public static RewardTypes RewardToRewardType(LotteryReward reward) => (double)reward.usd switch
+    {
+        > 1 => RewardTypes.Big,
+        > 0.5 => RewardTypes.Average,
+        > 0.01 => RewardTypes.Small,
+        > 0 => RewardTypes.VerySmall,
+        _ => RewardTypes.Loss,
+    };
+
+    /// <summary>What a player is told when the server will not hand out or take charms.</summary>
+    public static void ShowOutOfStock() =>
+        DialogManager.Show("Coming Soon", "All Charms are out of stock. Come back later for the next scheduled game time!");
+
+    public void UseSelectedSlot()
+    {
+        // The overlay rises a frame late, which a second click can beat.
+        if (selectedSlot == null || !request.IsCompleted)
+            return;
+
+        request = HoldsGrabCharms ? GameAPI.UseCharm(OnReward, ShowOutOfStock) : GameAPI.ScratchCard(OnReward, ShowOutOfStock);
+        DialogManager.ShowLoadingDuring(request);
+    }
+
+    protected override void OnStart() => useButton.BindOnce(UseSelectedSlot);
+
+    protected override void OnFrame()
+    {
+        inventoryInfoText.Text = inventorySize > 0 ? $"{slotsUsed}/{inventorySize}" : $"{slotsUsed}";
+        useButton.Interactable = selectedSlot != null;
+    }
+
+    protected override void OnDestroy() => useButton.Clicked -= UseSelectedSlot;
+
+    private static void Credit(LotteryReward reward)
+    {
+        var items = UserDataDictionary.Items;
+        if (reward.coins > 0)
+            items.Coins += reward.coins;
+        if (reward.gems > 0)
+            items.Gems += reward.gems;
+        if (reward.usd > 0)
+            items.Usd += reward.usd;
+    }
+
+    private void FillSlots(int count)
+    {
+        // Shown again while open, it must not list the same charms twice.
+        inventoryContent.DestroyChildren();
+        selectedSlot = null;
+        for (slotsUsed = 0; slotsUsed < count; slotsUsed++)
+        {
+            var slot = (HoldsGrabCharms ? grabCharmSlot : inventorySlotPrefab).Copy();
+            slot.onSelected += OnSlotSelected;
+            slot.GameObject.SetParent(inventoryContent);
+            slot.GameObject.SetActive(true);
+        }
+    }
+
+    private void OnSlotSelected(InventorySlot slot)
+    {
+        selectedSlot?.Selected = false;
+        selectedSlot = slot;
+        slot.Selected = true;
+        SetDescription("Lucky Charm");
+    }
+
+    private void SetDescription(string description) => descriptionText?.Text = "Description: " + description;
+
+    private void OnReward(LotteryReward? reward)
+    {
+        if (reward == null)
+        {
+            ShowOutOfStock();
+            return;
+        }
+
+        LotteryCardCanvas.Show(HoldsGrabCharms ? RewardToRewardType(reward) : (RewardTypes)reward.rewardType, reward);
+        selectedSlot?.GameObject.Destroy();
+        selectedSlot = null;
+        slotsUsed--;
+        SetDescription("");
+        if (!HoldsGrabCharms)
+            UserDataDictionary.Stats.TotalTickets--;
+        Credit(reward);
+    }
+}

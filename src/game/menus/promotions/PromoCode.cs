@@ -1,0 +1,100 @@
+namespace Orbtrail.Menus;
+
+/// <summary>Redeems the promotion code in its field whenever the player stops editing it.</summary>
+public sealed class PromoCode : Component
+{
+    public InputField inputField = null!;
+
+    private Task check = Task.CompletedTask;
+
+    /// <summary>A code is on its way. The next one waits for it, so that a double click is not told "already used".</summary>
+    public bool IsChecking => !check.IsCompleted;
+
+    private static DatabaseReference UsedCodes => FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.UsedPromoCodes);
+
+    /// <summary>Whether any player has redeemed this one-time code.</summary>
+    public static async Task<bool> HasUsed(string code)
+    {
+        // Reconnecting makes sure that the answer is the server's and not a remembered one.
+        FirebaseDB_Main.dbRealtime.GoOffline();
+        FirebaseDB_Main.dbRealtime.GoOnline();
+        UsedCodes.KeepSynced();
+
+        var used = (await UsedCodes.GetValue()).Children;
+        if (used.Count == 0)
+            Log.Info("empty return!!");
+        return used.Any(child => child.Key == code);
+    }
+
+    /// <summary>Records for all players that the signed-in one has redeemed this one-time code.</summary>
+    public static void SubmitOneTimeCode(string code)
+    {
+        try
+        {
+            var claim = new Dictionary<string, object?> { [DatabasePath.EscapeKey(code)] = FirebaseAuth.UID };
+            UsedCodes.UpdateChildren(claim).ThenOffMainThread(LogFailure);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+
+        static void LogFailure(Task write)
+        {
+            if (write.Exception is { } failure)
+                Log.Info(string.Concat(failure.InnerExceptions.Select(inner => inner.Message + "\r\n")));
+        }
+    }
+
+    public void CheckPromoCode(string code)
+    {
+        if (IsChecking)
+            return;
+
+        check = Check(code);
+        check.Forget();
+    }
+
+    protected override void OnEnable() => inputField.EditEnded += CheckPromoCode;
+
+    protected override void OnDisable() => inputField.EditEnded -= CheckPromoCode;
+
+    private static async Task Check(string code)
+    {
+        var items = UserDataDictionary.Items;
+        var promo = FirebaseRemoteConfig.IsTimedPromo(code);
+        var (isOneTime, isTaken) = (promo == null, false);
+        if (isOneTime)
+        {
+            promo = FirebaseRemoteConfig.IsOneTimePromo(code);
+            isTaken = await HasUsed(code);
+            Log.Error($"{isTaken} {items.HasPromoUsed(code)}");
+        }
+
+        if (items.HasPromoUsed(code) || (promo != null && isTaken))
+            DialogManager.ShowTexts("Error", "promo.error2", "Close");
+        else if (promo == null)
+            DialogManager.ShowTexts("Error", "promo.error1", "Close");
+        else if (await Redeem(code) && isOneTime)
+            SubmitOneTimeCode(code);
+    }
+
+    private static async Task<bool> Redeem(string code)
+    {
+        UserItems? reward = null;
+        UserDataDictionary.Items.SetPromoUsed(code, true);
+        await GameAPI.PromoRewards(code, reply => reward = reply);
+        if (reward == null)
+        {
+            UserDataDictionary.Items.SetPromoUsed(code, false);
+            DialogManager.ShowConnectionError();
+            return false;
+        }
+
+        if (reward.gems > 0)
+            RewardNotice.Grant(reward.gems, Unlockable.Gem);
+        else
+            RewardNotice.Grant(reward.coins, Unlockable.Coin);
+        return true;
+    }
+}

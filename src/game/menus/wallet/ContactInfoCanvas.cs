@@ -1,0 +1,123 @@
+namespace Orbtrail.Menus;
+
+/// <summary>The wallet: the dollar balance, the payment address and the cash-outs.</summary>
+public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
+{
+    /// <summary>Cents that were added up as floats can fall this short of a whole amount.</summary>
+    private const float Tolerance = 0.00001f;
+
+    public Button saveButton = null!, editButton = null!;
+    public Button? redeemButton100, redeemButton50, redeemButton10;
+    public InputField emailInputField = null!;
+    public Label? balanceText;
+    public float usdBalance;
+    public float usdMinRedeem;
+
+    private Task request = Task.CompletedTask;
+
+    protected override bool IsDisposable => true;
+
+    private static string StoredAddress => UserDataDictionary.Settings.SecondEmail;
+
+    /// <summary>The field shows the stored setting, whatever <paramref name="email"/> says.</summary>
+    public static void Show(float usd, float minRedeem, string? email)
+    {
+        var wallet = Instance;
+        wallet.usdMinRedeem = minRedeem;
+        wallet.ShowBalance(usd);
+        wallet.Open();
+    }
+
+    /// <summary>True for a bare address: no display name, and no spaces around it.</summary>
+    public static bool IsValidEmail(string email) => ContactSupportCanvas.IsValidEmail(email);
+
+    public static float redeemTypeToAmount(RedeemTypes redeemType) => redeemType.Dollars();
+
+    public void Redeem(RedeemTypes redeemType)
+    {
+        var amount = redeemTypeToAmount(redeemType);
+        if (StoredAddress == "")
+            ShowError("Failed! Please enter your missing PayPal email address.");
+        else if (amount - usdBalance > Tolerance)
+            ShowError("Failed! You don't have " + Purse.Dollars(amount));
+        else
+            Send(() => GameAPI.RedeemBalance((int)redeemType, OnRedeemed, OnRedeemFailed));
+    }
+
+    protected override void OnStart()
+    {
+        redeemButton100?.Clicked += () => Redeem(RedeemTypes.Hundred);
+        redeemButton50?.Clicked += () => Redeem(RedeemTypes.Fifty);
+        redeemButton10?.Clicked += () => Redeem(RedeemTypes.Ten);
+        emailInputField.Text = StoredAddress;
+        emailInputField.Submitted = Save;
+        editButton.Clicked += Edit;
+        saveButton.Clicked += Save;
+        SetEditable(StoredAddress == "");
+    }
+
+    private static void ShowError(string message) => DialogManager.Show("Error", message);
+
+    private static void OnRedeemFailed() => ShowError("Failed to redeem!");
+
+    /// <summary>One request at a time: the overlay rises a frame late, which a second click can beat.</summary>
+    private void Send(Func<Task> start)
+    {
+        if (request.IsCompleted)
+            DialogManager.ShowLoadingDuring(request = start());
+    }
+
+    private void Edit()
+    {
+        SetEditable(true);
+        emailInputField.Focus();
+    }
+
+    private void Save()
+    {
+        var address = emailInputField.Text.Trim();
+        if (!IsValidEmail(address))
+            ShowError("Invalid Email format");
+        else if (address == StoredAddress)
+            SetEditable(false);
+        else
+            Send(() => GameAPI.UpdateSettings("secondEmail", address, () => OnSaved(address), OnSaveFailed));
+
+        static void OnSaveFailed() => ShowError("Failed to save an email");
+    }
+
+    private void OnSaved(string address)
+    {
+        UserDataDictionary.Settings.SecondEmail = address;
+        SetEditable(false);
+    }
+
+    private void SetEditable(bool editable)
+    {
+        emailInputField.Interactable = editable;
+        saveButton.GameObject.SetActive(editable);
+        editButton.GameObject.SetActive(!editable);
+    }
+
+    private void OnRedeemed(WalletInfo? wallet)
+    {
+        if (wallet == null)
+        {
+            OnRedeemFailed();
+            return;
+        }
+
+        DialogManager.Show("Success", "Redeem request sent. Our support team will contact you.");
+        var items = UserDataDictionary.Items;
+        items.Coins += wallet.coins;
+        items.Gems += wallet.gems;
+        items.Usd = wallet.usd;
+        ShowBalance(wallet.usd);
+    }
+
+    private void ShowBalance(float usd)
+    {
+        usdBalance = usd;
+        balanceText?.Text = Purse.Dollars(usd);
+    }
+}
