@@ -13,6 +13,7 @@ internal static class GameCatalog
         RequestTesterScene.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);
         ProfileScreens.Register(catalog);
+        BoardScreens.Register(catalog);
         MenuScenes.Register(catalog);
         ShopScreens.Register(catalog);
         WidgetsScene.Register(catalog);

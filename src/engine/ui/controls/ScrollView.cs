@@ -17,11 +17,19 @@ public sealed class ScrollView : Control
     /// <summary>A child that is anchored at the top and as tall as it needs.</summary>
     public RectTransform Content { get; set; } = null!;
 
+    public Action? Scrolled { get; set; }
+
     /// <summary>How far the content is scrolled down from its top, in design units.</summary>
     public float Offset
     {
         get => -Content.AnchoredPosition.Y;
-        set => Content.AnchoredPosition = new Vector2(0, -Math.Clamp(value, 0, Range));
+        set
+        {
+            var before = Offset;
+            Content.AnchoredPosition = new Vector2(0, -Math.Clamp(value, 0, Range));
+            if (Offset != before)
+                Scrolled?.Invoke();
+        }
     }
 
     /// <summary>From 0 at the bottom to 1 at the top.</summary>

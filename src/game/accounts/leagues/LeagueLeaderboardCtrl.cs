@@ -1,0 +1,179 @@
+namespace Orbtrail.Accounts;
+
+/// <summary>
+/// Pages through the last leagues, each with its leaders or its bonus winners.
+/// Answers come in any order, so one is shown only while its page is the chosen one.
+/// </summary>
+public sealed partial class LeagueLeaderboardCtrl : Component
+{
+    private const int LeaguesOffered = 5;
+
+    public bool isRandomWinners = true;
+    public Label headerText = null!;
+    public Button randomWinnersButton = null!;
+    public Button leagueLeaderboardButton = null!;
+    public LeagueLeaderBoardScrollView leaderboardView = null!;
+    public GameObject? loadingPanel;
+    public LeaderboardType currentType = LeagueStandings.Board;
+    public Label dateText = null!;
+
+    /// <summary>The arrows, each switched off at its end of the schedule.</summary>
+    public Button leftButton = null!;
+    public Button rightButton = null!;
+
+    /// <summary>0 is the newest league.</summary>
+    public int currentLeaderBoardIndex;
+
+    private Page? chosen;
+    private int winnerRequests;
+
+    /// <summary>A fetch of leaders is running.</summary>
+    public bool isFetchingData { get; private set; }
+
+    public void OpenLeagueLeaders() => SwitchMode(randomWinners: false, "League");
+
+    public void OpenRandomWinners() => SwitchMode(randomWinners: true, "Bonus");
+
+    /// <summary>To the next newer league.</summary>
+    public void Left()
+    {
+        currentLeaderBoardIndex = Math.Max(0, currentLeaderBoardIndex - 1);
+        LoadLeaderBoard().Forget();
+    }
+
+    /// <summary>To the next older league.</summary>
+    public void Right() => TurnToOlder().Forget();
+
+    /// <summary>Looks up the chosen league and starts the fetch of its table. Completes with 1.</summary>
+    public async Task<int> LoadLeaderBoard()
+    {
+        var leagues = await ReadSchedule();
+        if (this.Exists())
+            ShowLeague(leagues);
+        return 1;
+    }
+
+    public async Task FetchLeaderboardData(LeaderboardType type, string name)
+    {
+        if (isFetchingData)
+        {
+            BoardQuery.LogBusy();
+            return;
+        }
+
+        isFetchingData = true;
+        ShowWaiting();
+        try
+        {
+            var result = await FirebaseDB_Leaderboards.GetLeagueLeaderboardFromServer(type, name, 0).OrNull();
+            if (chosen == new Page(name, IsBonus: false))
+                BoardQuery.Deliver(result, leaderboardView, leaderboardView.Init);
+        }
+        finally
+        {
+            isFetchingData = false;
+            ShowWaiting();
+        }
+
+        // Another day was chosen meanwhile, and its fetch was refused.
+        if (chosen is { IsBonus: false } page && page.League != name)
+            await FetchLeaderboardData(type, page.League);
+    }
+
+    public async Task FetchRandomWinnersData(string leagueName)
+    {
+        List<User>? winners = null;
+        winnerRequests++;
+        ShowWaiting();
+        try
+        {
+            await GameAPI.GetLeagueRandomWinners(leagueName, users => winners = users);
+        }
+        finally
+        {
+            winnerRequests--;
+            ShowWaiting();
+            if (chosen == new Page(leagueName, IsBonus: true))
+                ShowWinners(winners);
+        }
+    }
+
+    public void ShowLoading(bool enable) => loadingPanel?.SetActive(enable);
+
+    protected override void OnStart()
+    {
+        currentLeaderBoardIndex = 0;
+        LoadLeaderBoard().Forget();
+    }
+
+    protected override void OnDestroy() => chosen = null;
+
+    private static Task<List<LeageSetupData>> ReadSchedule()
+    {
+        var schedule = FirebaseRemoteConfig.GetCurrentLeagueData(LeaguesOffered);
+        DialogManager.ShowLoadingDuring(schedule);
+        return schedule;
+    }
+
+    private static string DateLabel(DateTime date) =>
+        date.Date == Time.Now.Date ? LanguageManager.GetText("leaderBoard.today") : $"{date.Year}\n{date.Month}-{date.Day}";
+
+    private void SwitchMode(bool randomWinners, string headerKey)
+    {
+        if (isRandomWinners != randomWinners)
+            Choose(null);
+
+        isRandomWinners = randomWinners;
+        leagueLeaderboardButton.GameObject.SetActive(randomWinners);
+        randomWinnersButton.GameObject.SetActive(!randomWinners);
+        headerText.Text = LanguageManager.GetText(headerKey);
+        LoadLeaderBoard().Forget();
+    }
+
+    private async Task TurnToOlder()
+    {
+        var leagues = await ReadSchedule();
+        if (!this.Exists())
+            return;
+
+        currentLeaderBoardIndex = Math.Max(0, Math.Min(currentLeaderBoardIndex + 1, leagues.Count - 1));
+        await LoadLeaderBoard();
+    }
+
+    private void ShowLeague(List<LeageSetupData> leagues)
+    {
+        leftButton.Interactable = currentLeaderBoardIndex > 0;
+        rightButton.Interactable = currentLeaderBoardIndex < leagues.Count - 1;
+        if (leagues.ElementAtOrDefault(currentLeaderBoardIndex) is not { } league)
+        {
+            Choose(null);
+            dateText.Text = LanguageManager.GetText("leaderBoard.noDate");
+            leaderboardView.ExplainIfEmpty("leaderBoard.noLeagues");
+            return;
+        }
+
+        var identifier = LeagueIdentifier.Of(league.name, league.date);
+        Choose(new Page(identifier, isRandomWinners));
+        dateText.Text = DateLabel(league.date);
+        (isRandomWinners ? FetchRandomWinnersData(identifier) : FetchLeaderboardData(currentType, identifier)).Forget();
+    }
+
+    private void Choose(Page? page)
+    {
+        if (page != chosen)
+            leaderboardView.Clear();
+        chosen = page;
+    }
+
+    private void ShowWinners(List<User>? winners)
+    {
+        if (winners != null)
+            leaderboardView.Init(winners);
+        else
+            leaderboardView.ExplainFailure();
+    }
+
+    private void ShowWaiting() => ShowLoading(isRandomWinners ? winnerRequests > 0 : isFetchingData);
+
+    private sealed record Page(string League, bool IsBonus);
+}

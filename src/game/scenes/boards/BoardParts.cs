@@ -1,0 +1,50 @@
+using static Orbtrail.Scenes.Ui;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>What the regional boards and the league tables are both made of.</summary>
+internal static class BoardParts
+{
+    /// <summary>Rows are pale, so that a tint can turn the player's own to gold.</summary>
+    private static readonly SKColor paper = new(0xF1, 0xEB, 0xFF);
+
+    /// <summary>A panel with a banner on its left and the table on its right, over a shade.</summary>
+    public static GameObject BoardScreen<T>(T panel, string titleKey, GameObject banner, GameObject table) where T : FadingPanel<T> => Layer(
+        typeof(T).Name,
+        Layers.Popup,
+        Shade(),
+        TitledPanel(
+            Title(titleKey),
+            Row(banner.Padding(16).Width(288).FillHeight().On(Skins.Well).Clipped(), table.Fill()).Fill(),
+            panel.closeButton = CloseMark()).Size(1088, 640).Margin(top: 28)).With(new CanvasGroup(), panel);
+
+    /// <summary>A row: place, rank, flag if it has one, name and score.</summary>
+    public static T PlayerRow<T>(T row, Icons unit, out Label score) where T : BoardRow
+    {
+        row.medals = [Icons.MedalGold.Art(), Icons.MedalSilver.Art(), Icons.MedalBronze.Art()];
+        row.ownMark = Stack(Heading("leaderBoard.you", 17)).Padding(12, 0).Height(28).On(Skins.Capsule(Theme.Green));
+        score = Readout(new TextStyle(Theme.DisplayFont, 26) { Color = Theme.Plum }).Aligned(Anchor.Right).FillWidth();
+        return Row(
+            10,
+            Picture(Skins.Card(paper)).Fill().Floating(),
+            Stack(row.medalImage = Picture().Size(56).At(Anchor.Centre, y: 2), row.rankNumTxt = Number(24)).Size(56),
+            row.rankImage = Picture().Size(48),
+            row.flagImage,
+            (row.nameTxt = Readout(Theme.Sentence(23, Theme.Night))).Aligned(Anchor.Left).FillWidth(),
+            row.ownMark,
+            Row(6, score, Icon(unit, 32)).Width(144))
+            .Named("Row").Padding(new Insets(8, 0, 14, 0)).FillWidth().Height(56).With(row.canvasGroup = new CanvasGroup()).Add(row);
+    }
+
+    /// <summary>The hollow with the rows, the words for when there are none, and the wait over both.</summary>
+    public static T Table<T, TRow>(T list, TRow template, out GameObject loading) where T : BoardList<TRow> where TRow : BoardRow
+    {
+        var words = Hint("leaderBoard.empty", 24).MaxSize(440);
+        (list.template, list.noticeText) = (template, words.Require<LanguageTextResponser>());
+        list.scrollView = Scroll(Column(8, template).Padding(6, 6)).Fill();
+        list.content = list.scrollView.Content;
+        list.notice = Column(Icon(Icons.Lantern, 128), words).Hidden();
+        loading = Stack(Spinner(72)).Fill().Floating().Hidden();
+        return Stack(list.scrollView, list.notice, loading).Padding(4).Fill().On(Skins.Well).Add(list);
+    }
+}

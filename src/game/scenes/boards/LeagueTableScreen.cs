@@ -1,0 +1,70 @@
+using static Orbtrail.Scenes.BoardParts;
+using static Orbtrail.Scenes.Ui;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>The look of the league tables, and of the buttons that open them.</summary>
+internal static class LeagueTableScreen
+{
+    private static readonly SKColor ownRow = (SKColor)new SKColorF(1, 0.9268918f, 0.681f);
+
+    public static GameObject Build()
+    {
+        var page = new LeagueLeaderboardCtrl();
+        var row = new LeadgueLeaderBoardScrollViewItem();
+        var list = new LeagueLeaderBoardScrollView { highlight = ownRow };
+        page.leaderboardView = Table(list, PlayerRow(row, Icons.Star, out row.scoreTxt), out page.loadingPanel);
+        var table = Column(12, Row(Days(page), Spacer(), Modes(page)).FillWidth(), list).With(page);
+        var screen = BoardScreen(new LeagueLeaderboardPanel { leaderboardCtrl = page }, "leaderBoard.leagueTitle", Banner(page), table);
+        return screen.Showing(list.scrollView.Content.GameObject, () => HasMode(page));
+    }
+
+    /// <summary>Makes a tile of the menu open the tables, with a glow that pulses behind it.</summary>
+    public static Button Opening(Button tile, bool bonusWinners)
+    {
+        var glow = Picture("Art/Effects/sparkle").Size(36).Tinted(Theme.Cream.Faded(0.15f)).Floating().At(Anchor.Top, 32, -12);
+        var opener = new LeagueLeaderBoardButton
+        {
+            isBonusButton = bonusWinners,
+            effectsImage = glow,
+            effectEndColor = Theme.Amber.Lighter(0.5f),
+            effectDuration = bonusWinners ? 1.3f : 0.9f,
+        };
+        tile.Clicked += opener.ShowLeaderboard;
+        return tile.Holding(glow).With(opener);
+    }
+
+    /// <summary>The panel picks the mode, and with it the heading, only once it has faded in.</summary>
+    private static bool HasMode(LeagueLeaderboardCtrl page) => page.headerText.Text.Length > 0;
+
+    private static GameObject Banner(LeagueLeaderboardCtrl page)
+    {
+        var (trophy, dice) = (Icon(Icons.Trophy, 152), Icon(Icons.Dice, 144));
+        var (leaders, winners) = (Hint("leaderBoard.leagueHint", 20), Hint("leaderBoard.bonusHint", 20));
+        var countdown = Row(8, Icon(Icons.Hourglass, 48), Column(0, Hint("leaderBoard.endsIn", 17), page.timeTillMidnightext = Number(28).Height(36)));
+        return Column(
+            8,
+            Emblem.Of(Stack(trophy, dice), 216),
+            page.headerText = Readout(Theme.Golden(44)).Height(56),
+            Stack(leaders, winners).Fill(),
+            countdown.FillWidth().Height(80).On(Skins.Card()))
+            .Showing(trophy, ShowsLeaders).Showing(leaders, ShowsLeaders).Showing(dice, ShowsWinners).Showing(winners, ShowsWinners);
+
+        bool ShowsLeaders() => !page.isRandomWinners;
+
+        bool ShowsWinners() => page.isRandomWinners && HasMode(page);
+    }
+
+    private static GameObject Days(LeagueLeaderboardCtrl page) => Row(
+        8,
+        page.leftButton = RoundButton(Glyphs.Left, page.Left),
+        Row(8, Glyph(Glyphs.Calendar, 28, Theme.Brass), page.dateText = Number(22).Size(88, 56)).On(Skins.Glass).Size(168, 60),
+        page.rightButton = RoundButton(Glyphs.Right, page.Right));
+
+    private static GameObject Modes(LeagueLeaderboardCtrl page) => Stack(
+        page.leagueLeaderboardButton = Mode("leaderBoard.leaders", Icons.Trophy, page.OpenLeagueLeaders),
+        page.randomWinnersButton = Mode("leaderBoard.winners", Icons.Dice, page.OpenRandomWinners));
+
+    private static Button Mode(string key, Icons icon, Action open) =>
+        FaceButton(key, Theme.Amber, open, Icon(icon, 40), Heading(key, 24)).Size(264, 60).Hidden();
+}
