@@ -9,14 +9,13 @@ public sealed class LeaderboardPanel : FadingPanel<LeaderboardPanel>
     {
         var isNew = inst == null;
         var panel = Present(Template);
-        if (isNew)
-            AdsManager.ShowBanner();
+        _ = isNew; // WIRE if (isNew) AdsManager.ShowBanner();
         return panel;
     }
 
     public override void Close()
     {
-        AdsManager.HideBanner();
+        // WIRE AdsManager.HideBanner();
         base.Close();
     }
 }

@@ -43,7 +43,7 @@ public sealed class LoginHandler : Component
         Log.Info($"DeviceID : {args.Text}");
 
         // All guests share one account, on many devices at once.
-        if (!args.Exists || args.Text == App.DeviceId)
+        if (!args.Exists || args.Text == App.DeviceId || SingInController.isGuestUser)
             return;
 
         // A second dialog would outlast the sign-out and lie over the sign-in screen.

@@ -5,8 +5,6 @@ namespace Orbtrail.Accounts;
 /// <summary>The one way out of an account, back to the sign-in screen.</summary>
 public static class SignOutSteps
 {
-    private const string SignInScene = "SignIn";
-
     /// <summary>Signs out at once. From the next frame <paramref name="caller"/> scales away, and then the scene changes.</summary>
     public static void Run(SceneItem caller)
     {
@@ -15,7 +13,7 @@ public static class SignOutSteps
         FirebaseAuth.SignOut();
         MainThreadDispatcher.Invoke(() =>
         {
-            AnimToScene.ScaleOutThenLoad(SignInScene, [caller]);
+            AnimToScene.ScaleOutThenLoad(StartScenes.SignIn, [caller]);
             LoginHandler.instance?.GameObject.Destroy();
         });
     }

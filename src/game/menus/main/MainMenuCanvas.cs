@@ -38,15 +38,9 @@ public sealed class MainMenuCanvas : Component
     {
     }
 
-    public void GoToLeaderBoard()
-    {
-        // WIRE LeaderboardPanel.Show();
-    }
+    public void GoToLeaderBoard() => LeaderboardPanel.Show();
 
-    public void OnEmailClick()
-    {
-        // WIRE ContactSupportCanvas.Show();
-    }
+    public void OnEmailClick() => ContactSupportCanvas.Show();
 
     public void GoToInstructions()
     {

@@ -19,7 +19,7 @@ internal static class MainMenuScene
                 Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 96).Arriving(),
                 Hero(344).At(Anchor.Bottom, y: -128).Arriving(0.1f),
                 Roads(menu).At(Anchor.Bottom, y: -Edge).Arriving(0.05f)),
-            Profile().At(Anchor.TopLeft, Edge, 16),
+            ProfileScreens.ProfileCard().At(Anchor.TopLeft, Edge, 16),
             Balances(menu).At(Anchor.TopRight, -Edge, 16),
             Gifts(menu).At(Anchor.TopLeft, 8, 136),
             Standings(menu).At(Anchor.TopRight, -8, 136),
@@ -34,9 +34,9 @@ internal static class MainMenuScene
         new("Music", new BacgroundMusicHandler { backGroundMusic = AudioClip.Load("Sound/Music/menu") }),
 
         new("Notifications", new FirebaseNotificationsController()),
+        new("LoginHandler", new LoginHandler()),
+        LeagueResultScreen.Build(),
     ];
-
-    private static GameObject Profile() => Stack().Size(392, 96);
 
     private static GameObject Balances(MainMenuCanvas menu) => Row(
         24,
@@ -72,9 +72,9 @@ internal static class MainMenuScene
 
     private static Button Wallet() => Tile(Icons.Wallet, "mainMenu.wallet").With(new BalanceUpdater());
 
-    private static Button LeagueTable() => Tile(Icons.Trophy, "mainMenu.leagueTable");
+    private static Button LeagueTable() => LeagueTableScreen.Opening(Tile(Icons.Trophy, "mainMenu.leagueTable"), bonusWinners: false);
 
-    private static Button BonusWinners() => Tile(Icons.Dice, "mainMenu.bonusWinners");
+    private static Button BonusWinners() => LeagueTableScreen.Opening(Tile(Icons.Dice, "mainMenu.bonusWinners"), bonusWinners: true);
 
     private static GameObject Help(MainMenuCanvas menu) => Row(
         8,
