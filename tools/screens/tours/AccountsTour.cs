@@ -10,7 +10,8 @@ internal sealed class AccountsTour : ITour
         studio.Shoot(game, "start-up");
         game.WaitForScene("SignIn");
         studio.Shoot(game, "sign-in", StepSeconds);
-        game.Fill("signin.email", "wren@example.com");
+        game.Server.Operator.CreatePlayer(new NewPlayer("Ada") { Email = Play.EmailOf("Ada") });
+        game.Fill("signin.email", Play.EmailOf("Ada"));
         game.Tap("signin.forgotPassword");
         studio.Shoot(game, "sign-in-reset");
         game.Confirm();
@@ -25,21 +26,15 @@ internal sealed class AccountsTour : ITour
         studio.Shoot(game, "sign-up-country", StepSeconds);
         game.Tap("signup.next");
         studio.Shoot(game, "sign-up-method", StepSeconds);
-        game.Tap("signup.method.apple");
-        studio.Shoot(game, "sign-up-stand-in");
-        game.Tap("Cancel");
-        game.Dismiss();
         game.Tap("signup.method.email");
         game.Fill("signup.password", "four");
         game.Fill("signin.email", "wren@example.com");
         studio.Shoot(game, "sign-up-form", StepSeconds);
 
         game.Fill("signup.password", Play.Password);
-        game.Network.Fail("/cloud/db/users/*", Fault.Stall);
         game.Tap("signup.create");
         game.WaitForScene("LoadData");
-        game.Find<Accounts.LoadData>().loadingBar.percent = 53;
-        studio.Shoot(game, "load-data", StepSeconds);
+        studio.Shoot(game, "load-data");
 
         foreach (var scene in (string[])["Splash", "NotImplemented"])
         {

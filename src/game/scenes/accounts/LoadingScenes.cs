@@ -20,10 +20,10 @@ internal static class LoadingScenes
     {
         var init = new Init();
         var status = Row(12, Spinner(28), init.loadingText = Readout(Theme.Sentence(22))).On(Skins.Glass).Size(400, 52);
-        var title = Column(0, Wordmark(780), Heading("title.tagline", 32));
+        var title = Column(0, Wordmark(672), Heading("title.tagline", 32));
         return
         [
-            TitleCanvas(Stage(title.At(Anchor.Top, y: 144), status.At(Anchor.Bottom, y: -40))).With(init),
+            TitleCanvas(Stage(title.At(Anchor.Top, y: 184), status.At(Anchor.Bottom, y: -40))).With(init),
             new GameObject("Music", new BacgroundMusicHandler { backGroundMusic = AudioClip.Load("Sound/Music/menu") }),
         ];
     }
@@ -32,9 +32,9 @@ internal static class LoadingScenes
     {
         var screen = new LoadData { loadingBar = Bar(), stateText = Number(24) };
         return TitleCanvas(Stage(
-            Wordmark(600).At(Anchor.Top, y: 64),
-            Row(-56, party.Select((id, place) => Mage(id, 208, greetAfter: 0.1f * place))).At(Anchor.Bottom, y: -152),
-            Column(12, Heading("loadData.packing", 26), Stack(screen.loadingBar, screen.stateText)).At(Anchor.Bottom, y: -48))).With(screen);
+            Column(8, Wordmark(600), Heading("loadData.packing", 32)).At(Anchor.Top, y: 88),
+            Row(-44, party.Select((id, place) => Mage(id, 208, greetAfter: 0.1f * place))).At(Anchor.Bottom, y: -80),
+            Stack(screen.loadingBar, screen.stateText).At(Anchor.Bottom, y: -36))).With(screen);
     }
 
     private static LoadingBar Bar()

@@ -11,8 +11,8 @@ internal static class SignInScene
         var screen = new SingInController();
         var content = Stack().Fill().With(screen, new CanvasGroup());
         return TitleCanvas(content.Holding(
-            Stage(ReturningPlayer(screen).At(Anchor.Left, 56, 24), Newcomer(screen).At(Anchor.Centre, x: 120)),
-            LanguagePicker().At(Anchor.BottomRight, -24, -24)));
+            Stage(ReturningPlayer(screen).At(Anchor.Left, 48, 32), Newcomer(screen).At(Anchor.Centre, x: 104)),
+            LanguagePicker().At(Anchor.BottomRight, -24, -40)));
     }
 
     private static GameObject ReturningPlayer(SingInController screen)
@@ -34,10 +34,10 @@ internal static class SignInScene
 
     private static GameObject Newcomer(SingInController screen)
     {
-        screen.characteresList = [.. CharacterDataManager.instance.items.Select(character => Star(character.characterId, 288).Hidden())];
+        screen.characteresList = [.. CharacterDataManager.instance.items.Select(character => Star(character.characterId, 320).Hidden())];
         var toWizard = new ButtonToScene { nextScene = StartScenes.SignUp, objectsToScaleOut = [screen] };
         return Stack(
-            Stack(screen.characteresList).At(Anchor.Top, y: 192),
+            Stack(screen.characteresList).At(Anchor.Bottom, y: -148),
             Wordmark(528).At(Anchor.Top),
             Column(
                 12,

@@ -12,7 +12,7 @@ internal static class SignUpScene
 
     public static GameObject Build()
     {
-        var wizard = new SignUpController { nextButton = MainButton("signup.next", glyph: Glyphs.Next).Width(LeadButtonWidth) };
+        var wizard = new SignUpController { nextButton = MainButton("signup.next", glyph: Glyphs.Right).Width(LeadButtonWidth) };
         var steps = Stack(
             wizard.namePanel = Name(wizard),
             wizard.countryPanel = Country(wizard),
@@ -54,7 +54,7 @@ internal static class SignUpScene
         form.userNameInput.Submitted = form.Submit;
         return Page(
             "signup.name.question",
-            Icon(Icons.Profile, 88),
+            Icon(Icons.Profile, 112),
             form.userNameInput.Holding(form.errorIcon = Mark()),
             Stack(form.errorText, Hint("signup.name.hint").WhileNoError(form)).FillWidth()).With(form);
     }

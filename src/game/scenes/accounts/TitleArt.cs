@@ -7,12 +7,13 @@ internal static class TitleArt
 {
     private const float WordmarkAspect = 3;
 
-    /// <summary>The mountain at night, with the design area in front of it.</summary>
-    public static GameObject TitleCanvas(params IEnumerable<SceneItem?> children) => ScreenCanvas("Canvas", [Backdrop("title"), .. children]);
+    /// <summary>The mountain at night, darkened towards its foot so that controls stand out from the orbs there.</summary>
+    public static GameObject TitleCanvas(params IEnumerable<SceneItem?> children) =>
+        ScreenCanvas("Canvas", [Backdrop("title"), Picture(Dusk).Fill(), .. children]);
 
     public static GameObject Wordmark(float width) => Stack(
-        Glow(width * 0.8f, Theme.Violet.Lighter(0.3f).Faded(0.5f)),
-        Picture("Art/Brand/wordmark").Fill().With(new Hover())).Size(width, width / WordmarkAspect);
+        Picture("Art/Effects/glow").Size(width * 0.8f).Tinted(Theme.Violet.Lighter(0.3f).Faded(0.5f)).Floating(),
+        Picture("Art/Brand/wordmark").Fill().With(new Breathing())).Size(width, width / WordmarkAspect);
 
     /// <summary>A character who greets the player with a jump after so many seconds, and then stands and breathes.</summary>
     public static GameObject Mage(CharacterID id, float size, float greetAfter = 0.3f)
@@ -24,10 +25,10 @@ internal static class TitleArt
     }
 
     /// <summary>A character in a halo of lantern light.</summary>
-    public static GameObject Star(CharacterID id, float size) => Stack(
-        Picture("Art/Effects/rays").Size(size * 1.5f).Tinted(Theme.Amber.Lighter(0.4f).Faded(0.35f)).Floating().Spinning(6),
-        Glow(size * 1.3f, Theme.Amber.Faded(0.45f)),
-        Mage(id, size)).Size(size);
+    public static GameObject Star(CharacterID id, float size) => Emblem.Of(Mage(id, size), size);
+
+    private static Skin Dusk { get; } = new(static (canvas, box) =>
+        Skins.Fill(canvas, box with { Top = box.Top + (box.Height * 0.6f) }, 0, Theme.Night.Faded(0), Theme.Night.Faded(0.8f)));
 
     private static Skin Shadow { get; } = new(static (canvas, box) =>
     {
@@ -37,9 +38,7 @@ internal static class TitleArt
     })
     { Bleed = 12 };
 
-    private static Image Glow(float size, SKColor color) => Picture("Art/Effects/glow").Size(size).Tinted(color).Floating();
-
-    private sealed class Hover : Component
+    private sealed class Breathing : Component
     {
         protected override void OnStart() => this.ScaleTo(1.03f, 2.2f).Eased(Ease.InOutSine).Looping(thereAndBack: true);
     }

@@ -1,11 +1,15 @@
+using System.Globalization;
+
 namespace Orbtrail.Shell;
 
 /// <summary>
 /// Opens any scene as the first one. Start-up runs as usual and then leads there in place of the sign-in screen;
-/// a scene past sign-in first gets the guest and the guest's records.
+/// a scene past sign-in first gets the guest and the guest's records, and a match its entry on the game server.
 /// </summary>
 internal sealed class DirectStart
 {
+    private const string MatchPrefix = "GameScene_";
+
     private string? destination;
 
     public static bool IsPending => Own.destination != null;
@@ -36,11 +40,26 @@ internal sealed class DirectStart
 
         if (FirebaseAuth.successfullyLoggedIn)
         {
+            if (scene.StartsWith(MatchPrefix, StringComparison.Ordinal))
+                await EnterMatch(scene[MatchPrefix.Length..]);
             SceneDirector.Load(scene);
             return;
         }
 
         DialogManager.ShowConnectionError();
         SceneDirector.Load(StartScenes.SignIn);
+    }
+
+    /// <summary>A match that the server refuses, such as a locked level, can still be played, but earns nothing.</summary>
+    private static Task<bool> EnterMatch(string levelOrLeague)
+    {
+        CharactersListController.selectedCharacter = CharacterID.ZIVIDO;
+        CharactersListController.isLeague = !int.TryParse(levelOrLeague, CultureInfo.InvariantCulture, out var level);
+        return CharactersListController.isLeague
+            ? GameAPI.StartSurvival(SetCoins, Refused)
+            : GameAPI.StartPractise(level, SetCoins, Refused);
+
+        static void SetCoins(int coins) => UserDataDictionary.Items.Coins = coins;
+        static void Refused() => Log.Warning("The game server refused the match, so its result won't count.");
     }
 }

@@ -1,0 +1,81 @@
+using static Orbtrail.Tests.AccountSteps;
+
+namespace Orbtrail.Tests;
+
+public sealed class LoadDataTests
+{
+    [Fact]
+    public void The_bar_follows_the_four_records_and_the_menu_opens()
+    {
+        using var game = Play.SignedIn("LoadData");
+        var screen = game.Find<LoadData>();
+
+        game.WaitForScene("MainMenu");
+
+        var targets = game.Log.Select(entry => entry.Message).Where(message => message.StartsWith("Percent ", StringComparison.Ordinal));
+        Assert.Equal(["7", "0", "18", "35", "53", "70"], targets.Select(message => message.Split(' ')[1]));
+        Assert.Matches("^(89|90)%$", screen.stateText.Text);
+    }
+
+    [Theory]
+    [InlineData(null, "Player", Flag.NewZealand)]
+    [InlineData("Veteran", "Veteran", Flag.Japan)]
+    public void An_account_without_a_name_takes_its_old_profile(string? oldName, string name, Flag country)
+    {
+        using var game = Play.SignedIn(prepare: player => player.UserName = "");
+        if (oldName != null)
+            game.Server.Operator.ImportOldProfile(game.Uid, oldName, country);
+
+        game.Load("LoadData");
+        game.WaitForScene("MainMenu");
+
+        Assert.Equal((name, country), game.Run(() => (UserDataDictionary.Settings.UserName, UserDataDictionary.Settings.UserFlag)));
+    }
+
+    [Theory]
+    [InlineData("DialogCancel")]
+    [InlineData("CloseMark")]
+    public void After_a_failed_read_the_screen_stays_and_its_dialog_leads_back(string button)
+    {
+        using var game = Play.SignedIn();
+        game.ExpectError("");
+        game.Network.Fail($"/cloud/db/users/{game.Uid}/stats*", Fault.Drop);
+
+        game.Load("LoadData");
+        Assert.Equal(game.Text("Error"), game.TopDialog.Title);
+        game.Seconds(5);
+        Assert.Equal("LoadData", game.Scene);
+
+        game.Tap(button);
+        game.WaitForScene("SignIn", seconds: 2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_watchdog_asks_after_32_and_16_seconds_and_its_question_goes_with_the_screen(bool givesUp)
+    {
+        using var game = Play.SignedIn();
+        game.Network.Delay(RecordReads, 14);
+        game.Load("LoadData");
+
+        AssertAsksAfter(32);
+        game.Dismiss();
+        AssertAsksAfter(16);
+        if (givesUp)
+            game.Confirm();
+        game.WaitForScene(givesUp ? "SignIn" : "MainMenu");
+        game.Seconds(10);
+
+        Assert.Equal(givesUp ? "SignIn" : "MainMenu", game.Scene);
+        Assert.DoesNotContain(game.Dialogs, dialog => dialog.titleTxt.Text == game.Text("LoadingError1"));
+
+        void AssertAsksAfter(int seconds)
+        {
+            game.Seconds(seconds - 1);
+            Assert.Empty(game.Dialogs);
+            game.Seconds(1.5f);
+            Assert.Equal(game.Text("LoadingError1"), Assert.Single(game.Dialogs).titleTxt.Text);
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using RegExCheckEmail;
+using static Orbtrail.Tests.AccountSteps;
+
+namespace Orbtrail.Tests;
+
+public sealed class SignUpWizardTests
+{
+    [Fact]
+    public void A_new_player_arrives_with_name_country_and_sound_even_when_the_creation_is_slow()
+    {
+        using var game = AtSignIn();
+        game.Run(() => GameUser.User.isFacebookAccount = true);
+        game.Network.Delay(GameRoutes.Players, 3);
+
+        game.OpenWizard();
+        game.Fill("signup.name", "Wren");
+        game.Press(Key.Enter);
+        var countries = game.Find<UserCountryDropdown>();
+        Assert.Equal([Flag.SouthKorea, Flag.NewZealand, Flag.UnitedStatesOfAmerica, Flag.Afghanistan], countries.flagList.Take(4));
+        Assert.Equal(2, countries.dropdownCountry.Value);
+        game.Tap("signup.country");
+        game.Fill("picker.search", "Jap");
+        game.Tap(game.Text("Japan"));
+        game.Tap("signup.next");
+        game.Tap("signup.method.email");
+        game.SubmitEmailForm("Wren");
+
+        game.WaitForScene("LoadData", seconds: 2);
+        game.Seconds(1);
+        Assert.Empty(game.Network.Sent(RecordReads));
+        game.WaitForScene("MainMenu");
+
+        var settings = game.Run(() => UserDataDictionary.Settings);
+        Assert.Equal(("Wren", Flag.Japan, "", true), (settings.UserName, settings.UserFlag, settings.FacebookID, settings.SoundEnabled));
+        Assert.Equal(("Wren", Flag.Japan), (game.Player.UserName, game.Player.Country));
+        Assert.False(game.Logged(Play.Password));
+    }
+
+    [Fact]
+    public void Only_a_sound_name_opens_the_next_step()
+    {
+        using var game = Play.InScene("SignUp");
+        var form = game.Find<UserNameInput>();
+        (string Name, string? Fault)[] cases =
+        [
+            ("Al", "signup.uernameError1"), ("Ada", null), (new('x', 21), "signup.uernameError1"), (new('x', 20), null),
+            (" Ada", "signup.uernameError3"), ("Ada ", "signup.uernameError3"), ("A  da", "signup.uernameError3"), ("A da", null),
+        ];
+
+        foreach (var (name, fault) in cases)
+        {
+            game.Fill("signup.name", name);
+            game.Press(Key.Escape);
+            Assert.Equal((name, fault == null ? "" : game.Text(fault), fault == null), (name, form.errorText.Text, game.CanTap("signup.next")));
+        }
+    }
+
+    [Fact]
+    public void The_form_opens_only_when_address_and_password_both_pass()
+    {
+        using var game = Play.InScene("SignUp");
+        game.GoToMethods("Wren");
+        game.Tap("signup.method.email");
+        var form = game.Find<EmailSignUp>();
+
+        foreach (var (address, length, passes) in ((string, int, bool)[])
+            [("w@example.com", 4, false), ("w@example.com", 5, true), ("w@example", 18, false), ("w@example.com", 18, true), ("w@example.com", 19, false)])
+        {
+            game.Fill("signup.password", new string('x', length));
+            game.Fill("signin.email", address);
+            game.Press(Key.Escape);
+            Assert.Equal((passes, passes), (game.CanTap("signup.create"), form.errorText.Text == ""));
+        }
+    }
+
+    [Fact]
+    public void Addresses_are_matched_without_backtracking()
+    {
+        string?[] good = ["a@example.com", "first.last@mail.example.info", "玩家@example.tw", "ab@192.168.0.255"];
+        string?[] bad = [null, "", "a@example.museum", "a+b@example.com", "ab@256.1.1.1", "ab@" + string.Concat(Enumerable.Repeat("aaaa.", 45)) + "!"];
+
+        Assert.All(good, address => Assert.True(CheckEmail.IsEmail(address)));
+        Assert.All(bad, address => Assert.False(CheckEmail.IsEmail(address)));
+    }
+
+    [Fact]
+    public void Hasty_clicks_leave_one_step_on_show_and_back_leads_all_the_way_out()
+    {
+        using var game = Play.InScene("SignUp");
+        var wizard = game.Find<SignUpController>();
+        game.GoToMethods("Wren");
+        game.Tap("signup.method.email");
+        Assert.False(game.CanTap("signup.method.email"));
+        game.Seconds(1.2f);
+        Assert.True(game.Shows("signup.form.question") && !game.Shows("signup.name.question"));
+
+        for (var step = 0; step < 3; step++)
+            game.Tap("Back");
+        game.Seconds(1.2f);
+        Assert.Equal([wizard.namePanel], Enumerable.Range(1, 4)
+            .Select(step => wizard.GetStatePanel((SignUpController.SignUpInstructionStates)step)!).Where(panel => panel.GameObject.Active));
+        Assert.True(game.CanTap("signup.next"));
+
+        game.Tap("Back");
+        game.WaitForScene("SignIn");
+    }
+
+    [Fact]
+    public void A_taken_address_and_a_stopped_back_end_are_reported_and_the_form_can_be_sent_again()
+    {
+        using var game = Play.SignedIn("SignUp");
+        game.GoToMethods("Wren");
+        game.Tap("signup.method.email");
+
+        game.SubmitEmailForm("Ada");
+        Assert.Equal(game.Text("Error"), game.TopDialog.Title);
+        game.Dismiss();
+
+        game.Server.Stop();
+        game.SubmitEmailForm("Wren");
+        game.Dismiss();
+
+        game.Server.Start();
+        game.Tap("signup.create");
+        game.WaitForScene("MainMenu");
+        Assert.Equal("Wren", game.Player.UserName);
+    }
+
+    [Fact]
+    public void An_apple_account_whose_creation_was_lost_is_created_again_while_loading()
+    {
+        using var game = AtSignIn();
+        game.OpenWizard();
+        game.GoToMethods("Wren");
+        game.Tap("signup.method.apple");
+        game.Tap("standIn.cancel");
+        Assert.Equal((game.Text("signin.appleFailed"), "Apple Login Canceled"), game.TopDialog);
+        game.Dismiss();
+
+        game.Network.Fail(GameRoutes.Players, Fault.Drop);
+        game.Tap("signup.method.apple");
+        game.AnswerStandIn("wren");
+        game.WaitForScene("LoadData");
+        game.Network.Restore();
+        game.WaitForScene("MainMenu");
+
+        Assert.Equal(2, game.Network.Sent(GameRoutes.Players).Count);
+        Assert.Equal(("Wren", "Wren"), (game.Player.UserName, game.Run(() => UserDataDictionary.Settings.UserName)));
+    }
+}
