@@ -1,3 +1,5 @@
+using Orbtrail.Accounts;
+
 namespace Orbtrail.Tests;
 
 /// <summary>What a player does on the sign-in screen and in the wizard.</summary>

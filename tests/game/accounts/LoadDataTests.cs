@@ -1,4 +1,6 @@
-using static Orbtrail.Tests.AccountSteps;
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+using Orbtrail.Data;
 
 namespace Orbtrail.Tests;
 
@@ -38,7 +40,7 @@ public sealed class LoadDataTests
     public void After_a_failed_read_the_screen_stays_and_its_dialog_leads_back(string button)
     {
         using var game = Play.SignedIn();
-        game.ExpectError("");
+        game.ExpectError("CloudException");
         game.Network.Fail($"/cloud/db/users/{game.Uid}/stats*", Fault.Drop);
 
         game.Load("LoadData");
@@ -55,15 +57,16 @@ public sealed class LoadDataTests
     [InlineData(false)]
     public void The_watchdog_asks_after_32_and_16_seconds_and_its_question_goes_with_the_screen(bool givesUp)
     {
-        using var game = Play.SignedIn();
-        game.Network.Delay(RecordReads, 14);
-        game.Load("LoadData");
+        using var game = Play.SignedIn("LoadData");
+        var bar = game.Find<LoadData>().loadingBar;
+        game.Run(() => bar.Enabled = false);
 
         AssertAsksAfter(32);
         game.Dismiss();
         AssertAsksAfter(16);
         if (givesUp)
             game.Confirm();
+        game.Run(() => bar.Enabled = true);
         game.WaitForScene(givesUp ? "SignIn" : "MainMenu");
         game.Seconds(10);
 

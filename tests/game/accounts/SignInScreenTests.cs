@@ -1,3 +1,8 @@
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+using Orbtrail.Data;
+using Orbtrail.Online;
+using Orbtrail.Server;
 using static Orbtrail.Tests.AccountSteps;
 
 namespace Orbtrail.Tests;

@@ -1,3 +1,6 @@
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+using Orbtrail.Data;
 using RegExCheckEmail;
 using static Orbtrail.Tests.AccountSteps;
 
@@ -140,7 +143,7 @@ public sealed class SignUpWizardTests
         game.Network.Fail(GameRoutes.Players, Fault.Drop);
         game.Tap("signup.method.apple");
         game.AnswerStandIn("wren");
-        game.WaitForScene("LoadData");
+        game.WaitUntil(() => game.Network.Sent(GameRoutes.Players).Count == 1);
         game.Network.Restore();
         game.WaitForScene("MainMenu");
 

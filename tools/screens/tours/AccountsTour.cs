@@ -1,3 +1,5 @@
+using Orbtrail.Server;
+
 namespace Orbtrail.Screens;
 
 internal sealed class AccountsTour : ITour
@@ -10,7 +12,7 @@ internal sealed class AccountsTour : ITour
         studio.Shoot(game, "start-up");
         game.WaitForScene("SignIn");
         studio.Shoot(game, "sign-in", StepSeconds);
-        game.Server.Operator.CreatePlayer(new NewPlayer("Ada") { Email = Play.EmailOf("Ada") });
+        game.Server.Operator.CreatePlayer(new NewPlayer("Ada", Play.EmailOf("Ada"), Play.Password));
         game.Fill("signin.email", Play.EmailOf("Ada"));
         game.Tap("signin.forgotPassword");
         studio.Shoot(game, "sign-in-reset");

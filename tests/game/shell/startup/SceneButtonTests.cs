@@ -1,3 +1,5 @@
+using Orbtrail.Shell;
+
 namespace Orbtrail.Tests;
 
 public sealed class SceneButtonTests

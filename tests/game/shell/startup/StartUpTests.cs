@@ -1,3 +1,9 @@
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+using Orbtrail.Data;
+using Orbtrail.Online;
+using Orbtrail.Shell;
+
 namespace Orbtrail.Tests;
 
 public sealed class StartUpTests
@@ -37,7 +43,8 @@ public sealed class StartUpTests
     {
         using var game = Play.NewDevice();
         game.ExpectError("Could not resolve all");
-        game.ExpectError("SignInWithCredentialAsync");
+        game.ExpectError("Fetch ");
+        game.ExpectError(AccountSteps.SignInError);
         game.Server.Stop();
 
         game.WaitForScene("SignIn");
