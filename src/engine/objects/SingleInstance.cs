@@ -11,6 +11,10 @@ public static class SingleInstance<T> where T : Component
 
     public static T GetOrCreate(Func<T> create) => Current ??= create();
 
+    /// <summary>On first use the component gets an object of that name, which survives scenes.</summary>
+    public static T GetOrCreate(string objectName) =>
+        Current ??= new GameObject(objectName).SurviveScenes().Add(Activator.CreateInstance<T>());
+
     /// <summary>Makes a component placed in a scene the lasting one; a later copy destroys its object and gets false.</summary>
     public static bool Claim(T candidate)
     {

@@ -9,6 +9,7 @@ internal static class GameCatalog
         DialogCanvas.Register(catalog);
         AccountScenes.Register(catalog);
         SignInStandIns.Register(catalog);
+        AdStandIns.Register(catalog);
         DatabaseTestScene.Register(catalog);
         RequestTesterScene.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);

@@ -34,6 +34,13 @@ internal static class Skins
     /// <summary>The ring around what has the focus or is chosen.</summary>
     public static Skin Ring { get; } = new((canvas, box) => Stroke(canvas, box, 16, 3, Theme.Amber.Lighter(0.3f), Theme.Amber)) { Bleed = 2 };
 
+    /// <summary>A brass frame over a picture.</summary>
+    public static Skin Frame { get; } = new((canvas, box) =>
+    {
+        Stroke(canvas, SKRect.Inflate(box, -3, -3), 0, 10, Theme.Night, Theme.Night);
+        Stroke(canvas, SKRect.Inflate(box, -4, -4), 4, 4, Theme.Brass.Lighter(0.4f), Theme.Brass.Darker(0.32f));
+    });
+
     /// <summary>A raised tile within a panel.</summary>
     public static Skin Card(SKColor? color = null) => Kept(color ?? Theme.Plum.Blend(Theme.Violet, 0.5f), 4, static (canvas, box, color) =>
     {

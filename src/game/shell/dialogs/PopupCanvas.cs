@@ -7,13 +7,18 @@ public abstract class PopupCanvas<T> : PopupScreen<T> where T : PopupCanvas<T>
 
     protected override bool IsDisposable => true;
 
-    public static void Show() => DialogManager.ShowCustomDialog(instance.Rect);
+    public static void Show()
+    {
+        AdsManager.ShowBanner();
+        DialogManager.ShowCustomDialog(instance.Rect);
+    }
 
     public void ClosePopup() => Close();
 
     public Sequence Close()
     {
         GameAudio.PlayButtonSound();
+        AdsManager.HideBanner();
         return ScaleOut().OnComplete(static () => Time.Scale = 1).OnComplete(PutAway);
     }
 

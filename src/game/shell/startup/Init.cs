@@ -40,6 +40,7 @@ public sealed class Init : Component
         ShowStatus("singin.InitializingSettings");
         yield return DirectStart.IsPending ? Wait.Frame : Wait.Seconds(TitleSeconds);
 
+        AdMobBannerInterstitial.Init();
         yield return Wait.Frame;
 
         GameAudio.ResetAudioSettinsByDeviceData();
