@@ -57,7 +57,15 @@ public sealed class ButtonToScene : Component
 
     private void CheckVersion()
     {
-        Move();
+        if (checkVersionBeforeAction)
+        {
+            btn.Interactable = true;
+            GameVersionCheck.CheckGameVersion(Move, showLoadingWhenProc: true);
+        }
+        else
+        {
+            Move();
+        }
     }
 
     private void Move()

@@ -37,6 +37,7 @@ public sealed class Init : Component
     {
         ShowStatus("singin.Initializing");
         MainThreadDispatcher.Init();
+        VersionText.LoadBuildVersion();
         ShowStatus("singin.InitializingSettings");
         yield return DirectStart.IsPending ? Wait.Frame : Wait.Seconds(TitleSeconds);
 

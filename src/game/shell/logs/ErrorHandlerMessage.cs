@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Orbtrail.Shell;
+
+/// <summary>Writes a log message as a record under "GameLogs". Within one second, the later record replaces the earlier.</summary>
+public static class ErrorHandlerMessage
+{
+    private const string TimeFormat = "yyyy-MM-ddTHH:mm:ssK";
+
+    public static void SubmitLogs(string logMessage, string stackTrace, LogType logType)
+    {
+        try
+        {
+            var time = Time.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+            var path = $"/{DatabasePath.Join(FirebaseAuth.UID, time)}/";
+            var update = new Dictionary<string, object?> { [path] = Record(logMessage, stackTrace, logType) };
+            FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.GameLogs).UpdateChildren(update).ThenOffMainThread(NoteFailure);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+        finally
+        {
+            ErrorHandler.LogInProgress = false;
+        }
+    }
+
+    private static Dictionary<string, object?> Record(string message, string stackTrace, LogType level)
+    {
+        var record = new Dictionary<string, object?>
+        {
+            ["UserName"] = UserDataDictionary.Settings.UserName,
+            ["Email"] = UserDataDictionary.Settings.Email,
+            ["LogType"] = level.ToString(),
+            ["LogMessage"] = message,
+        };
+        foreach (var (index, line) in stackTrace.Split('\n').Index())
+            record[$"Line {index}"] = line;
+        return record;
+    }
+
+    private static void NoteFailure(Task write)
+    {
+        if (write.Exception is { } failures)
+            Log.Info(string.Concat(failures.InnerExceptions.Select(failure => failure.Message + "\n")));
+    }
+}

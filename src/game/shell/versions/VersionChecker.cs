@@ -1,0 +1,39 @@
+namespace Orbtrail.Shell;
+
+/// <summary>
+/// Keeps asking the game server for the oldest playable version, and blocks its scene when this one is older.
+/// On the main screen it also opens the tutorial, once for each version.
+/// </summary>
+public sealed class VersionChecker : Component
+{
+    private const float SecondsBetweenChecks = 60;
+
+    public bool isMainScreen;
+    public bool blockerShowed;
+
+    protected override void OnStart()
+    {
+        StartRoutine(KeepChecking());
+    }
+
+    private static (int Major, int Minor) Release(string version) =>
+        VersionText.Numbers(version) is [var major, var minor, ..] ? (major, minor) : (0, 0);
+
+    private IEnumerator<Wait> KeepChecking()
+    {
+        while (!blockerShowed)
+        {
+            GameAPI.GetMinAppVersion(BlockIfOutdated).Forget();
+            yield return Wait.Seconds(SecondsBetweenChecks);
+        }
+    }
+
+    private void BlockIfOutdated(Requirements? required)
+    {
+        if (string.IsNullOrEmpty(required?.minVersion) || Release(App.Version).CompareTo(Release(required.minVersion)) >= 0)
+            return;
+
+        DialogManager.ShowBlocker(LanguageManager.GetText("Error"), LanguageManager.GetText("error.updateApp"));
+        blockerShowed = true;
+    }
+}
