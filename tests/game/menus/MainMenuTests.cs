@@ -1,6 +1,8 @@
+using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Data;
 using Orbtrail.Menus;
+using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
 
@@ -26,14 +28,14 @@ public sealed class MainMenuTests
     public void TheLeagueNeedsAConnection(bool hasNetwork, int fetches)
     {
         using var game = OpenMenu();
-        var before = game.Network.Sent(CloudRoutes.Config).Count;
+        var before = game.Network.Sent(CloudRoutes.RemoteConfig).Count;
         game.Device.HasNetwork = hasNetwork;
-        game.Network.Fail(CloudRoutes.Config, Fault.Drop);
+        game.Network.Fail(CloudRoutes.RemoteConfig, Fault.Drop);
         game.ExpectError("Fetch");
         game.Tap("mainMenu.league");
 
         Assert.Equal((game.Text("Error"), game.Text("Error.NoInternet")), game.TopDialog);
-        Assert.Equal(fetches, game.Network.Sent(CloudRoutes.Config).Count - before);
+        Assert.Equal(fetches, game.Network.Sent(CloudRoutes.RemoteConfig).Count - before);
         Assert.Equal(("MainMenu", false), (game.Scene, game.Run(() => CharactersListController.isLeague)));
     }
 
@@ -41,7 +43,7 @@ public sealed class MainMenuTests
     public void ASlowLeagueRoadNeitherMindsASecondClickNorFollowsAPlayerWhoLeft()
     {
         using var game = OpenMenu();
-        game.Network.Delay(CloudRoutes.Config, 3);
+        game.Network.Delay(CloudRoutes.RemoteConfig, 3);
         game.Tap("mainMenu.league");
         game.Tap("mainMenu.league");
         game.Tap("mainMenu.campaign");
@@ -64,6 +66,55 @@ public sealed class MainMenuTests
         game.Server.Operator.EditSettings(settings => settings.LeagueEnabled = false);
         game.Load("MainMenu");
         game.WaitUntil(() => game.Shows("mainMenu.leagueClosed"), seconds: 5);
+    }
+
+    [Theory]
+    [InlineData("mainMenu.shop", typeof(ShopCanvas))]
+    [InlineData("MoreGEMS", typeof(ShopCanvas))]
+    [InlineData("mainMenu.leaderboards", typeof(LeaderboardPanel))]
+    [InlineData("mainMenu.support", typeof(ContactSupportCanvas))]
+    [InlineData("mainMenu.luckyCharms", typeof(InventoryCanvas))]
+    [InlineData("mainMenu.grabCharms", typeof(InventoryCanvas))]
+    [InlineData("mainMenu.wallet", typeof(ContactInfoCanvas))]
+    public void AButtonOpensItsScreen(string button, Type screen)
+    {
+        using var game = OpenMenu();
+        game.Tap(button);
+        game.WaitUntil(() => game.All<Component>().Any(screen.IsInstanceOfType) && !game.IsLoading, seconds: 5);
+    }
+
+    [Theory]
+    [InlineData("mainMenu.luckyCharms", GameRoutes.LotteryInventory, Fault.ServerError, "Coming Soon")]
+    [InlineData("mainMenu.grabCharms", GameRoutes.GrabCharmsInventory, Fault.Drop, "Coming Soon")]
+    [InlineData("mainMenu.luckyCharms", GameRoutes.LotteryInventory, Fault.Nothing, null)]
+    [InlineData("mainMenu.wallet", GameRoutes.WalletInfo, Fault.Nothing, null)]
+    public void AFailedRequestOpensNoScreenAndLeavesNoOverlay(string button, string route, Fault fault, string? dialog)
+    {
+        using var game = OpenMenu();
+        var before = game.Network.Sent(route).Count;
+        game.Network.Fail(route, fault);
+        game.Tap(button);
+        game.Seconds(0.5f);
+
+        Assert.Equal(before + 1, game.Network.Sent(route).Count);
+        Assert.Equal((false, dialog), (game.IsLoading, game.Dialogs.SingleOrDefault()?.titleTxt.Text));
+        Assert.Empty(game.All<PopupScreen>());
+    }
+
+    [Fact]
+    public void EnabledAgainItRereadsTheWalletSwitchAndBindsEachButtonOnce()
+    {
+        using var game = OpenMenu();
+        var menu = game.Find<MainMenuCanvas>();
+        game.Server.Operator.SetRemoteConfig(RemoteConfigKeys.HideRedeemButton, true);
+        game.FetchConfig();
+        game.Run(() => menu.Enabled = false);
+        game.Run(() => menu.Enabled = true);
+        Assert.False(game.CanTap("mainMenu.wallet"));
+
+        game.Tap("mainMenu.luckyCharms");
+        game.WaitForReplies();
+        Assert.Single(game.Network.Sent(GameRoutes.LotteryInventory));
     }
 
     [Fact]

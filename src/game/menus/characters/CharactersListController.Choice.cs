@@ -50,7 +50,7 @@ public sealed partial class CharactersListController
     {
         GameAudio.PlayButtonSound();
         if (UserDataDictionary.Items.Coins < price)
-            Log.Info("WIRE InsufficientFundsPopup.Show();");
+            InsufficientFundsPopup.Show();
         else
             Purse.Confirm(currency, price, StartLeague, title, message);
     }

@@ -31,7 +31,7 @@ public sealed class PearlBuyButton : Component
         GameAudio.PlayButtonSound();
         if (Purse.Balance(currency) < price)
         {
-            Log.Info("WIRE InsufficientFundsPopup.Show();");
+            InsufficientFundsPopup.Show();
             return;
         }
 
@@ -47,7 +47,7 @@ public sealed class PearlBuyButton : Component
     public void OnGetPearls()
     {
         GameAudio.PlayButtonSound();
-        // WIRE ShopCanvas.Show();
+        ShopCanvas.Show();
     }
 
     private void Complete(Currency paidIn, int balance, Action? onDone)
