@@ -59,9 +59,9 @@ public sealed class MainMenuTests
     public void TheLeagueButtonCountsDownTheServersDayOrSaysThatItIsClosed()
     {
         using var game = Play.SignedIn();
-        game.Network.Answer(GameRoutes.HKTime, """{ "datetime": "2027-03-10T22:30:00" }""");
+        game.Network.Answer(GameRoutes.HKTime, """{ "datetime": "2027-03-10T23:30:00" }""");
         game.Load("MainMenu");
-        game.WaitUntil(() => game.Shows("Ends in 01:29:57"), seconds: 5);
+        game.WaitUntil(() => game.Shows("Ends in 29m 57s"), seconds: 5);
 
         game.Server.Operator.EditSettings(settings => settings.LeagueEnabled = false);
         game.Load("MainMenu");

@@ -31,11 +31,5 @@ public sealed partial class LeagueLeaderboardCtrl
         ShowWaiting();
     }
 
-    private void ShowTimeLeft()
-    {
-        var left = hkTimeNow.Date.AddDays(1) - hkTimeNow;
-        timeTillMidnightext.Text = left.Hours >= 1
-            ? LanguageManager.GetTextFormat("leaderBoard.hours", (float)left.Hours, (float)left.Minutes)
-            : LanguageManager.GetTextFormat("leaderBoard.minutes", (float)left.Minutes, (float)left.Seconds);
-    }
+    private void ShowTimeLeft() => timeTillMidnightext.Text = LeagueDay.TimeLeft(hkTimeNow);
 }

@@ -25,7 +25,7 @@ public sealed partial class CharactersListController
     }
 
     /// <summary>In coins.</summary>
-    public static int LeagueEntryFee => AuthoredTable<Economy>.At(Economy.ResourcePath).League.EntryFee;
+    public static int LeagueEntryFee => EconomyTable.instance.League.EntryFee;
 
     public void SelectCharacter(CharacterID id)
     {

@@ -64,12 +64,12 @@ public sealed class LevelSelectionCanvas : Component
 
     protected override void OnStart()
     {
-        // WIRE AdsManager.ShowBanner();
+        AdsManager.ShowBanner();
         SetUpButtons();
         ScrollToProgress();
     }
 
-    // WIRE    protected override void OnDisable() => AdsManager.HideBanner();
+    protected override void OnDisable() => AdsManager.HideBanner();
 
     private static int StarsOf(int level) => UserDataDictionary.Items.GetStarsInLevel(StarsPrefix + level);
 

@@ -15,14 +15,9 @@ public sealed class LeagueStatus : Component
     protected override void OnFrame()
     {
         if (isClosed)
-        {
             text.Text = LanguageManager.GetText("mainMenu.leagueClosed");
-        }
         else if (clockLead is { } lead)
-        {
-            var left = TimeSpan.FromDays(1) - (Time.Now.DateTime + lead).TimeOfDay;
-            text.Text = LanguageManager.GetTextFormat("mainMenu.leagueEnds", $"{left:hh\\:mm\\:ss}");
-        }
+            text.Text = LanguageManager.GetTextFormat("mainMenu.leagueEnds", LeagueDay.TimeLeft(Time.Now.DateTime + lead));
     }
 
     private async Task Follow(EventInfo? status)

@@ -11,7 +11,7 @@ internal static class LevelSelectionScene
 
     private static readonly (string Key, Vector2 Place)[] regions =
     [
-        ("trail.moss", new(270, 2730)), ("trail.tide", new(-250, 2060)), ("trail.ember", new(170, 1430)), ("trail.summit", new(-300, 540)),
+        ("trail.moss", new(270, 2730)), ("trail.tide", new(-130, 2050)), ("trail.ember", new(170, 1430)), ("trail.summit", new(-230, 530)),
     ];
 
     public static LevelSelectionCanvas Build()

@@ -8,22 +8,30 @@ internal static class MainMenuScene
 {
     private const float TileSize = 72;
 
+    private static readonly Skin sideShade = new((canvas, box) =>
+    {
+        canvas.RotateDegrees(-90);
+        Skins.Fill(canvas, new SKRect(-box.Height, 0, 0, box.Width), 0, Theme.Night.Faded(0.85f), Theme.Night.Faded(0));
+    });
+
     public static IEnumerable<SceneItem> Build()
     {
-        var menu = new MainMenuCanvas { charactersngs = SecondButton("mainMenu.campaign").Named("Characters").Hidden() };
+        // The characters button leads nowhere, so the player never sees it.
+        var menu = new MainMenuCanvas { charactersngs = Pressable("Characters", Stack()).Hidden() };
         var canvas = ScreenCanvas(
             "Canvas",
             Backdrop("menu"),
             Dusk(),
+            SideShade(Anchor.Left),
+            SideShade(Anchor.Right),
             Stage(
                 Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 96).Arriving(),
                 Hero(344).At(Anchor.Bottom, y: -128).Arriving(0.1f),
                 Roads(menu).At(Anchor.Bottom, y: -Edge).Arriving(0.05f)),
             ProfileScreens.ProfileCard().At(Anchor.TopLeft, Edge, 16),
             Balances(menu).At(Anchor.TopRight, -Edge, 16),
-            Gifts(menu).At(Anchor.TopLeft, 8, 136),
-            Standings(menu).At(Anchor.TopRight, -8, 136),
-            Help(menu).At(Anchor.BottomRight, -Edge, -Edge),
+            Gifts(menu).At(Anchor.Left, x: 8),
+            Standings(menu).At(Anchor.Right, x: -8),
             menu.charactersngs);
         return [canvas.With(menu), .. Watchers()];
     }
@@ -43,7 +51,10 @@ internal static class MainMenuScene
         Counters.WithPlus(Currency.COINS, menu.shopButtons),
         Counters.WithPlus(Currency.GEMS, menu.shopButtons),
         Counters.Of(Currency.TICKETS, width: 136),
-        menu.settings = RoundButton(Glyphs.Gear, color: Theme.Violet).Named("Settings"));
+        Row(
+            8,
+            menu.supportButton = RoundButton(Glyphs.Mail, color: Theme.Violet).Named("mainMenu.support"),
+            menu.settings = RoundButton(Glyphs.Gear, color: Theme.Violet).Named("Settings")));
 
     private static GameObject Gifts(MainMenuCanvas menu)
     {
@@ -68,18 +79,17 @@ internal static class MainMenuScene
     }
 
     private static GameObject Standings(MainMenuCanvas menu) => Rail(
-        menu.leaderboard = Tile(Icons.Podium, "mainMenu.leaderboards"), LeagueTable(), BonusWinners(), menu.contactInfoButton = Wallet());
+        menu.leaderboard = Tile(Icons.Podium, "mainMenu.leaderboards"),
+        LeagueTable(),
+        BonusWinners(),
+        menu.contactInfoButton = Wallet(),
+        menu.info = Tile(Icons.Book, "mainMenu.instructions"));
 
     private static Button Wallet() => Tile(Icons.Wallet, "mainMenu.wallet").With(new BalanceUpdater());
 
     private static Button LeagueTable() => LeagueTableScreen.Opening(Tile(Icons.Trophy, "mainMenu.leagueTable"), bonusWinners: false);
 
     private static Button BonusWinners() => LeagueTableScreen.Opening(Tile(Icons.Dice, "mainMenu.bonusWinners"), bonusWinners: true);
-
-    private static GameObject Help(MainMenuCanvas menu) => Row(
-        8,
-        menu.supportButton = RoundButton(Glyphs.Mail, color: Theme.Violet).Named("mainMenu.support"),
-        menu.info = RoundButton(Glyphs.Question, color: Theme.Violet).Named("mainMenu.instructions"));
 
     private static GameObject Roads(MainMenuCanvas menu)
     {
@@ -93,7 +103,16 @@ internal static class MainMenuScene
     private static Button Road(string key, SKColor color, Icons icon, Label remark, Action action) =>
         FaceButton(key, color, action, Icon(icon, 72), Column(0, Heading(key, 38), remark).FillWidth()).Size(352, 104);
 
-    private static GameObject Rail(params IEnumerable<SceneItem?> tiles) => Column(12, tiles).Width(128);
+    /// <summary>Calms the scenery behind a rail of tiles.</summary>
+    private static Image SideShade(Vector2 side)
+    {
+        var shade = Picture(sideShade).Width(248).FillHeight().At(side);
+        shade.Transform.LocalScale = new Vector2(side == Anchor.Left ? 1 : -1, 1);
+        return shade;
+    }
+
+    private static GameObject Rail(params IEnumerable<SceneItem?> tiles) =>
+        Stack(tiles).LaidOut(Layout.Column(12, align: 0)).Size(128, 560).Margin(top: 112);
 
     private static Button Tile(Icons icon, string key, Action? action = null) => IconButton(icon, key, action, TileSize);
 }

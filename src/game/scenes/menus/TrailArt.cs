@@ -49,8 +49,7 @@ internal static class TrailArt
 
     private static void PaintRoad(SKCanvas canvas)
     {
-        Vector2[] through = [new(40, Mountain.Size.Y + RoadWidth), .. Stops];
-        var road = new Course(Smoothed(through).Select(point => point with { Y = -point.Y }), RoadWidth);
+        var road = new Course(Smoothed(Stops).Select(point => point with { Y = -point.Y }), RoadWidth);
         using var line = road.Line();
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(RoadWidth);
@@ -74,7 +73,7 @@ internal static class TrailArt
         }
     }
 
-    /// <summary>Hairpins: the road passes each stop heading straight uphill.</summary>
+    /// <summary>The road bends round each stop, heading uphill.</summary>
     private static IEnumerable<Vector2> Smoothed(Vector2[] stops) => stops.Zip(stops.Skip(1))
         .SelectMany(leg => Enumerable.Range(0, PointsPerBend).Select(step => Along(leg.First, leg.Second, step / (float)PointsPerBend)))
         .Append(stops[^1]);
