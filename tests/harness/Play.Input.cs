@@ -52,6 +52,16 @@ public sealed partial class Play
 
     public void Tap(Control control) => Click(Reach(() => [control], control.ToString()));
 
+    /// <summary>Clicks twice in one place as fast as the pointer can, whatever is there by the second time.</summary>
+    public void DoubleTap(string name)
+    {
+        var place = Reach(() => Controls(name), $"\"{name}\"");
+        Engine.Input.PressPointer(place);
+        Engine.Input.ReleasePointer(place);
+        Click(place);
+        Frames(2);
+    }
+
     /// <summary>Closes the newest dialog with its plain button.</summary>
     public void Dismiss() => Answer("DialogCancel");
 

@@ -44,8 +44,8 @@ internal static class InventoryPopup
         var slots = Scroll(Stack(sockets.At(Anchor.Top), pouch.inventoryContent.At(Anchor.Top)))
             .Size((Columns * (SlotSize + SlotGap)) + 16, VisibleRows * (SlotSize + SlotGap));
 
-        var empty = Column(8, Icon(Icons.Trophy, 72), Heading("charms.empty"), Hint("charms.emptyHint", 20))
-            .Padding(24).Width(400).Margin(right: 16).On(Skins.Glass);
+        var empty = Column(8, Icon(Icons.Trophy, 72), Heading("charms.empty"), Body("charms.emptyHint", 20))
+            .Padding(24).Width(400).Margin(right: 16).On(Skins.Card());
         var (prompt, description) = (Hint("charms.pick", 20), Readout(Theme.Sentence(20, Theme.Quiet)));
         pouch.descriptionText = description;
         var footer = Row(

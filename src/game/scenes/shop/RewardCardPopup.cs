@@ -19,7 +19,7 @@ internal static class RewardCardPopup
             screen.smallWinCard = Face(RewardTypes.Small),
             screen.avgWinCard = Face(RewardTypes.Average),
             screen.bigWinCard = Face(RewardTypes.Big),
-            Prize(screen).At(Anchor.Bottom, y: -32));
+            Prize(screen).At(Anchor.Bottom, y: -38));
         var (collect, close) = (Heading("card.collect", 32), Heading("Close", 32));
         var box = Column(
             Stack(Light(reveal), reveal.headline = Headlines(screen)).Height(72),
@@ -28,7 +28,7 @@ internal static class RewardCardPopup
         screen.eraseProgress = reveal;
 
         var popup = BarePopup(screen, box).With(reveal);
-        screen.shade!.Tint = Theme.Night.Darker(0.4f).Faded(0.92f);
+        screen.shade!.Tint = Theme.Night.Darker(0.4f).Faded(0.95f);
         return popup
             .Showing(collect, () => screen.RewardType != RewardTypes.Loss)
             .Showing(close, () => screen.RewardType == RewardTypes.Loss);
@@ -63,7 +63,7 @@ internal static class RewardCardPopup
             .Showing(nothing, () => screen.RewardType == RewardTypes.Loss);
     }
 
-    private static GameObject Amount(Icons icon, out Label amount) => Row(4, Icon(icon, 44), amount = Readout(Theme.Golden(36)));
+    private static GameObject Amount(Icons icon, out Label amount) => Row(2, Icon(icon, 40), amount = Readout(Theme.Golden(32)));
 
     /// <summary>Centred on the card, but built before the headline so that it shines behind that too.</summary>
     private static GameObject Light(CardReveal reveal) =>

@@ -13,7 +13,10 @@ internal static class ShopPopup
         var stall = TitledPanel(
             Title("shop.title", 40),
             Picture("Art/Shop/awning").Size(Width + 48, 96).Floating().At(Anchor.Top, y: -12),
-            Row(24, Counters.Of(Currency.COINS), Counters.Of(Currency.GEMS)).Floating().At(Anchor.TopRight, -56, 8),
+            Balance(Currency.COINS).At(Anchor.Top, -344, 8),
+            Balance(Currency.GEMS).At(Anchor.Top, 344, 8),
+            Lantern(phase: 0).At(Anchor.TopLeft, -72, 56),
+            Lantern(phase: 0.5f).At(Anchor.TopRight, 72, 56),
             Row(
                 offers.potion = Offer(PowerUps.POTION, Icons.Potion, new SKColor(0x1F, 0xA0, 0x68)),
                 offers.fireBall = Offer(PowerUps.FIREBALL, Icons.Fireball, new SKColor(0xD8, 0x4A, 0x30)),
@@ -41,6 +44,11 @@ internal static class ShopPopup
             popup.shopButton = FaceButton("funds.shop", Theme.Amber, null, Icon(Icons.Shop), Heading("funds.shop")).Margin(top: 8));
     }
 
+    /// <summary>On a second pane of glass, or the awning's stripes would show through the number.</summary>
+    private static GameObject Balance(Currency currency) => Stack(Counters.Of(currency, width: 160)).On(Skins.Glass).Floating();
+
+    private static Image Lantern(float phase) => Icon(Icons.Lantern, 104).Floating().Bobbing(height: 2, phase);
+
     private static SoftCurrencyBuyButton Offer(PowerUps powerUp, Icons icon, SKColor color)
     {
         var buy = new SoftCurrencyBuyButton { icon = Picture().Size(40), priceTextMesh = Number(32) };
@@ -57,8 +65,8 @@ internal static class ShopPopup
     }
 
     private static GameObject Goods(Icons icon, SKColor color, float phase) => Stack(
-        Emblem.Of(Icon(icon, 136).Bobbing(phase: phase), 152, color.Lighter(0.75f)),
-        Readout(Theme.Golden(44), $"×{EconomyTable.instance.PowerUpPack.Count}").At(Anchor.BottomRight))
+        Emblem.Of(Icon(icon, 152).Bobbing(phase: phase), 168, color.Lighter(0.85f)),
+        Readout(Theme.Golden(44), $"×{EconomyTable.instance.PowerUpPack.Count}").At(Anchor.BottomRight, 4, 4))
         .Height(176).FillWidth().Margin(top: 24);
 
     private static GameObject Stock(PowerUps powerUp) =>

@@ -1,0 +1,129 @@
+using Orbtrail.Contract;
+using Orbtrail.Menus;
+using Orbtrail.Server;
+
+namespace Orbtrail.Tests;
+
+public sealed class CharmTests
+{
+    private const string Lucky = "mainMenu.luckyCharms";
+    private const string Grab = "mainMenu.grabCharms";
+
+    [Theory]
+    [InlineData(Lucky, 0, 5)]
+    [InlineData(Grab, 5, 0)]
+    public void Each_use_spends_one_charm_of_that_kind_and_pays_its_prize(string pouch, int ticketsLeft, int charmsLeft)
+    {
+        using var game = InPouch(pouch, charms: 5);
+        var before = game.Player;
+        for (var left = 4; left >= 0; left--)
+        {
+            game.Tap("Charm");
+            game.DoubleTap("charms.use");
+            game.Tap("CloseCard");
+            game.AssertBooksAgree();
+            Assert.Equal(left, game.All<InventorySlot>().Count);
+            Assert.Equal($"{left}/50", game.Find<InventoryCanvas>().inventoryInfoText.Text);
+        }
+
+        var after = game.Player;
+        Assert.Equal((ticketsLeft, charmsLeft), (after.Tickets, after.Charms));
+        Assert.NotEqual((before.Coins, before.Gems, before.Cents), (after.Coins, after.Gems, after.Cents));
+        Assert.True(game.Shows("charms.empty"));
+    }
+
+    [Fact]
+    public void Opening_or_using_twice_in_one_frame_counts_once_and_use_needs_a_selection()
+    {
+        using var game = InPouch(Lucky, charms: 3);
+        var pouch = game.Find<InventoryCanvas>();
+        game.Run(() => InventoryCanvas.Show(InventoryType.LuckyCharms, 3, 50));
+        game.Run(pouch.UseSelectedSlot);
+        game.Tap("Charm");
+        Assert.Empty(game.Network.Sent(GameRoutes.LotteryCards));
+
+        game.Run(pouch.UseSelectedSlot);
+        game.Run(pouch.UseSelectedSlot);
+
+        game.AssertBooksAgree();
+        Assert.Equal((2, 2), (game.Player.Tickets, game.All<InventorySlot>().Count));
+    }
+
+    [Theory]
+    [InlineData(0, RewardTypes.Loss)]
+    [InlineData(0.01f, RewardTypes.VerySmall)]
+    [InlineData(0.02f, RewardTypes.Small)]
+    [InlineData(0.5f, RewardTypes.Small)]
+    [InlineData(1, RewardTypes.Average)]
+    [InlineData(10, RewardTypes.Big)]
+    [InlineData(12.5f, RewardTypes.Big)]
+    public void A_grab_charms_card_follows_its_dollars(float usd, RewardTypes card) =>
+        Assert.Equal(card, InventoryCanvas.RewardToRewardType(new LotteryReward { usd = usd }));
+
+    [Theory]
+    [InlineData(Lucky, GameRoutes.LotteryCards, "Small")]
+    [InlineData(Grab, GameRoutes.GrabCharms, "Big")]
+    public void Only_a_lucky_charm_takes_the_servers_card(string pouch, string route, string face)
+    {
+        using var game = InPouch(pouch, charms: 1);
+        game.Network.Answer(route, """{ "rewardType": 2, "usd": 12.5 }""");
+
+        game.Tap("Charm");
+        game.Tap("charms.use");
+        game.Seconds(2);
+
+        var faces = game.All<Image>().Select(image => image.Name).Intersect(Enum.GetNames<RewardTypes>());
+        Assert.Equal([face], faces);
+        Assert.True(game.Shows("+12.50"));
+    }
+
+    [Theory]
+    [InlineData(Fault.Drop)]
+    [InlineData(Fault.Nothing)]
+    public void A_failed_use_keeps_the_charm(Fault fault)
+    {
+        using var game = InPouch(Lucky, charms: 1);
+        game.Network.Fail(GameRoutes.LotteryCards, fault);
+
+        game.Tap("Charm");
+        game.Tap("charms.use");
+        Assert.Equal("Coming Soon", game.TopDialog.Title);
+        game.Dismiss();
+
+        game.AssertBooksAgree();
+        Assert.True(game.CanTap("charms.use"));
+    }
+
+    [Fact]
+    public void The_event_tag_follows_the_operators_schedule()
+    {
+        using var game = Play.SignedIn();
+        var opening = game.Clock.GetUtcNow() + new TimeSpan(1, 1, 1, 30);
+        (GrabCharmEvent Event, string Tag)[] states =
+        [
+            (new(), "Active"),
+            (new() { Enabled = false }, "Finished"),
+            (new() { ClosesAt = game.Clock.GetUtcNow() }, "Finished"),
+            (new() { Paused = true }, "Paused"),
+            (new() { OpensAt = opening }, "1d 1h 1m"),
+        ];
+        foreach (var (state, tag) in states)
+        {
+            game.Server.Operator.EditSettings(settings => settings.GrabCharms = state);
+            game.Load("MainMenu");
+            game.Seconds(0.2f);
+            Assert.True(game.Shows(tag), tag);
+        }
+
+        game.Clock.SetUtcNow(opening.AddSeconds(1));
+        game.Frames(1);
+        Assert.True(game.Shows("Active"));
+    }
+
+    private static Play InPouch(string pouch, int charms)
+    {
+        var game = Play.SignedIn("MainMenu", prepare: player => player.Tickets = player.Charms = charms);
+        game.Tap(pouch);
+        return game;
+    }
+}

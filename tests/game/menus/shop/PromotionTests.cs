@@ -1,0 +1,107 @@
+using Orbtrail.Contract;
+
+namespace Orbtrail.Tests;
+
+public sealed class PromotionTests
+{
+    private const string Rewards = GameRoutes.PromoReward + "*";
+    private const string UsedCodes = CloudRoutes.Database + DatabaseRoots.UsedPromoCodes;
+
+    [Theory]
+    [InlineData("LANTERN", "200 Coins", true)]
+    [InlineData("FIRSTORB", "500 Gems", false)]
+    public void A_code_pays_a_player_once_and_a_one_time_code_only_the_first_player(string code, string gift, bool paysOthers)
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+        game.Network.Delay(Rewards, 0.5f);
+        game.Fill("promo.placeholder", code);
+        game.DoubleTap("promo.redeem");
+        Assert.Equal(game.Text("rewards.msg2", "\n", gift), game.TopDialog.Message);
+        game.Dismiss();
+        Assert.Empty(game.Dialogs);
+
+        game.Tap("promo.redeem");
+        Assert.Equal(game.Text("promo.error2"), game.TopDialog.Message);
+        Assert.Single(game.Network.Sent(Rewards));
+        game.AssertBooksAgree();
+        Assert.Equal(paysOthers ? 0 : 1, game.Network.Sent(UsedCodes).Count(request => request.Method == "PATCH"));
+
+        using var other = InShop(Play.SignedIn("MainMenu", new PlayOptions { Server = game.Server }, name: "Bo"));
+        Assert.Equal(paysOthers ? other.Text("rewards.msg2", "\n", gift) : other.Text("promo.error2"), Enter(other, code));
+        other.AssertBooksAgree();
+    }
+
+    [Fact]
+    public void An_unknown_code_is_refused_without_a_request()
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+
+        Assert.All(["lantern", "LANTERN "], code => Assert.Equal(game.Text("promo.error1"), Enter(game, code)));
+        Assert.Empty(game.Network.Sent(Rewards));
+    }
+
+    [Theory]
+    [InlineData(Fault.Drop)]
+    [InlineData(Fault.Nothing)]
+    public void A_code_whose_request_failed_stays_usable(Fault fault)
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+        game.Network.Fail(Rewards, fault);
+        Assert.Equal(game.Text("ConnectToServerError"), Enter(game, "FIRSTORB"));
+        game.AssertBooksAgree();
+
+        game.Network.Restore();
+        Assert.Equal(game.Text("rewards.msg2", "\n", "500 Gems"), Enter(game, "FIRSTORB"));
+        game.AssertBooksAgree();
+    }
+
+    [Theory]
+    [InlineData("https://example.com/giveaway", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void The_giveaway_opens_only_a_web_page(string url, bool opens)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Network.Answer(GameRoutes.InfoUrl, $$"""{ "url": "{{url}}" }""");
+
+        game.DoubleTap("mainMenu.giveaway");
+        game.Seconds(0.2f);
+
+        Assert.Equal(opens ? [url] : [], game.Device.OpenedUrls);
+        Assert.False(game.IsLoading);
+    }
+
+    [Fact]
+    public void The_operator_can_hide_the_giveaway_and_the_code_field()
+    {
+        using var game = Play.SignedIn();
+        game.Server.Operator.SetRemoteConfig(RemoteConfigKeys.HideGiveawayInfo, true);
+        game.Server.Operator.SetRemoteConfig(RemoteConfigKeys.HidePromo, true);
+        game.FetchConfig();
+        game.Load("MainMenu");
+
+        InShop(game);
+
+        Assert.True(game.Shows("shop.title"));
+        Assert.False(game.Shows("mainMenu.giveaway") || game.Shows("promo.title"));
+    }
+
+    /// <summary>Types a code, presses Enter, and gives the message of the dialog that answers.</summary>
+    internal static string Enter(Play game, string code)
+    {
+        game.Fill("promo.placeholder", code);
+        game.Press(Key.Enter);
+        var message = game.TopDialog.Message;
+        game.Dismiss();
+        return message;
+    }
+
+    internal static Play InShop(Play game)
+    {
+        // The look-up of a one-time code logs its two findings as an error.
+        foreach (var findings in (string[])["False False", "True False", "True True"])
+            game.ExpectError(findings);
+        game.Tap("mainMenu.shop");
+        return game;
+    }
+}
