@@ -8,6 +8,13 @@ public sealed class ShopCanvas : PopupScreen<ShopCanvas>
     public static void Show()
     {
         Instance.Open();
+        AdsManager.ShowBanner();
+    }
+
+    public override void Close(Action? onDone = null, Action? onPreClose = null)
+    {
+        AdsManager.HideBanner();
+        base.Close(onDone, onPreClose);
     }
 
     protected override void OnEnable()
