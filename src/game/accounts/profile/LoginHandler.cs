@@ -35,7 +35,15 @@ public sealed class LoginHandler : Component
 
         query = FirebaseDB_Main.GetRealtimeReference(FirebaseDB_Main.rootDirectory + FirebaseAuth.UID + DeviceIdNode);
         subscription = query.Watch(snapshot => QueryOnValueChanged(query, snapshot));
-        await query.GetValue();
+        try
+        {
+            await query.GetValue();
+        }
+        catch (CloudException failure)
+        {
+            // The watch reconnects by itself.
+            Log.Warning(failure.Message);
+        }
     }
 
     public void QueryOnValueChanged(object? sender, DataSnapshot args)

@@ -6,7 +6,11 @@ namespace Orbtrail.Scenes;
 internal static class BoardParts
 {
     /// <summary>Rows are pale, so that a tint can turn the player's own to gold.</summary>
-    private static readonly SKColor paper = new(0xF1, 0xEB, 0xFF);
+    private static readonly Skin paper = new((canvas, box) =>
+    {
+        Skins.Fill(canvas, box, 16, Theme.Quiet.Darker(0.1f));
+        Skins.Fill(canvas, box with { Bottom = box.Bottom - 4 }, 16, SKColors.White, Theme.Quiet.Lighter(0.7f));
+    });
 
     /// <summary>A panel with a banner on its left and the table on its right, over a shade.</summary>
     public static GameObject BoardScreen<T>(T panel, string titleKey, GameObject banner, GameObject table) where T : FadingPanel<T> => Layer(
@@ -26,14 +30,14 @@ internal static class BoardParts
         score = Readout(new TextStyle(Theme.DisplayFont, 26) { Color = Theme.Plum }).Aligned(Anchor.Right).FillWidth();
         return Row(
             10,
-            Picture(Skins.Card(paper)).Fill().Floating(),
+            Picture(paper).Fill().Floating(),
             Stack(row.medalImage = Picture().Size(56).At(Anchor.Centre, y: 2), row.rankNumTxt = Number(24)).Size(56),
             row.rankImage = Picture().Size(48),
             row.flagImage,
             (row.nameTxt = Readout(Theme.Sentence(23, Theme.Night))).Aligned(Anchor.Left).FillWidth(),
             row.ownMark,
             Row(6, score, Icon(unit, 32)).Width(144))
-            .Named("Row").Padding(new Insets(8, 0, 14, 0)).FillWidth().Height(56).With(row.canvasGroup = new CanvasGroup()).Add(row);
+            .Named("Row").Padding(new Insets(8, 0, 14, 4)).FillWidth().Height(60).With(row.canvasGroup = new CanvasGroup()).Add(row);
     }
 
     /// <summary>The hollow with the rows, the words for when there are none, and the wait over both.</summary>
@@ -41,7 +45,7 @@ internal static class BoardParts
     {
         var words = Hint("leaderBoard.empty", 24).MaxSize(440);
         (list.template, list.noticeText) = (template, words.Require<LanguageTextResponser>());
-        list.scrollView = Scroll(Column(8, template).Padding(6, 6)).Fill();
+        list.scrollView = Scroll(Column(6, template).Padding(6, 6)).Fill();
         list.content = list.scrollView.Content;
         list.notice = Column(Icon(Icons.Lantern, 128), words).Hidden();
         loading = Stack(Spinner(72)).Fill().Floating().Hidden();

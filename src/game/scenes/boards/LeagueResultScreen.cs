@@ -15,7 +15,7 @@ internal static class LeagueResultScreen
             leagueWonCanvas = Celebration(new LeagueWonCanvas(), Icons.Trophy, "leage.won.title"),
             randomWonCanvas = Celebration(new LeagueWonCanvas { isRandomReward = true }, Icons.Dice, "random.won.title"),
         };
-        var shade = Shade().Tinted(Theme.Night.Darker(0.4f).Faded(0.9f)).Hidden();
+        var shade = Shade().Tinted(Theme.Night.Darker(0.4f).Faded(0.9f)).Hidden().With(new FanfareShade());
         return Layer("LeagueResults", Layers.Popup + 1, shade, Row(checker.leagueWonCanvas, checker.randomWonCanvas)).With(checker)
             .Showing(shade, () => checker.leagueWonCanvas.IsRunning || checker.randomWonCanvas.IsRunning);
     }
@@ -23,14 +23,12 @@ internal static class LeagueResultScreen
     private static LeagueWonCanvas Celebration(LeagueWonCanvas panel, Icons prize, string titleKey)
     {
         var trophy = Slide(Icon(prize, 224), from: new(0, -Offstage), to: new(0, -72));
-        var purse = Slide(Stack(Icon(Icons.Wallet, 112)).On(Skins.Card()).Size(520, 144), from: new(0, Offstage), to: new(0, 224));
-        purse.panel.Children[0].At(Anchor.Left, x: 20);
+        panel.message = Stack(panel.textMessage = Readout(Theme.Sentence(24)).Wrapping().WithMarkup().Fill()).Fill();
+        var note = Row(Icon(Icons.Wallet, 96), Stack(panel.message).Fill()).Padding(20, 8).On(Skins.Card()).Size(512, 128);
+        var purse = Slide(note, from: new(0, Offstage), to: new(0, 216));
         panel.panelsControler = new MotionPanelsControler { m_motionPanelAnims = [trophy, purse], m_animation = AnimationType.JOIN };
         panel.stars = Emblem.Of(Stars(), 376).At(Anchor.Centre, y: -96);
         panel.strip = Stack(Title(titleKey, 46)).On(Skins.Plaque).Padding(44, 8).Size(560, 96).At(Anchor.Centre, y: 88);
-        panel.textMessage = Readout(Theme.Sentence(24)).Wrapping().WithMarkup().Fill();
-        panel.message = Stack(panel.textMessage).Padding(new Insets(140, 8, 16, 8)).Fill();
-        purse.panel.Holding(panel.message);
         return Stack(panel.stars, trophy, purse, panel.strip).Size(608, 680).With(panel.panelsControler).Hidden().Add(panel);
     }
 

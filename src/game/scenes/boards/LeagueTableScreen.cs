@@ -19,19 +19,19 @@ internal static class LeagueTableScreen
         return screen.Showing(list.scrollView.Content.GameObject, () => HasMode(page));
     }
 
-    /// <summary>Makes a tile of the menu open the tables, with a glow that pulses behind it.</summary>
+    /// <summary>Makes a tile of the menu open the tables, with a sparkle that pulses on its corner.</summary>
     public static Button Opening(Button tile, bool bonusWinners)
     {
-        var glow = Picture("Art/Effects/sparkle").Size(36).Tinted(Theme.Cream.Faded(0.15f)).Floating().At(Anchor.Top, 32, -12);
+        var sparkle = Picture("Art/Effects/sparkle").Size(36).Tinted(Theme.Cream.Faded(0.15f)).Floating().At(Anchor.Top, 32, -12);
         var opener = new LeagueLeaderBoardButton
         {
             isBonusButton = bonusWinners,
-            effectsImage = glow,
+            effectsImage = sparkle,
             effectEndColor = Theme.Amber.Lighter(0.5f),
             effectDuration = bonusWinners ? 1.3f : 0.9f,
         };
         tile.Clicked += opener.ShowLeaderboard;
-        return tile.Holding(glow).With(opener);
+        return tile.Holding(sparkle).With(opener);
     }
 
     /// <summary>The panel picks the mode, and with it the heading, only once it has faded in.</summary>
@@ -41,7 +41,8 @@ internal static class LeagueTableScreen
     {
         var (trophy, dice) = (Icon(Icons.Trophy, 152), Icon(Icons.Dice, 144));
         var (leaders, winners) = (Hint("leaderBoard.leagueHint", 20), Hint("leaderBoard.bonusHint", 20));
-        var countdown = Row(8, Icon(Icons.Hourglass, 48), Column(0, Hint("leaderBoard.endsIn", 17), page.timeTillMidnightext = Number(28).Height(36)));
+        page.timeTillMidnightext = Number(28).Size(168, 36);
+        var countdown = Row(4, Icon(Icons.Hourglass, 48), Column(0, Hint("leaderBoard.endsIn", 17), page.timeTillMidnightext));
         return Column(
             8,
             Emblem.Of(Stack(trophy, dice), 216),

@@ -1,0 +1,165 @@
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+using Orbtrail.Data;
+using Orbtrail.Online;
+
+namespace Orbtrail.Tests;
+
+public sealed class LeagueResultTests
+{
+    private static readonly string[] names = ["Ada", "Bea", "Cyd", "Dov", "Eli", "Fay"];
+    private static readonly int[] prizeCents = [1000, 500, 300, 200, 100, 0];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void WinnersSeeTheirPanelsOnceAndArePaidOnce(int bonusWinners)
+    {
+        using var server = new TestServer();
+        server.Operator.EditSettings(settings => settings.BonusWinners = bonusWinners);
+        var league = server.Operator.CurrentLeague;
+
+        // The fifth and the sixth tie, and the earlier score ranks higher.
+        foreach (var (name, removals) in names.Zip([6, 5, 4, 3, 2, 2]))
+            PlayLeague(name, server, removals);
+        server.EndLeagueDay();
+
+        var drawn = 0;
+        foreach (var (index, name) in names.Index())
+        {
+            using var game = Standings.Returning(name, server);
+            var isDrawn = IsDrawn(game, league);
+            drawn += isDrawn ? 1 : 0;
+            string?[] due = [index < 5 ? game.Text("leage.won.msg1", index + 1) : null, isDrawn ? BonusText(game) : null];
+            Assert.Equal(due.OfType<string>(), Panels(game));
+            Assert.Equal(index < 5 ? index + 1 : null, (int?)server.Operator.ReadTree($"LeagueWinners/{league}/{game.Uid}/Place"));
+
+            ReturnToMenu(game);
+            Assert.Empty(Panels(game));
+            using var restarted = Standings.Returning(name, server);
+            Assert.Empty(Panels(restarted));
+            Assert.Equal((prizeCents[index] + (isDrawn ? 100 : 0)) / 100.0, WalletDollars(restarted), precision: 2);
+        }
+
+        Assert.Equal(bonusWinners, drawn);
+    }
+
+    [Fact]
+    public void TheCelebrationEndsByItself()
+    {
+        using var game = YesterdaysWinner();
+        ReturnToMenu(game);
+        game.Seconds(5);
+        Assert.True(game.Shows(game.Text("leage.won.msg1", 1)));
+
+        game.Seconds(2);
+
+        Assert.Empty(Panels(game));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void AfterAFailedReadTheSameCheckerStartsAfresh(int place)
+    {
+        using var game = YesterdaysWinner(place);
+        var ended = StoredLeague(game);
+        game.Network.Fail(GameRoutes.LeagueScores, Fault.Drop);
+        game.Network.Fail(CloudRoutes.Database + "Leaderboards*", Fault.Drop);
+        ReturnToMenu(game);
+        Assert.Empty(Panels(game));
+        Assert.Equal(ended, StoredLeague(game));
+
+        game.Network.Restore();
+        var checker = game.Find<LeagueWonChecker>();
+        game.Run(() => checker.Enabled = false);
+        game.Run(() => checker.Enabled = true);
+        game.Settle();
+
+        Assert.Equal(place == 1 ? 1 : 0, Panels(game).Count);
+        Assert.Equal(game.Server.Operator.CurrentLeague, StoredLeague(game));
+        Assert.Equal(game.Server.Operator.CurrentLeague, game.Player.CurrentLeague);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinIsToldNextTimeWhenItsRecordWasLostOrThePlayerLeftTooSoon(bool recordLost)
+    {
+        using var game = YesterdaysWinner();
+        if (recordLost)
+            game.Network.Fail(CloudRoutes.Database + "LeagueWinners*", Fault.ServerError);
+        else
+            game.Network.Delay(GameRoutes.LeagueScores, 2);
+        game.Load("MainMenu");
+        game.Seconds(1);
+        game.Load("Widgets");
+        game.Settle();
+
+        game.Network.Restore();
+        ReturnToMenu(game);
+
+        Assert.Single(Panels(game));
+        Assert.Equal("Ada", (string?)game.Server.Operator.ReadTree($"LeagueWinners/Daily_10_03_2027/{game.Uid}/UserName"));
+    }
+
+    [Fact]
+    public void AnEmptyScheduleShowsNoPanelAndStoresNoLeague()
+    {
+        using var game = YesterdaysWinner();
+        game.Server.Operator.SetRemoteConfig(RemoteConfigKeys.Leagues, Array.Empty<LeaderBoardHistoryItem>());
+        game.FetchConfig();
+
+        ReturnToMenu(game);
+
+        Assert.Empty(Panels(game));
+        Assert.Equal("", StoredLeague(game));
+    }
+
+    /// <summary>A new player comes to the menu, pays the fee, reports so many removals and finishes.</summary>
+    private static void PlayLeague(string name, TestServer server, int removals)
+    {
+        using var game = Play.SignedIn("MainMenu", new PlayOptions { Server = server }, name: name);
+        game.Settle();
+        Assert.True(game.Await(() => GameAPI.StartSurvival(null, null)));
+        for (var i = 0; i < removals; i++)
+            Assert.True(game.Await(() => GameAPI.ScoreSurvival(name, "F2403A", 3, "default", 40, null)));
+        Assert.True(game.Await(() => GameAPI.FinishSurvival(name, 0, "Shaman", null, () => { })));
+    }
+
+    private static Play YesterdaysWinner(int place = 1)
+    {
+        var game = Play.SignedIn();
+        game.Server.Operator.EditSettings(settings => settings.BonusWinners = 0);
+        game.Server.EnterLeague([.. game.Server.AddCrowd(place - 1), game.Uid], best: 1000);
+        game.Download();
+        game.Server.EndLeagueDay();
+        return game;
+    }
+
+    private static void ReturnToMenu(Play game)
+    {
+        game.Load("MainMenu");
+        game.Settle();
+    }
+
+    private static List<string> Panels(Play game) => [.. game.All<LeagueWonCanvas>().Select(panel => panel.textMessage.Text)];
+
+    private static string BonusText(Play game) => game.Run(() => Shell.LanguageManager.GetTextFormat("random.won.msg"));
+
+    private static string StoredLeague(Play game) => game.Run(() => UserDataDictionary.Settings.CurrentLeagueName);
+
+    private static bool IsDrawn(Play game, string? league)
+    {
+        List<User> winners = [];
+        Assert.True(game.Await(() => GameAPI.GetLeagueRandomWinners(league, winners.AddRange)));
+        return winners.Exists(winner => winner.ID == game.Uid);
+    }
+
+    private static double WalletDollars(Play game)
+    {
+        WalletInfo? wallet = null;
+        game.Await(() => GameAPI.GetWalletInfo(reply => wallet = reply, null));
+        return (double)wallet!.usd;
+    }
+}

@@ -1,0 +1,105 @@
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+
+namespace Orbtrail.Tests;
+
+public sealed class LoginWatchTests
+{
+    private const string Replaced = "Login has replaced";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondDeviceSignsTheFirstOut(bool inPausedMatch)
+    {
+        using var first = Watching();
+        first.ExpectError(Replaced);
+        if (inPausedMatch)
+        {
+            first.Load("GameScene_1");
+            first.Run(() => Time.Scale = 0);
+        }
+
+        using var second = Standings.Returning("Ada", first.Server);
+
+        Assert.Equal((first.Text("multipleLogin.title"), first.Text("multipleLogin.error")), first.TopDialog);
+        first.Confirm();
+        first.WaitForScene("SignIn");
+        Assert.Equal("", first.Uid);
+        Assert.Empty(first.All<LoginHandler>());
+        Assert.True(first.CanTap("signin.guest"));
+        WaitToHear(second, second.Run(() => App.DeviceId));
+        Assert.Empty(second.Dialogs);
+    }
+
+    [Fact]
+    public void AThirdDeviceBringsNoSecondDialog()
+    {
+        using var game = Watching();
+        game.ExpectError(Replaced);
+
+        foreach (var device in (string[])["second", "third"])
+        {
+            game.Server.Operator.EditPlayer(game.Uid, player => player.DeviceId = device);
+            WaitToHear(game, device);
+        }
+
+        Assert.Single(game.Dialogs);
+    }
+
+    [Fact]
+    public void GuestsPlayOnManyDevices()
+    {
+        using var first = Standings.Guest();
+        using var second = Standings.Guest(first.Server);
+
+        WaitToHear(first, second.Run(() => App.DeviceId));
+
+        Assert.Empty(first.Dialogs);
+    }
+
+    [Fact]
+    public void ReturningToTheMenuKeepsTheOneWatcher()
+    {
+        using var game = Watching();
+        var watcher = game.Find<LoginHandler>();
+
+        game.Load("MainMenu");
+        game.Settle();
+
+        Assert.Equal([watcher], game.All<LoginHandler>());
+        Assert.Single(game.Network.Sent(GameRoutes.DeviceId));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoWatchStartsAfterAFailedPostOrASignOutDuringIt(bool postFails)
+    {
+        using var game = Play.SignedIn();
+        if (postFails)
+            game.Network.Fail(GameRoutes.DeviceId, Fault.ServerError);
+        else
+            game.Network.Delay(GameRoutes.DeviceId, 5);
+        game.Load("MainMenu");
+
+        if (!postFails)
+        {
+            game.Tap("SignOut");
+            game.Confirm();
+        }
+
+        game.Settle();
+        Assert.Empty(game.Network.Sent(CloudRoutes.DatabaseEvents + "*"));
+        Assert.DoesNotContain(game.Network.Requests, sent => sent.Route.EndsWith("/DeviceID", StringComparison.Ordinal));
+    }
+
+    private static Play Watching()
+    {
+        var game = Play.SignedIn("MainMenu");
+        WaitToHear(game, game.Run(() => App.DeviceId));
+        return game;
+    }
+
+    private static void WaitToHear(Play game, string device) => game.WaitUntil(() => game.Logged($"DeviceID : {device}"), seconds: 1);
+}
