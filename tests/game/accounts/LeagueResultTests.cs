@@ -121,10 +121,11 @@ public sealed class LeagueResultTests
     {
         using var game = Play.SignedIn("MainMenu", new PlayOptions { Server = server }, name: name);
         game.Settle();
+        var gameId = name.PadRight(RequestId.GameIdLength, '0');
         Assert.True(game.Await(() => GameAPI.StartSurvival(null, null)));
         for (var i = 0; i < removals; i++)
-            Assert.True(game.Await(() => GameAPI.ScoreSurvival(name, "F2403A", 3, "default", 40, null)));
-        Assert.True(game.Await(() => GameAPI.FinishSurvival(name, 0, "Shaman", null, () => { })));
+            Assert.True(game.Await(() => GameAPI.ScoreSurvival(gameId, "F2403A", 3, "default", 40, null)));
+        Assert.True(game.Await(() => GameAPI.FinishSurvival(gameId, 0, "Shaman", null, () => { })));
     }
 
     private static Play YesterdaysWinner(int place = 1)

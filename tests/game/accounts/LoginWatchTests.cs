@@ -53,9 +53,14 @@ public sealed class LoginWatchTests
         using var first = Standings.Guest();
         using var second = Standings.Guest(first.Server);
 
-        WaitToHear(first, second.Run(() => App.DeviceId));
+        // This back end stores no device for guests, but the game must not count on that.
+        first.Server.Operator.EditPlayer(first.Uid, player => player.DeviceId = "third");
 
-        Assert.Empty(first.Dialogs);
+        Assert.All([first, second], guest =>
+        {
+            WaitToHear(guest, "third");
+            Assert.Empty(guest.Dialogs);
+        });
     }
 
     [Fact]

@@ -9,13 +9,14 @@ public sealed class LeaderboardPanel : FadingPanel<LeaderboardPanel>
     {
         var isNew = inst == null;
         var panel = Present(Template);
-        _ = isNew; // WIRE if (isNew) AdsManager.ShowBanner();
+        if (isNew)
+            AdsManager.ShowBanner();
         return panel;
     }
 
     public override void Close()
     {
-        // WIRE AdsManager.HideBanner();
+        AdsManager.HideBanner();
         base.Close();
     }
 }
