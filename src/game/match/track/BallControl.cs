@@ -102,6 +102,9 @@ public sealed class BallControl : Component
             Look.Enabled = Body.Enabled = IsPastGate;
     }
 
+    // A burst reads its ball's colour after the ball was destroyed, when the renderer can no longer be looked up.
+    protected override void OnCreate() => _ = Look;
+
     private Vector2 LookAhead(float intervals)
     {
         var place = (c, t);
