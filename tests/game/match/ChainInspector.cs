@@ -28,6 +28,10 @@ internal sealed class ChainInspector(ControlOfPl thrower) : Component
             Log.Error($"{stray} at {stray.Transform.Position} belongs nowhere.");
     }
 
+    private static string Describe(MainStart chain) =>
+        $"Speed {chain.BaseSpeed}, stop {chain.IndexStop}, slot {chain.mode_IndexStop}, lost {chain.GetOnce.Player_off}, places "
+        + string.Join(' ', chain.GeneratedBalls.Select(ball => $"{ball.c + ball.t:F1}"));
+
     private bool IsStray(BallControl ball) => ball.Enabled
         ? !ball.msScript!.GeneratedBalls.Contains(ball)
         : ball != thrower.MoveBallStart && ball.Name != HitState.Next && ball.Get<ThrowBall>() is not { Enabled: true, speedCount: < 3 };
@@ -36,6 +40,6 @@ internal sealed class ChainInspector(ControlOfPl thrower) : Component
     {
         var total = lasted[(chain, state)] = holds ? lasted.GetValueOrDefault((chain, state)) + Time.Delta : 0;
         if (total > seconds)
-            Log.Error($"In frame {Time.Frame} a chain has been {state} for {total} s.");
+            Log.Error($"In frame {Time.Frame} a chain has been {state} for {total} s. {Describe(chain)}");
     }
 }

@@ -20,6 +20,10 @@ internal sealed class ChainMover(MainStart chain)
                 PushFromTail();
             if (chain.BaseSpeed < -SlowestSpeed && chain.Count > 0)
                 PullFromHead();
+
+            // Once the match is lost, balls pile up in the pit and parts collide at speed, and no match will sort that out.
+            if (chain.GetOnce.Player_off != ControlOfPl.Playing)
+                chain.GlobalNormalizeOfLine();
             if (chain is { Count: > 0 and <= LastFewBalls, NumberOfBalls: 0 })
                 chain.SaveFirstBall = chain[0].c;
             if (chain.Count >= 2)
@@ -44,7 +48,7 @@ internal sealed class ChainMover(MainStart chain)
     {
         chain.OnlyMove(0, chain.BaseSpeed, chain.IndexStop == MainStart.None ? MainStart.None : chain.IndexStop + 1, 0);
         JoinPartsThatMet();
-        if (chain[^1].c < 1)
+        while (chain.Count > 0 && chain[^1].c < 1)
         {
             chain.NumberOfBalls++;
             chain.Discard(chain[^1]);
@@ -57,14 +61,8 @@ internal sealed class ChainMover(MainStart chain)
     private void JoinPartsThatMet()
     {
         var stop = chain.IndexStop;
-        if (stop < 0 || stop >= chain.Count - 1 || chain.GapBehind(stop) >= ContactGap)
-            return;
-
-        chain.IndexStop = chain.FindStopIndex(stop, 1, chain.BaseSpeed, 0);
-
-        // At the speed of a run-out the parts meet well inside one another, and no match will come to sort that out.
-        if (chain.EndOfLine)
-            chain.NormalizeLine(stop + 1);
+        if (stop >= 0 && stop < chain.Count - 1 && chain.GapBehind(stop) < ContactGap)
+            chain.IndexStop = chain.FindStopIndex(stop, 1, chain.BaseSpeed, 0);
     }
 
     private void WarnOfDanger()

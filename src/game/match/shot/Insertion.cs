@@ -16,8 +16,7 @@ internal sealed class Insertion(ThrowBall shot, MainStart chain, BallControl tar
 
     private readonly BallControl ball = shot.Require<BallControl>();
     private readonly BallControl timeBall = chain.TimeBall;
-    private readonly bool rollsBackward = chain.BaseSpeed < 0;
-    private readonly int sortOrder = target.Look.Order % HideCollision.BridgeLift;
+    private bool rollsBackward;
 
     /// <summary>The ball behind which the shot goes in; none puts it before the head.</summary>
     private int mode;
@@ -38,8 +37,15 @@ internal sealed class Insertion(ThrowBall shot, MainStart chain, BallControl tar
 
     private bool FollowsBallAhead => mode >= 0 && (mode >= chain.Count - 1 || dmode == Opening.BehindTarget);
 
-    public IEnumerator<Wait> Run()
+    /// <summary>The slide into a chain that stands or moves forward.</summary>
+    public IEnumerator<Wait> pGoInLine(int sortOrder) => Slide(sortOrder, backward: false);
+
+    /// <summary>The slide into a chain that rolls back.</summary>
+    public IEnumerator<Wait> nGoInLine(int sortOrder) => Slide(sortOrder, backward: true);
+
+    private IEnumerator<Wait> Slide(int sortOrder, bool backward)
     {
+        rollsBackward = backward;
         ChooseSlot();
         chain.Shifted += FollowSlot;
         var start = shot.Transform.Position;
@@ -55,7 +61,7 @@ internal sealed class Insertion(ThrowBall shot, MainStart chain, BallControl tar
 
         chain.Shifted -= FollowSlot;
         if (chain.Count > 0)
-            Join();
+            Join(sortOrder);
         else
             Fizzle();
         chain.mode_IndexStop = MainStart.None;
@@ -129,7 +135,7 @@ internal sealed class Insertion(ThrowBall shot, MainStart chain, BallControl tar
             placed.PlaceFrom(chain[mode + 1], chain.BallIntervals + chain.BaseSpeed);
     }
 
-    private void Join()
+    private void Join(int sortOrder)
     {
         ball.Name = HitState.Ball;
         PlaceInSlot(ball, lag: chain.BaseSpeed);

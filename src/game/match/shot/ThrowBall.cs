@@ -102,7 +102,10 @@ public sealed class ThrowBall : Component, ITriggerListener
         // The step may have carried the shot on; it stops where it touched.
         Transform.Position = Ball.Body.Centre;
         StopRoutine(FlightRoutine);
-        StartRoutine(new Insertion(this, chain, target).Run());
+
+        // If the shot lands on a bridge, the bridge's zone will lift it.
+        var (insertion, order) = (new Insertion(this, chain, target), target.Look.Order % HideCollision.BridgeLift);
+        StartRoutine(chain.BaseSpeed >= 0 ? insertion.pGoInLine(order) : insertion.nGoInLine(order));
     }
 
     private void DestroyOneBall(MainStart chain, BallControl target)

@@ -10,6 +10,8 @@ public sealed partial class ControlOfPl : Component
     public MainStart? _GetScript;
 
     public List<CharacterMap> characterMap = [];
+
+    /// <summary>The view on show. The scene's own choice stands in when no character was selected.</summary>
     public FigureView? character;
 
     /// <summary>The part that aiming turns.</summary>
@@ -81,11 +83,9 @@ public sealed partial class ControlOfPl : Component
     private void ShowCharacter()
     {
         characterMap.ForEach(entry => entry.character.GameObject.SetActive(false));
-        if (characterMap.Find(entry => entry.id == CharactersListController.selectedCharacter) is not { } selected)
-            return;
-
-        selected.character.GameObject.SetActive(true);
-        Flow.characterAnimation = character = selected.character;
+        character = characterMap.Find(entry => entry.id == CharactersListController.selectedCharacter)?.character ?? character;
+        character?.GameObject.SetActive(true);
+        Flow.characterAnimation = character;
     }
 
     private IEnumerator<Wait> Will()

@@ -34,15 +34,16 @@ internal static class BallTemplates
 
     public static ForDestroyBall Burst()
     {
-        var burst = Prop(null, Depth.Burst, OrbArt.BurstFrames[0].Size / Sprite.UnitsPerWorldUnit * Playfield.OrbDiameter);
-        return burst.GameObject.Named("Burst").Hidden()
+        var size = OrbArt.BurstFrames[0].Size / Sprite.UnitsPerWorldUnit * Playfield.OrbDiameter;
+        return new GameObject("Burst", new BrightRenderer { Size = size, Order = Depth.Burst, core = 0.6f }).Hidden()
             .Add(new ForDestroyBall { ListOfDestroy = OrbArt.BurstFrames, ListOfDestroyMB = OrbArt.WhiteBurstFrames });
     }
 
     /// <summary>A picture that pops up and rises by so many world units while it fades.</summary>
     public static ScoreInBall Popup(float rise, int order = Depth.Popup)
     {
-        var picture = Prop(null, order).With(Clip("ScoreInBall", opens: true, play: item => Tween.Run(item, 1, time =>
+        var picture = new GameObject("Picture").Add(new BrightRenderer { Order = order });
+        picture.With(Clip("ScoreInBall", opens: true, play: item => Tween.Run(item, 1, time =>
         {
             item.Transform.LocalPosition = new Vector2(0, rise * Ease.OutCubic.At(time));
             item.Transform.LocalScale = new Vector2(float.Lerp(0.4f, 1, Ease.OutBack.At(time * 5)));

@@ -25,7 +25,7 @@ internal static class Props
         return Prop(sprite, order, sprite.Size / sprite.Size.X * orbs * Playfield.OrbDiameter).Named(Path.GetFileName(art));
     }
 
-    public static SpriteRenderer Prop(Sprite? sprite, int order, Vector2? size = null) =>
+    public static SpriteRenderer Prop(Sprite sprite, int order, Vector2? size = null) =>
         new GameObject("Picture").Add(new SpriteRenderer { Sprite = sprite, Order = order, Size = size });
 
     public static T Placed<T>(this T item, Vector2 position, float degrees = 0) where T : SceneItem

@@ -44,6 +44,7 @@ internal static class ThrowerBuilder
     public static GameObject Character(ControlOfPl thrower, Vector2 feet)
     {
         thrower.characterMap = [.. CharacterDataManager.instance.items.Select(data => new CharacterMap(data.characterId, Figure(data)))];
+        thrower.character = thrower.characterMap[0].character;
         return new GameObject("Character").Placed(feet)
             .Holding(Prop("Match/perch", 2.4f, Depth.Launcher - 2).Placed(new Vector2(0, -0.175f * Playfield.OrbDiameter)))
             .Holding(thrower.characterMap.Select(entry => entry.character));
