@@ -26,7 +26,8 @@ internal sealed class MatchLogicBenchmark : IBenchmark
 
     private static (double Microseconds, double Bytes) Measure(int balls)
     {
-        var lanes = Enumerable.Range(0, (balls / OrbsPerLane) + 2).Select(lane => lane % 2 == 0 ? "h 2200 a 60 60 0 0 1 0 120" : "h -2200 a 60 60 0 0 0 0 120");
+        var lanes = Enumerable.Range(0, (balls / OrbsPerLane) + 2)
+            .Select(lane => lane % 2 == 0 ? "h 2200 a 60 60 0 0 1 0 120" : "h -2200 a 60 60 0 0 0 0 120");
         var track = MatchRig.Track($"M 70 140 {string.Join(' ', lanes)}") with
         {
             Tunnels = [new Stretch(new Spot(1400, 140), new Spot(1700, 140))],

@@ -92,5 +92,6 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>Areas count as nearest: a trigger is in an area before it meets what lies there.</summary>
-    private float DistanceTo(Collider other) => other is CircleCollider circle ? Vector2.Distance(circle.Centre, sweepCentre) : -1;
+    private float DistanceTo(Collider other) =>
+        other is CircleCollider circle ? Vector2.Distance(circle.Centre, sweepCentre) : -1;
 }

@@ -24,7 +24,8 @@ public class PolygonCollider : Collider
 
     internal override bool Touches(Vector2 centre, float radius)
     {
-        if (centre.X + radius < lowest.X || centre.X - radius > highest.X || centre.Y + radius < lowest.Y || centre.Y - radius > highest.Y)
+        var reach = new Vector2(radius);
+        if (Vector2.LessThanAny(centre + reach, lowest) || Vector2.GreaterThanAny(centre - reach, highest))
             return false;
 
         var inside = false;

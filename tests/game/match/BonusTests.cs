@@ -71,7 +71,8 @@ public class BonusTests
         });
 
         Assert.Equal([BonusKind.ScoreReduce, BonusKind.ScoreReduce], Labels(rig));
-        Assert.Equal(row.labelXoffset, row.bonusLabels[1].Transform.LocalPosition.X - row.bonusLabels[0].Transform.LocalPosition.X);
+        var places = row.bonusLabels.ConvertAll(label => label.Transform.LocalPosition.X);
+        Assert.Equal(row.labelXoffset, places[1] - places[0]);
         Assert.Equal(2, rig.Bonuses.skullsCount);
     }
 

@@ -34,7 +34,8 @@ internal sealed class ChainInspector(ControlOfPl thrower) : Component
 
     private bool IsStray(BallControl ball) => ball.Enabled
         ? !ball.msScript!.GeneratedBalls.Contains(ball)
-        : ball != thrower.MoveBallStart && ball.Name != HitState.Next && ball.Get<ThrowBall>() is not { Enabled: true, speedCount: < 3 };
+        : ball != thrower.MoveBallStart && ball.Name != HitState.Next
+            && ball.Get<ThrowBall>() is not { Enabled: true, speedCount: < 3 };
 
     private void Limit(MainStart chain, string state, bool holds, float seconds)
     {

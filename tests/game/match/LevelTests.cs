@@ -48,7 +48,7 @@ public class LevelTests
     [InlineData("H 1210", "H 600 M 0 0 H 9", "tracks[0].path")]
     [InlineData("M 70 300 H 1210", "nonsense", "tracks[0].path")]
     [InlineData("\"Red\"", "\"Mauve\"", "colors[0]")]
-    [InlineData("\"bridges\":[]", "\"bridges\":[{\"from\":{\"x\":200,\"y\":300},\"to\":{\"x\":400,\"y\":500}}]", "tracks[0].bridges[0].to")]
+    [InlineData("\"bridges\":[]", """ "bridges":[{"from":{"x":200,"y":300},"to":{"x":400,"y":500}}] """, "bridges[0].to")]
     public void ABrokenFileNamesItselfAndTheField(string good, string bad, string field)
     {
         using var game = Play.Empty();
@@ -57,7 +57,7 @@ public class LevelTests
         var text = JsonSerializer.Serialize(MatchRig.LevelOf(MatchRig.Straight()), Resources.JsonOptions);
         File.WriteAllText(Path.Combine(folder.Path, "Level_99.json"), text.Replace(good, bad));
 
-        var failure = Assert.Throws<InvalidDataException>(() => Level.Load(name));
+        var failure = Assert.Throws<InvalidDataException>(() => LevelPlan.Load(name));
 
         Assert.Contains("Level_99.json", failure.Message);
         Assert.Contains(field, failure.Message);
@@ -77,7 +77,8 @@ public class LevelTests
 
         Assert.Equal([new(2, 2), new(4, 0), new(6, -2), new(7, -2), new(8, 0)], track.EvoPoint[2..]);
         Assert.Equal(new Vector2(10, 0), track.SetOfPoints[0]);
-        Assert.All(track.SetOfPoints.Zip(track.SetOfPoints[1..], Vector2.Distance), spacing => Assert.InRange(spacing, 0.1959f, 0.204f));
+        var spacings = track.SetOfPoints.Zip(track.SetOfPoints[1..], Vector2.Distance);
+        Assert.All(spacings, spacing => Assert.InRange(spacing, 0.1959f, 0.204f));
         Assert.InRange(track.SetOfPoints.Count * 0.2f / track.LengthOfBezier, 0.98f, 1.06f);
     }
 }

@@ -63,9 +63,11 @@ public class ShotTests
         rig.Game.Frames(3);
 
         var crossing = new Spot(600, 400).InWorld;
-        var there = rig.Chain.GeneratedBalls.FindAll(ball => Vector2.Distance(ball.Transform.Position, crossing) < rig.Chain.distance / 2);
+        var there = rig.Chain.GeneratedBalls
+            .FindAll(ball => Vector2.Distance(ball.Transform.Position, crossing) < rig.Chain.distance / 2);
 
-        Assert.Equal([(HitState.Ball, true), (HitState.UnderBridge, false)], there.Select(ball => (ball.Name, ball.Look.Order >= 300)));
+        Assert.Equal([HitState.Ball, HitState.UnderBridge], there.Select(ball => ball.Name));
+        Assert.Equal([true, false], there.Select(ball => ball.Look.Order >= 300));
         rig.Chain.BaseSpeed = 1;
         rig.Game.WaitUntil(() => there[0].Look.Order < 300 && there[1].Name == HitState.Ball, seconds: 0.5f);
     }

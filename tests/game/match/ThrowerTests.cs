@@ -34,7 +34,8 @@ public class ThrowerTests
         rig.Swap();
         Assert.Same(next, rig.Thrower.MoveBallStart!.GameObject);
 
-        rig.Game.Run(() => RectTransform.NewObject("Cover").With(new Image { BlocksPointer = true }).Size(200).SetParent(rig.Flow));
+        var control = RectTransform.NewObject("Control").With(new Image { BlocksPointer = true }).Size(200);
+        rig.Game.Run(() => control.SetParent(rig.Flow));
         rig.Game.Frames(1);
         rig.Game.Click(Screen.DesignSize / 2);
         rig.Game.Run(() => DialogManager.Show("Title", "Message"));

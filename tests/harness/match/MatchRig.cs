@@ -17,7 +17,7 @@ public sealed class MatchRig : IDisposable
     public MatchRig(Play game, LevelFile level)
     {
         Game = game;
-        game.Engine.Catalog.AddScene("Rig", () => MatchScene.Build(new Level("Rig", level)));
+        game.Engine.Catalog.AddScene("Rig", () => MatchScene.Build(new LevelPlan("Rig", level)));
         game.Load("Rig");
         (Thrower, Bonuses, Flow) = (game.Find<ControlOfPl>(), game.Find<BonuseCenter>(), game.Find<InGame>());
     }
@@ -33,8 +33,8 @@ public sealed class MatchRig : IDisposable
     public MainStart Chain => Thrower.SetOfLines[0];
 
     /// <summary>The first chain as it stands.</summary>
-    public string Orbs => string.Concat(Chain.GeneratedBalls.Select((ball, index) =>
-        Letter(ball.Color) + new string(' ', index == 0 ? 0 : Math.Max(0, (int)MathF.Round(Chain.GapBehind(index - 1)) - 1))).Reverse());
+    public string Orbs =>
+        string.Concat(Chain.GeneratedBalls.Select((ball, index) => Letter(ball.Color) + GapAhead(index)).Reverse());
 
     public static TrackFile Track(string path) => new() { Path = path, Balls = 50, Speed = 30, StartBalls = 2 };
 
@@ -93,7 +93,9 @@ public sealed class MatchRig : IDisposable
         ClickAt(point);
     }
 
-    /// <summary>Moves the launcher straight below a place of the first chain, so that a shot meets it squarely, and shoots.</summary>
+    /// <summary>
+    /// Moves the launcher straight below a place of the first chain, so that a shot meets it squarely, and shoots.
+    /// </summary>
     public void Shoot(char? color, float orbsFromTail)
     {
         var point = Chain[^1].Transform.Position + new Vector2(orbsFromTail * Chain.distance, 0);
@@ -114,7 +116,10 @@ public sealed class MatchRig : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private static string Letter(SKColor color) => color == SKColors.White ? "W" : $"{Letters[OrbArt.Colors.ToList().IndexOf(color)]}";
+    private static string Letter(SKColor color) =>
+        color == SKColors.White ? "W" : $"{Letters[OrbArt.Colors.ToList().IndexOf(color)]}";
+
+    private string GapAhead(int index) => new(' ', index == 0 ? 0 : (int)MathF.Round(MathF.Abs(Chain.GapBehind(index - 1) - 1)));
 
     private void ClickAt(Vector2 point) => Game.Click(Game.Run(() => Camera.Main!.WorldToScreen(point)));
 }

@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Orbtrail.Harness;
 
-/// <summary>Plays a match as a person does: it sees what <see cref="MatchView"/> shows, and acts only through the pointer.</summary>
+/// <summary>
+/// Plays a match as a person does: it sees what <see cref="MatchView"/> shows, and acts only through the pointer.
+/// </summary>
 public class OrbPlayer(Play game)
 {
     /// <summary>What a player has learnt of a shot's speed, in world units per second.</summary>
@@ -41,7 +43,8 @@ public class OrbPlayer(Play game)
         if (view.Loaded is not { } loaded || Aims(view, loaded).MaxBy(aim => aim.Worth) is not { } best)
             return;
 
-        var swaps = !hasSwapped && loaded != SKColors.White && Aims(view, view.Next).Max(aim => aim.Worth) > best.Worth + SwapMargin;
+        var swaps = !hasSwapped && loaded != SKColors.White
+            && Aims(view, view.Next).Max(aim => aim.Worth) > best.Worth + SwapMargin;
         hasSwapped = swaps;
         if (swaps)
             game.Click(ToPixel(view.Launcher));
@@ -68,7 +71,9 @@ public class OrbPlayer(Play game)
         }
     }
 
-    /// <summary>A match is worth most, the more so near the pit or when it sets off a combo; next best is making a pair.</summary>
+    /// <summary>
+    /// A match is worth most, the more so near the pit or when it sets off a combo; next best is making a pair.
+    /// </summary>
     private static float Worth(MatchView view, List<SeenOrb> row, int index, SKColor color)
     {
         var (first, last) = RunAround(view, row, index);
@@ -94,7 +99,8 @@ public class OrbPlayer(Play game)
             last++;
         return (first, last);
 
-        bool Belong(SeenOrb a, SeenOrb b) => a.Color == b.Color && Vector2.Distance(a.Position, b.Position) < 1.5f * view.OrbDiameter;
+        bool Belong(SeenOrb a, SeenOrb b) =>
+            a.Color == b.Color && Vector2.Distance(a.Position, b.Position) < 1.5f * view.OrbDiameter;
     }
 
     private sealed record Aim(Vector2 Point, float Worth);

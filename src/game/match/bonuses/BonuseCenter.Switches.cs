@@ -122,7 +122,8 @@ public sealed partial class BonuseCenter
         return on;
     }
 
-    private void AddLabel(BonusKind kind, string text = "") => bonusesDisplayer?.AddBonus((int)kind, SpritesOfBonuse[(int)kind], text);
+    private void AddLabel(BonusKind kind, string text = "") =>
+        bonusesDisplayer?.AddBonus((int)kind, SpritesOfBonuse[(int)kind], text);
 
     private void RemoveLabel(BonusKind kind) => bonusesDisplayer?.RemoveBonus((int)kind);
 }

@@ -3,7 +3,9 @@ namespace Orbtrail.Match;
 // The bonuses that last for a time, and the speeds that they force on the chains.
 public sealed partial class BonuseCenter
 {
-    /// <summary>The seconds that each bonus has been on. A bonus that was displaced by another keeps the time it has used.</summary>
+    /// <summary>
+    /// The seconds that each bonus has been on. A bonus that was displaced by another keeps the time it has used.
+    /// </summary>
     public float fastBallsTimer, fastThrowTimer, rotationLockTimer, StopMoveTimer, slowlyMoveTimer, backMoveTimer;
 
     public float[] speedMultipliers = [1.5f, 2, 2.5f, 3];
@@ -73,7 +75,9 @@ public sealed partial class BonuseCenter
             BackMove = false;
     }
 
-    /// <summary>Forces the speed for one more frame; when the time is up, gives the chains their own back and returns false.</summary>
+    /// <summary>
+    /// Forces the speed for one more frame; when the time is up, gives the chains their own back and returns false.
+    /// </summary>
     private bool HoldSpeed(ref float timer, float seconds)
     {
         var isUp = TimeIsUp(ref timer, seconds);

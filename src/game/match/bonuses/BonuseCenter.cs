@@ -126,8 +126,9 @@ public sealed partial class BonuseCenter : Component
         SoundCenter.Play(MatchSound.Bonus);
         CancelPendingShots();
         Grant((BonusKind)RandomBonuse);
+        var name = TextOfBonuse.ElementAtOrDefault(RandomBonuse);
         foreach (var position in marks.PlacesOfGoneBalls)
-            BonusePack.ShowCopy(position, TextOfBonuse.ElementAtOrDefault(RandomBonuse)).ThisChild.Require<ClipPlayer>().Play("ScoreInBall");
+            BonusePack.ShowCopy(position, name).ThisChild.Require<ClipPlayer>().Play("ScoreInBall");
         RestartCycle();
     }
 }

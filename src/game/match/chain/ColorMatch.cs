@@ -1,6 +1,8 @@
 namespace Orbtrail.Match;
 
-/// <summary>What follows when a ball has joined a chain or a gap has closed: removal, scoring, and the next gap to close.</summary>
+/// <summary>
+/// What follows when a ball has joined a chain or a gap has closed: removal, scoring, and the next gap to close.
+/// </summary>
 internal sealed class ColorMatch(MainStart chain)
 {
     private const int ShortestRun = 3;

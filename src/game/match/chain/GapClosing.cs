@@ -1,6 +1,8 @@
 namespace Orbtrail.Match;
 
-/// <summary>Closes one gap: the front part is pulled back ever faster, the chain recoils, and the joined balls are matched.</summary>
+/// <summary>
+/// Closes one gap: the front part is pulled back ever faster, the chain recoils, and the joined balls are matched.
+/// </summary>
 /// <param name="B_from">The ball just ahead of the gap.</param>
 internal sealed class GapClosing(MainStart chain, int B_from)
 {
@@ -35,7 +37,8 @@ internal sealed class GapClosing(MainStart chain, int B_from)
     /// </summary>
     public static bool Attracts(MainStart chain, int front, int firstThird, int lastThird)
     {
-        return Matches(front + 1) && ((front > firstThird && Matches(front - 1)) || (front + 2 <= lastThird && Matches(front + 2)));
+        return Matches(front + 1)
+            && ((front > firstThird && Matches(front - 1)) || (front + 2 <= lastThird && Matches(front + 2)));
 
         bool Matches(int index) => index < chain.Count && chain[index].Color == chain[front].Color;
     }

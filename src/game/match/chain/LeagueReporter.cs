@@ -11,14 +11,17 @@ internal sealed class LeagueReporter(MainStart chain)
     public void ReportRemoval(SKColor color, int count, string scoreType) => Report(Hex(color), count, scoreType, null);
 
     /// <param name="color">The colour that met, or null when the combo removed a run.</param>
-    public void ReportCombo(SKColor? color) => Report(color is { } met ? Hex(met) : ScoreTypes.Multicolor, 1, ScoreTypes.Combo, ShowCombos);
+    public void ReportCombo(SKColor? color) =>
+        Report(color is { } met ? Hex(met) : ScoreTypes.Multicolor, 1, ScoreTypes.Combo, ShowCombos);
 
     private static string Hex(SKColor color) => $"{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
 
     private void Report(string color, int count, string scoreType, Action<SurvivalScoreResult>? show)
     {
-        if (CharactersListController.isLeague)
-            GameAPI.ScoreSurvival(chain.gameId, color, count, scoreType, chain.ballsGenerated, reply => Follow(reply, show)).Forget();
+        if (!CharactersListController.isLeague)
+            return;
+
+        GameAPI.ScoreSurvival(chain.gameId, color, count, scoreType, chain.ballsGenerated, reply => Follow(reply, show)).Forget();
     }
 
     private void Follow(SurvivalScoreResult? reply, Action<SurvivalScoreResult>? show)

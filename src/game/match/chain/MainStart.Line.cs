@@ -41,7 +41,8 @@ public sealed partial class MainStart
     public BallControl this[int index] => GeneratedBalls[index];
 
     /// <summary>From the centre of a ball to that of the next one behind it, in diameters.</summary>
-    public float GapBehind(int index) => (this[index].c - this[index + 1].c + this[index].t - this[index + 1].t) * interval / distance;
+    public float GapBehind(int index) =>
+        (this[index].c - this[index + 1].c + this[index].t - this[index + 1].t) * interval / distance;
 
     /// <summary>
     /// Finds the first open gap, towards the head for a forward speed and towards the tail for a backward one.

@@ -1,6 +1,8 @@
 namespace Orbtrail.Match;
 
-/// <summary>The chain of one track: its settings and state, and its start. The steps that act on it have classes of their own.</summary>
+/// <summary>
+/// The chain of one track: its settings and state, and its start. The steps that act on it have classes of their own.
+/// </summary>
 public sealed partial class MainStart : Component
 {
     public const string SpawnerRoutine = "GenerateLine";

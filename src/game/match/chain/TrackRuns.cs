@@ -43,5 +43,6 @@ internal static class TrackRuns
         chain.GetOnce.WinProcess(chain);
     }
 
-    private static Vector2 JustPast(MainStart chain, int sample) => chain.Track.GetNewVector(chain.BaseBall, 0.01f, 0, sample, false);
+    private static Vector2 JustPast(MainStart chain, int sample) =>
+        chain.Track.GetNewVector(chain.BaseBall, 0.01f, 0, sample, false);
 }

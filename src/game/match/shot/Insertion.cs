@@ -1,6 +1,8 @@
 namespace Orbtrail.Match;
 
-/// <summary>A shot sliding into a chain: the part ahead makes room while the shot glides into its slot, then it is matched.</summary>
+/// <summary>
+/// A shot sliding into a chain: the part ahead makes room while the shot glides into its slot, then it is matched.
+/// </summary>
 internal sealed class Insertion(ThrowBall shot, MainStart chain, BallControl target)
 {
     private const int Steps = 15;

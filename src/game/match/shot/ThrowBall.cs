@@ -126,7 +126,7 @@ public sealed class ThrowBall : Component, ITriggerListener
     private void DestroyColor(MainStart chain, SKColor color)
     {
         Land(chain, MatchSound.DestroyColor);
-        var doomed = chain.GeneratedBalls.FindAll(ball => ball.Color == color && ball is { Name: HitState.Ball, IsPastGate: true });
+        var doomed = chain.GeneratedBalls.FindAll(ball => ball.Color == color && ball.Name == HitState.Ball && ball.IsPastGate);
         chain.League.ReportRemoval(color, doomed.Count, ScoreTypes.Bonus);
         doomed.ForEach(ball => chain.Burst(ball, thrower.Score_Bonuse, color));
         thrower.SearchAvCollors();

@@ -64,7 +64,7 @@ public sealed partial class ControlOfPl : Component
     {
         FillBallQueue();
         if (EditCameraSize)
-            Require<Camera>().OrthographicSize = float.Lerp(7, 5, Math.Clamp((int)Screen.Size.X / (int)Screen.Size.Y / 1.78f, 0, 1));
+            FitCamera();
         ShowCharacter();
     }
 
@@ -78,6 +78,13 @@ public sealed partial class ControlOfPl : Component
 
         if (SaveComponent?.Get<ThrowBall>() == null)
             SaveComponent = null;
+    }
+
+    private void FitCamera()
+    {
+        const float SquareSize = 7, WideSize = 5, WideAspect = 1.78f;
+        var wholeAspect = (int)Screen.Size.X / (int)Screen.Size.Y;
+        Require<Camera>().OrthographicSize = float.Lerp(SquareSize, WideSize, Math.Clamp(wholeAspect / WideAspect, 0, 1));
     }
 
     private void ShowCharacter()

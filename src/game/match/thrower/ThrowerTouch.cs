@@ -45,7 +45,8 @@ internal sealed class ThrowerTouch(ControlOfPl thrower, BonuseCenter bonuses)
             TurnTowards(thrower.ToTouch);
     }
 
-    private static bool IsNoTarget(Collider hit) => hit.Name == SwapTarget || hit.Name.Contains(Blocker, StringComparison.Ordinal);
+    private static bool IsNoTarget(Collider hit) =>
+        hit.Name == SwapTarget || hit.Name.Contains(Blocker, StringComparison.Ordinal);
 
     private void Press()
     {

@@ -1,6 +1,8 @@
 namespace Orbtrail.Match;
 
-/// <summary>A ball: its colour, its place on a track, and how it rolls there. It is enabled while it belongs to a chain.</summary>
+/// <summary>
+/// A ball: its colour, its place on a track, and how it rolls there. It is enabled while it belongs to a chain.
+/// </summary>
 public sealed class BallControl : Component
 {
     /// <summary>The track that the ball runs on; a ball of the thrower has none before it hits.</summary>
@@ -50,7 +52,9 @@ public sealed class BallControl : Component
         AnimationOfBall(0);
     }
 
-    /// <summary>Puts the ball so many intervals ahead of another (behind it when negative). It shows there once it moves.</summary>
+    /// <summary>
+    /// Puts the ball so many intervals ahead of another (behind it when negative). It shows there once it moves.
+    /// </summary>
     public void PlaceFrom(BallControl other, float intervals)
     {
         var fraction = other.t + intervals;

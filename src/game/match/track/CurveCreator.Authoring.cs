@@ -3,7 +3,9 @@ namespace Orbtrail.Match;
 // Shaping the path and sampling it. Nothing here runs during a match.
 public sealed partial class CurveCreator
 {
-    /// <summary>The control points in the track's own space: an anchor, then two handles and an anchor for each segment.</summary>
+    /// <summary>
+    /// The control points in the track's own space: an anchor, then two handles and an anchor for each segment.
+    /// </summary>
     public List<Vector2> EvoPoint = [];
 
     public float LengthOfBezier = 2.786111f;
@@ -63,8 +65,8 @@ public sealed partial class CurveCreator
             SetOfPoints = [.. Sample(interval).Select(point => Vector2.Transform(point, PointTr.LocalToWorld))];
     }
 
-    private float MeasureSegment(int segment) => Enumerable.Range(0, ChordsPerSegment).Sum(chord =>
-        Vector2.Distance(OnSegment(segment, (float)chord / ChordsPerSegment), OnSegment(segment, (chord + 1f) / ChordsPerSegment)));
+    private float MeasureSegment(int segment) => Enumerable.Range(0, ChordsPerSegment).Sum(chord => Vector2.Distance(
+        OnSegment(segment, (float)chord / ChordsPerSegment), OnSegment(segment, (chord + 1f) / ChordsPerSegment)));
 
     private IEnumerable<Vector2> Sample(float spacing)
     {
@@ -85,6 +87,6 @@ public sealed partial class CurveCreator
         }
     }
 
-    private Vector2 OnSegment(int segment, float along) =>
-        GetBezier(EvoPoint[3 * segment], EvoPoint[(3 * segment) + 1], EvoPoint[(3 * segment) + 2], EvoPoint[(3 * segment) + 3], along);
+    private Vector2 OnSegment(int segment, float along) => GetBezier(
+        EvoPoint[3 * segment], EvoPoint[(3 * segment) + 1], EvoPoint[(3 * segment) + 2], EvoPoint[(3 * segment) + 3], along);
 }

@@ -40,8 +40,10 @@ public sealed partial class CurveCreator : Component
         var leavesSample = fraction >= 1;
         for (; fraction >= 1; sample++)
             fraction--;
-        if (leavesSample && sample < SetOfPoints.Count)
-            ball.c = sample;
+
+        // A ball that is pushed far past the end stays at the end, or its next small move would bring it back into sight.
+        if (leavesSample)
+            ball.c = Math.Min(sample, SetOfPoints.Count - 1);
         if (sample > SetOfPoints.Count - 2 && !onlyLooking && ball.ItsBall)
             ReachEnd(ball);
         return PointAt(sample, fraction);

@@ -37,8 +37,10 @@ public sealed class HideCollision : Component, ITriggerListener
 
         if (IsCrossing)
             LeaveCrossing(ball);
-        else if (ball.ItsBall)
-            ball.Name = ball.Name switch { HitState.CoveredShot => HitState.Shot, HitState.Covered => HitState.Ball, var name => name };
+        else if (ball is { ItsBall: true, Name: HitState.CoveredShot })
+            ball.Name = HitState.Shot;
+        else if (ball is { ItsBall: true, Name: HitState.Covered })
+            ball.Name = HitState.Ball;
     }
 
     private static void LeaveCrossing(BallControl ball)

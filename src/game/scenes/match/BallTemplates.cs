@@ -5,6 +5,7 @@ namespace Orbtrail.Scenes;
 /// <summary>The balls of a match, and what they leave behind. All are hidden, to be copied.</summary>
 internal static class BallTemplates
 {
+    private const float OrbRadius = Playfield.OrbDiameter / 2;
     private const float SpecialBallOrbs = 1.23f;
 
     /// <summary>In world units per step: a shot leaves the launcher briskly and gathers a little more speed.</summary>
@@ -12,9 +13,9 @@ internal static class BallTemplates
 
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate(ControlOfPl.MultiBallPath, () => Special("multiBall", new ThrowBall()));
-        catalog.AddTemplate(ControlOfPl.DestroyBallPath, () => Special("destroyBall", new ThrowBall { This_destroyBall = true }));
-        catalog.AddTemplate(ControlOfPl.DestroyColorPath, () => Special("destroyColor", new ThrowBall { This_DestroyColor = true }));
+        catalog.AddTemplate(ControlOfPl.MultiBallPath, () => Special("multiBall", new()));
+        catalog.AddTemplate(ControlOfPl.DestroyBallPath, () => Special("destroyBall", new() { This_destroyBall = true }));
+        catalog.AddTemplate(ControlOfPl.DestroyColorPath, () => Special("destroyColor", new() { This_DestroyColor = true }));
     }
 
     public static BallControl ChainBall(CurveCreator track) => Orb(track, new OrbRenderer());
@@ -70,7 +71,7 @@ internal static class BallTemplates
     }
 
     private static BallControl Orb(CurveCreator? track, SpriteRenderer look) =>
-        new GameObject(HitState.Ball, look, new CircleCollider { Radius = Playfield.OrbDiameter / 2 }).Hidden().Add(new BallControl
+        new GameObject(HitState.Ball, look, new CircleCollider { Radius = OrbRadius }).Hidden().Add(new BallControl
         {
             ccObject = track!,
             framesOfColor = OrbArt.RollingFrames,

@@ -5,7 +5,7 @@ namespace Orbtrail.Scenes;
 /// <summary>Builds the match screen: the read-outs above the playfield.</summary>
 internal static class MatchCanvas
 {
-    public static GameObject Build(Level level, ControlOfPl thrower, BonuseCenter bonuses)
+    public static GameObject Build(LevelPlan level, ControlOfPl thrower, BonuseCenter bonuses)
     {
         var flow = new InGame
         {

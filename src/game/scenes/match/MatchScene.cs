@@ -11,18 +11,18 @@ public static class MatchScene
     /// <summary>Large enough to lie under the pointer in any window.</summary>
     private static readonly Vector2 everywhere = new(150);
 
-    public static IEnumerable<SceneItem> Build(Level level)
+    public static IEnumerable<SceneItem> Build(LevelPlan level)
     {
         var tracks = new TrackBuilder(level);
         var thrower = Thrower([.. level.Tracks.Select(tracks.Chain)]);
         var bonuses = Bonuses(thrower);
-        var camera = new GameObject("Main Camera", [new Camera { OrthographicSize = Playfield.Height / 2 }, .. thrower.SetOfLines, thrower, bonuses]);
+        var camera = new Camera { OrthographicSize = Playfield.Height / 2 };
 
         // Objects are found by name in this order, so those that are looked up come before the many balls.
         return
         [
             Sounds(),
-            camera,
+            new GameObject("Main Camera", [camera, .. thrower.SetOfLines, thrower, bonuses]),
             new GameObject("Will Create"),
             new GameObject(PlayfieldBlocker.ObjectName, new BoxCollider { Size = everywhere, Enabled = false }),
             MatchCanvas.Build(level, thrower, bonuses),
@@ -41,8 +41,8 @@ public static class MatchScene
             .Select(file => Path.GetFileNameWithoutExtension(file)[LevelPrefix.Length..])
             .OrderBy(number => number.Length).ThenBy(number => number, StringComparer.Ordinal);
         foreach (var number in numbers)
-            catalog.AddScene(ScenePrefix + number, () => Build(Level.Load(LevelPrefix + number)));
-        catalog.AddScene(ScenePrefix + League, () => Build(Level.Load(League)));
+            catalog.AddScene(ScenePrefix + number, () => Build(LevelPlan.Load(LevelPrefix + number)));
+        catalog.AddScene(ScenePrefix + League, () => Build(LevelPlan.Load(League)));
         BallTemplates.Register(catalog);
     }
 
@@ -62,10 +62,12 @@ public static class MatchScene
     {
         controlOfPl = thrower,
         SpritesOfBonuse = [.. Enum.GetNames<BonusKind>().Select(kind => Sprite.Load($"Art/Bonuses/{kind}"))],
-        TextOfBonuse = [.. Enum.GetNames<BonusKind>().Select(kind => new TextSprite(LanguageManager.GetText($"bonus.{kind}"), Theme.Golden(52)))],
+        TextOfBonuse = [.. Enum.GetNames<BonusKind>().Select(BonusName)],
         BonusePack = BallTemplates.Popup(rise: 0.5f, Depth.Popup + 1),
         ObjectBonuse = new GameObject("Mark").Hidden().Add(new MarkRenderer()),
     };
+
+    private static TextSprite BonusName(string kind) => new(LanguageManager.GetText($"bonus.{kind}"), Theme.Golden(52));
 
     private static GameObject Sounds()
     {

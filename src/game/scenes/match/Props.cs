@@ -1,6 +1,8 @@
 namespace Orbtrail.Scenes;
 
-/// <summary>The drawing orders of a match. Chain balls lie between 0 and the bridges, or above those while they cross one.</summary>
+/// <summary>
+/// The drawing orders of a match. Chain balls lie between 0 and the bridges, or above those while they cross one.
+/// </summary>
 internal static class Depth
 {
     public const int Ground = -100;
@@ -35,7 +37,8 @@ internal static class Props
     }
 
     /// <summary>So many orbs along the parent's x axis.</summary>
-    public static T Ahead<T>(this T item, float orbs) where T : SceneItem => item.Placed(new Vector2(orbs * Playfield.OrbDiameter, 0));
+    public static T Ahead<T>(this T item, float orbs) where T : SceneItem =>
+        item.Placed(new Vector2(orbs * Playfield.OrbDiameter, 0));
 
     /// <summary>A player with one clip, which may also be the one it opens with.</summary>
     public static ClipPlayer Clip(string name, Func<GameObject, Tween> play, bool opens = false) =>

@@ -6,6 +6,7 @@ namespace Orbtrail.Scenes;
 internal static class ThrowerBuilder
 {
     private const float LauncherOrbs = 3.37f;
+    private const float CharacterHeight = 2.7f * Playfield.OrbDiameter;
     private const float PreviewScale = 0.58f;
     private const float GuideOrbs = 7;
     private const int GuideDots = 11;
@@ -32,9 +33,11 @@ internal static class ThrowerBuilder
         thrower.OfPlayer = barrel.GameObject.Add(Clip(thrower.ThrowOfPlayer = "recoil", Recoil));
         var flash = Prop("Effects/glow", 2.6f, Depth.Shot + 1).Tinted(Theme.Cream).Ahead(1.5f);
         flash.Alpha = 0;
-        thrower.shootingAnimation = flash.GameObject.Add(Clip("shoot", _ => Tween.Run(flash, 0.22f, time => flash.Alpha = 1 - time)));
+        thrower.shootingAnimation =
+            flash.GameObject.Add(Clip("shoot", _ => Tween.Run(flash, 0.22f, time => flash.Alpha = 1 - time)));
 
-        thrower.Player = new GameObject("Player").Placed(Vector2.Zero, 90).Holding(barrel, flash, thrower.shootingIndicator, thrower.CurrentBall);
+        thrower.Player = new GameObject("Player").Placed(Vector2.Zero, 90)
+            .Holding(barrel, flash, thrower.shootingIndicator, thrower.CurrentBall);
         return new GameObject("Thrower").Placed(place).Holding(
             Prop("Match/launcherBase", LauncherOrbs, Depth.Launcher),
             thrower.Player,
@@ -43,7 +46,8 @@ internal static class ThrowerBuilder
 
     public static GameObject Character(ControlOfPl thrower, Vector2 feet)
     {
-        thrower.characterMap = [.. CharacterDataManager.instance.items.Select(data => new CharacterMap(data.characterId, Figure(data)))];
+        thrower.characterMap =
+            [.. CharacterDataManager.instance.items.Select(data => new CharacterMap(data.characterId, Figure(data)))];
         thrower.character = thrower.characterMap[0].character;
         return new GameObject("Character").Placed(feet)
             .Holding(Prop("Match/perch", 2.4f, Depth.Launcher - 2).Placed(new Vector2(0, -0.175f * Playfield.OrbDiameter)))
@@ -52,7 +56,7 @@ internal static class ThrowerBuilder
 
     private static FigureView Figure(CharacterData data)
     {
-        var view = new FigureView { Figure = data.SkeletonData, Height = 2.7f * Playfield.OrbDiameter, Order = Depth.Launcher - 1 };
+        var view = new FigureView { Figure = data.SkeletonData, Height = CharacterHeight, Order = Depth.Launcher - 1 };
         view.Play("idle", loop: true);
         return new GameObject(data.characterId.ToString()).Add(view);
     }

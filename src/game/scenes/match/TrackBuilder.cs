@@ -2,13 +2,19 @@ using static Orbtrail.Scenes.Props;
 
 namespace Orbtrail.Scenes;
 
-/// <summary>Builds a level's tracks: the ground, each track's gate, pit, tunnels and bridges with their zones, and its chain.</summary>
-internal sealed class TrackBuilder(Level level)
+/// <summary>
+/// Builds a level's tracks: the ground, each track's gate, pit, tunnels and bridges with their zones, and its chain.
+/// </summary>
+internal sealed class TrackBuilder(LevelPlan level)
 {
-    /// <summary>A tunnel's zone is a little wider than the orbs in it, so a shot enters the zone before it can touch them.</summary>
+    /// <summary>
+    /// A tunnel's zone is a little wider than the orbs in it, so a shot enters the zone before it can touch them.
+    /// </summary>
     private const float TunnelReach = 0.55f * Playfield.OrbDiameter;
 
-    /// <summary>An orb is in a zone as soon as its edge is, so zones stop short: of a bridge's sides, and of a tunnel's mouths.</summary>
+    /// <summary>
+    /// An orb is in a zone as soon as its edge is, so zones stop short: of a bridge's sides, and of a tunnel's mouths.
+    /// </summary>
     private const float BridgeReach = 0.3f * Playfield.OrbDiameter;
     private const int TunnelInsetSamples = 2;
 
@@ -53,8 +59,8 @@ internal sealed class TrackBuilder(Level level)
     private static GameObject Spark(CurveCreator track)
     {
         var glow = Prop("Effects/glow", 2.4f, Depth.Spark).Tinted(Theme.Amber);
-        var spark = new GameObject("Spark").Holding(glow, Prop("Effects/sparkle", 1.5f, Depth.Spark).With(new AutoRotate { angle = 300 }));
-        return spark.With(new HiddenBeforeGate { track = track });
+        var star = Prop("Effects/sparkle", 1.5f, Depth.Spark).With(new AutoRotate { angle = 300 });
+        return new GameObject("Spark", new HiddenBeforeGate { track = track }).Holding(glow, star);
     }
 
     private static GameObject DangerGlow() => Prop("Match/pitGlow", 3.4f, Depth.Pit + 1).GameObject.Hidden().With(Clip(

@@ -33,9 +33,9 @@ internal static class LevelSelectionScene
 
     private static Button Home() => RoundButton(Glyphs.Home, color: Theme.Violet).With(new ButtonToScene { nextScene = StartScenes.MainMenu });
 
-    private static Menus.Level Stop(Vector2 place, int index)
+    private static Level Stop(Vector2 place, int index)
     {
-        var level = new Menus.Level
+        var level = new Level
         {
             levelImage = Picture().Fill(),
             levelText = Readout(Theme.Display(28) with { LineSpacing = -14 }).Margin(bottom: 6),

@@ -14,6 +14,7 @@ internal sealed class BallSeat : Component
             return;
 
         seated = newest;
-        Tween.Run(this, 0.16f, grown => Transform.LocalScale = new Vector2(size * float.Lerp(0.5f, 1, grown))).Eased(Ease.OutBack);
+        Tween.Run(this, 0.16f, grown => Transform.LocalScale = new Vector2(size * float.Lerp(0.5f, 1, grown)))
+            .Eased(Ease.OutBack);
     }
 }

@@ -1,6 +1,8 @@
 namespace Orbtrail.Scenes;
 
-/// <summary>Draws an orb: its rolling frame under a gloss that stays put. The frames bring their colour, so the tint only names it.</summary>
+/// <summary>
+/// Draws an orb: its rolling frame under a gloss that stays put. The frames bring their colour, so the tint only names it.
+/// </summary>
 internal sealed class OrbRenderer : SpriteRenderer
 {
     /// <summary>Samples lie a little closer than their nominal spacing; at this size neighbours just touch.</summary>

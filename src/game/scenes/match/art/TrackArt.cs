@@ -7,7 +7,9 @@ public sealed class TrackArt(string region, float orbDiameter)
 {
     private readonly Masonry masonry = Masonry.Of(region);
 
-    /// <summary>The backdrop with the channels carved into it, as one picture that fills a view around the world's origin.</summary>
+    /// <summary>
+    /// The backdrop with the channels carved into it, as one picture that fills a view around the world's origin.
+    /// </summary>
     /// <param name="tracks">Where two cross, the later one is carved through the earlier.</param>
     /// <param name="viewHeight">How many world units a 16:9 window shows from top to bottom.</param>
     public Sprite Ground(IEnumerable<IEnumerable<Vector2>> tracks, float viewHeight)

@@ -8,7 +8,9 @@ public static class Playfield
     public const float PixelsPerUnit = 72;
     public const float OrbDiameter = 44 / PixelsPerUnit;
 
-    /// <summary>The spacing of a track's samples. It sets the pace of all that counts samples: pulls, recoils, the run-out.</summary>
+    /// <summary>
+    /// The spacing of a track's samples. It sets the pace of all that counts samples: pulls, recoils, the run-out.
+    /// </summary>
     public const float Interval = 0.14f;
 
     public static Vector2 ToWorld(Vector2 pixel) => (pixel - (Screen.DesignSize / 2)) * new Vector2(1, -1) / PixelsPerUnit;

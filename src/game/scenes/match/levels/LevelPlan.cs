@@ -1,12 +1,12 @@
 namespace Orbtrail.Scenes;
 
 /// <summary>A level that was read, checked and laid out in the world, ready to be built once.</summary>
-public sealed class Level
+public sealed class LevelPlan
 {
     private readonly string name;
 
     /// <param name="name">What errors call the level's file, without its ending.</param>
-    public Level(string name, LevelFile file)
+    public LevelPlan(string name, LevelFile file)
     {
         (this.name, File) = (name, file);
         Demand(Enum.IsDefined(file.Region), "region", "is no region");
@@ -26,10 +26,11 @@ public sealed class Level
     public bool IsLeague => File.GameTime != null;
 
     /// <summary>Reads a level, such as "Level_3". A broken one fails with its file and field.</summary>
-    public static Level Load(string fileName)
+    public static LevelPlan Load(string fileName)
     {
         var path = $"{LevelFile.Folder}/{fileName}";
-        return new Level(path, Resources.LoadJson<LevelFile>(path) ?? throw new InvalidDataException($"{path}.json holds no level."));
+        var file = Resources.LoadJson<LevelFile>(path) ?? throw new InvalidDataException($"{path}.json holds no level.");
+        return new LevelPlan(path, file);
     }
 
     private void Demand(bool holds, string field, string problem)
