@@ -59,7 +59,8 @@ public sealed class CharacterSelectionTests
 
         var items = game.Run(() => UserDataDictionary.Items);
         Assert.Equal((400, 4500), (items.Coins, items.Gems));
-        Assert.Equal((true, false), game.Run(() => (items.IsCharacterPurchased(CharacterID.DAZA), items.IsCharacterPurchased(CharacterID.ZEVODUV))));
+        Assert.True(game.Run(() => items.IsCharacterPurchased(CharacterID.DAZA)));
+        Assert.False(game.Run(() => items.IsCharacterPurchased(CharacterID.ZEVODUV)));
         Assert.False(game.CanTap("characters.select"));
 
         game.Tap("characters.buy");

@@ -106,5 +106,6 @@ public sealed class LevelSelectionTests
     }
 
     private static List<(bool IsOpen, int Stars)> Shown(Play game) =>
-        [.. game.Find<LevelSelectionCanvas>().levels.Select(level => (level.enabled, level.stars.Count(star => star.GameObject.Active)))];
+        game.Find<LevelSelectionCanvas>().levels
+            .ConvertAll(level => (level.enabled, level.stars.Count(star => star.GameObject.Active)));
 }

@@ -17,7 +17,8 @@ public sealed class PearlBuyButton : Component
 
     private Action? onPurchaseDoneAction;
 
-    public void Setup(string aNewItemName, IAPItemIds aNewItem, int aNewPrice, Currency aNewCurrency, Action? purchaseDoneCallback)
+    public void Setup(
+        string aNewItemName, IAPItemIds aNewItem, int aNewPrice, Currency aNewCurrency, Action? purchaseDoneCallback)
     {
         (itemName, item, price, currency) = (aNewItemName, aNewItem, aNewPrice, aNewCurrency);
         onPurchaseDoneAction = purchaseDoneCallback;
@@ -36,9 +37,11 @@ public sealed class PearlBuyButton : Component
         }
 
         // By the time of the reply the button may offer another character, even in another currency.
-        var (id, paidIn, onDone) = ($"{item}".Replace(CharacterPrefix, "", StringComparison.Ordinal), currency, onPurchaseDoneAction);
-        Purse.Confirm(
-            currency, price, () => GameAPI.PurchaseCharacter(id, $"{paidIn}", balance => Complete(paidIn, balance, onDone), null).Forget());
+        var (paidIn, onDone) = (currency, onPurchaseDoneAction);
+        var id = $"{item}".Replace(CharacterPrefix, "", StringComparison.Ordinal);
+        Purse.Confirm(currency, price, Buy);
+
+        void Buy() => GameAPI.PurchaseCharacter(id, $"{paidIn}", balance => Complete(paidIn, balance, onDone), null).Forget();
     }
 
     /// <summary>Completes the purchase of what the button offers now.</summary>

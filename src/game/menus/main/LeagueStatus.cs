@@ -1,8 +1,9 @@
 namespace Orbtrail.Menus;
 
-/// <summary>Says whether the league is on and how long its day still runs. Until the server tells, the label keeps its text.</summary>
+/// <summary>Says whether the league is on and how long its day still runs.</summary>
 public sealed class LeagueStatus : Component
 {
+    /// <summary>Keeps its own text until the server answers.</summary>
     public Label text = null!;
 
     private bool isClosed;

@@ -48,10 +48,12 @@ public sealed class MainMenuCanvas : Component
     }
 
     public void GoToInventory() => OpenInventory(
-        GameAPI.GetInventory, found => InventoryCanvas.Show(InventoryType.LuckyCharms, found.tickets, found.inventorySize));
+        GameAPI.GetInventory,
+        found => InventoryCanvas.Show(InventoryType.LuckyCharms, found.tickets, found.inventorySize));
 
     public void GoToGrabCharmsInventory() => OpenInventory(
-        GameAPI.GetGrabCharmsInventory, found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
+        GameAPI.GetGrabCharmsInventory,
+        found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
 
     public void GoToWallet() => GameAPI.GetWalletInfo(OpenWallet, null).Forget();
 

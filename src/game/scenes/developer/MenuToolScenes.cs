@@ -34,7 +34,10 @@ internal static class MenuToolScenes
     private static GameObject Animated()
     {
         var character = new Character { skeletonDataAsset = CharacterDataManager.Get(CharacterID.DAZA)!.SkeletonData };
-        return Section("characterDisplay.animated", Stack().Fill().With(character), Tool("characterDisplay.jump", character.ChangeAnim));
+        return Section(
+            "characterDisplay.animated",
+            Stack().Fill().With(character),
+            Tool("characterDisplay.jump", character.ChangeAnim));
     }
 
     private static GameObject Popping()

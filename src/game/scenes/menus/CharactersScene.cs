@@ -37,7 +37,7 @@ internal static class CharactersScene
         var spot = Stack().Named("Characters").Size(384).At(Anchor.Top);
         screen.CharactersParent = spot.Transform;
         return Stack(
-            Picture("Art/Effects/rays").Size(640).Tinted(Theme.Amber.Lighter(0.4f).Faded(0.45f)).Spinning(8).Floating().At(Anchor.Centre, y: -24),
+            Picture("Art/Effects/rays").Size(640).Tinted(Theme.Amber.Lighter(0.4f).Faded(0.45f)).Spinning(8).Floating(),
             Picture("Art/Match/perch").Size(384, 224).At(Anchor.Top, y: 276),
             spot).Size(432, 464);
     }
@@ -45,7 +45,8 @@ internal static class CharactersScene
     private static GameObject Story(CharactersListController screen) => TitledPanel(
         screen.characterName = Readout(Theme.Golden(38)),
         screen.desription = Readout(Theme.Sentence(22)).Wrapping().WithMarkup().Aligned(Anchor.Left).Fill(),
-        Stack(screen.selectButton = Select().Hidden(), screen.buyButton = Buy().Hidden(), Requirement()).Height(72)).Size(592, 424);
+        Stack(screen.selectButton = Select().Hidden(), screen.buyButton = Buy().Hidden(), Requirement()).Height(72))
+        .Size(592, 424);
 
     private static Button Select()
     {
@@ -87,8 +88,9 @@ internal static class CharactersScene
         var thumbnail = new CharacterThumbnail
         {
             image = Picture().Size(92),
-            locked = Stack(Picture(Image.Solid).Tinted(Theme.Night.Faded(0.55f)).Size(90), Icon(Icons.Lock, 40).At(Anchor.BottomRight, 8, 8))
-                .Fill(),
+            locked = Stack(
+                Picture(Image.Solid).Tinted(Theme.Night.Faded(0.55f)).Size(90),
+                Icon(Icons.Lock, 40).At(Anchor.BottomRight, 8, 8)).Fill(),
             purchased = Stack(Glyph(Glyphs.Tick, 20).Margin(bottom: 3))
                 .On(Skins.Face(Theme.Green, round: true)).Size(36).At(Anchor.BottomRight, 8, 8),
         };

@@ -6,5 +6,6 @@ internal sealed class ChosenPortrait : Component
     public CharacterThumbnail thumbnail = null!;
     public GameObject ring = null!;
 
-    protected override void OnFrame() => ring.SetActive(GetInParents<CharactersListController>()?.curreentCharacter == thumbnail.character);
+    protected override void OnFrame() =>
+        ring.SetActive(GetInParents<CharactersListController>()?.curreentCharacter == thumbnail.character);
 }

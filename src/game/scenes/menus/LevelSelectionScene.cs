@@ -11,7 +11,10 @@ internal static class LevelSelectionScene
 
     private static readonly (string Key, Vector2 Place)[] regions =
     [
-        ("trail.moss", new(270, 2730)), ("trail.tide", new(-130, 2050)), ("trail.ember", new(170, 1430)), ("trail.summit", new(-230, 530)),
+        ("trail.moss", new(270, 2730)),
+        ("trail.tide", new(-130, 2050)),
+        ("trail.ember", new(170, 1430)),
+        ("trail.summit", new(-230, 530)),
     ];
 
     public static LevelSelectionCanvas Build()
@@ -31,7 +34,8 @@ internal static class LevelSelectionScene
             Header("trail.title", "Characters", Home())).Add(screen);
     }
 
-    private static Button Home() => RoundButton(Glyphs.Home, color: Theme.Violet).With(new ButtonToScene { nextScene = StartScenes.MainMenu });
+    private static Button Home() =>
+        RoundButton(Glyphs.Home, color: Theme.Violet).With(new ButtonToScene { nextScene = StartScenes.MainMenu });
 
     private static Level Stop(Vector2 place, int index)
     {

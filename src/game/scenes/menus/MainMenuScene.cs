@@ -40,7 +40,6 @@ internal static class MainMenuScene
     private static IEnumerable<GameObject> Watchers() =>
     [
         new("Music", new BacgroundMusicHandler { backGroundMusic = AudioClip.Load("Sound/Music/menu") }),
-
         new("Notifications", new FirebaseNotificationsController()),
         new("LoginHandler", new LoginHandler()),
         LeagueResultScreen.Build(),
@@ -60,20 +59,23 @@ internal static class MainMenuScene
     {
         var shop = Tile(Icons.Shop, "mainMenu.shop");
         menu.shopButtons.Add(shop);
-        return Rail(shop, menu.watchAd = FreeRewards(), menu.inventoryButton = LuckyCharms(), menu.grabCharmButton = GrabCharms(), Giveaway());
+        return Rail(
+            shop,
+            menu.watchAd = FreeRewards(),
+            menu.inventoryButton = Tile(Icons.LuckyCharm, "mainMenu.luckyCharms"),
+            menu.grabCharmButton = GrabCharms(),
+            Giveaway());
     }
 
     private static Button FreeRewards() => Tile(Icons.Video, "mainMenu.freeRewards");
-
-    private static Button LuckyCharms() => Tile(Icons.LuckyCharm, "mainMenu.luckyCharms");
 
     private static Button GrabCharms() => Tile(Icons.GrabCharm, "mainMenu.grabCharms")
         .Holding(InventoryPopup.EventTag().At(Anchor.Top, y: TileSize - 20));
 
     private static GameObject Giveaway()
     {
-        var glow = Picture("Art/Effects/glow").Size(2 * TileSize).Tinted(Theme.Amber.Faded(0.2f)).Floating().At(Anchor.Top, y: -TileSize / 2);
-        var giveaway = new GiveawayButton { effectsImage = glow, effectEndColor = Theme.Amber.Lighter(0.3f), effectDuration = 0.9f };
+        var glow = Halo(Theme.Amber.Faded(0.2f), 2 * TileSize).At(Anchor.Top, y: -TileSize / 2);
+        var giveaway = new GiveawayButton { effectsImage = glow, effectEndColor = Theme.Amber, effectDuration = 0.9f };
         var button = Stack(glow, Tile(Icons.Gift, "mainMenu.giveaway", giveaway.OpenGiveawayPage)).With(giveaway);
         return Stack(button).With(new GiveawayChecker { giveawayButton = button });
     }
@@ -87,16 +89,19 @@ internal static class MainMenuScene
 
     private static Button Wallet() => Tile(Icons.Wallet, "mainMenu.wallet").With(new BalanceUpdater());
 
-    private static Button LeagueTable() => LeagueTableScreen.Opening(Tile(Icons.Trophy, "mainMenu.leagueTable"), bonusWinners: false);
+    private static Button LeagueTable() =>
+        LeagueTableScreen.Opening(Tile(Icons.Trophy, "mainMenu.leagueTable"), bonusWinners: false);
 
-    private static Button BonusWinners() => LeagueTableScreen.Opening(Tile(Icons.Dice, "mainMenu.bonusWinners"), bonusWinners: true);
+    private static Button BonusWinners() =>
+        LeagueTableScreen.Opening(Tile(Icons.Dice, "mainMenu.bonusWinners"), bonusWinners: true);
 
     private static GameObject Roads(MainMenuCanvas menu)
     {
         var status = new LeagueStatus { text = Heading("mainMenu.leagueHint", 20) };
+        var invitation = Heading("mainMenu.campaignHint", 20);
         return Row(
             24,
-            menu.practice = Road("mainMenu.campaign", Theme.Amber, Icons.Map, Heading("mainMenu.campaignHint", 20), menu.GotoPractice),
+            menu.practice = Road("mainMenu.campaign", Theme.Amber, Icons.Map, invitation, menu.GotoPractice),
             menu.aracade = Road("mainMenu.league", Theme.Blue, Icons.Crown, status.text, menu.GoToArcade).With(status));
     }
 

@@ -8,7 +8,9 @@ internal static class MenuParts
     /// <summary>The distance of controls from the window's edges.</summary>
     public const float Edge = 24;
 
-    private static readonly Skin dusk = new((canvas, box) => Skins.Fill(canvas, box, 0, Theme.Night.Faded(0.9f), Theme.Night.Faded(0)));
+    private static readonly Skin dusk = new((canvas, box) =>
+        Skins.Fill(canvas, box, 0, Theme.Night.Faded(0.9f), Theme.Night.Faded(0)));
+
     private static readonly Skin stretchedGlow = new((canvas, box) => Sprite.Load("Art/Effects/glow").Paint(canvas, box));
 
     /// <summary>Darkens the top of the backdrop, so that the header stands out.</summary>

@@ -75,7 +75,8 @@ internal static class TrailArt
 
     /// <summary>The road bends round each stop, heading uphill.</summary>
     private static IEnumerable<Vector2> Smoothed(Vector2[] stops) => stops.Zip(stops.Skip(1))
-        .SelectMany(leg => Enumerable.Range(0, PointsPerBend).Select(step => Along(leg.First, leg.Second, step / (float)PointsPerBend)))
+        .SelectMany(leg => Enumerable.Range(0, PointsPerBend)
+            .Select(step => Along(leg.First, leg.Second, step / (float)PointsPerBend)))
         .Append(stops[^1]);
 
     private static Vector2 Along(Vector2 from, Vector2 to, float share) => new(

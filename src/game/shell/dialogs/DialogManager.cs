@@ -46,7 +46,7 @@ public sealed class DialogManager : Component
     /// <summary>Lowers the overlay in the next frame, however often it was raised. Any thread may call this.</summary>
     public static void HideLoading() => MainThreadDispatcher.Invoke(static () => instance.SetLoading(false));
 
-    /// <summary>Keeps the overlay up until the operation ends, in whatever way. If it changes the scene, that scene lowers it.</summary>
+    /// <summary>Keeps the overlay up until the operation ends in any way. After a scene change, that scene lowers it.</summary>
     public static void ShowLoadingDuring(Task operation)
     {
         ShowLoading();

@@ -9,9 +9,9 @@ public sealed class InitCharacter : Component
     /// <summary>Adds a child that fills <paramref name="parent"/> and shows the character at ease.</summary>
     public static FigureView Stand(CharacterData character, SceneItem parent, string name)
     {
-        var figure = RectTransform.NewObject(name).Fill().Add(new FigureView { Figure = character.SkeletonData, Skin = character.startingSkin });
+        var figure = new FigureView { Figure = character.SkeletonData, Skin = character.startingSkin };
         figure.Play(Idle, loop: true);
-        parent.Holding(figure);
+        parent.Holding(RectTransform.NewObject(name).Fill().With(figure));
         return figure;
     }
 
