@@ -13,6 +13,7 @@ internal static class GameCatalog
         DatabaseTestScene.Register(catalog);
         RequestTesterScene.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);
+        MatchCanvas.Register(catalog);
         ProfileScreens.Register(catalog);
         BoardScreens.Register(catalog);
         MenuScenes.Register(catalog);

@@ -53,10 +53,16 @@ public sealed partial class BonuseCenter
         set
         {
             if (!value)
+            {
                 RemoveLabel(BonusKind.ExtraEnergy);
-            else if (!_extraEnergy)
+                _extraEnergy = false;
+            }
+            else if (!_extraEnergy && magicEnergy is not { extraEnergyUsed: true })
+            {
+                magicEnergy?.EnableExtraEnergy();
                 AddLabel(BonusKind.ExtraEnergy);
-            _extraEnergy = value;
+                _extraEnergy = true;
+            }
         }
     }
 

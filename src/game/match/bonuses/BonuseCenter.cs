@@ -7,6 +7,7 @@ public sealed partial class BonuseCenter : Component
     public bool InStart = true;
     public ControlOfPl controlOfPl = null!;
     public BonusesDisplayer? bonusesDisplayer;
+    public MagicEnergy? magicEnergy;
 
     /// <summary>By bonus id: the picture of marks and labels, and that of the pop-up.</summary>
     public Sprite[] SpritesOfBonuse = [], TextOfBonuse = [];
@@ -69,6 +70,7 @@ public sealed partial class BonuseCenter : Component
 
     protected override void OnStart()
     {
+        magicEnergy?.onEnergyConsumed += () => ExtraEnergy = false;
         if (InStart)
             RestartCycle();
     }

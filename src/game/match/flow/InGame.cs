@@ -9,7 +9,7 @@ public enum MatchOutcome
 }
 
 /// <summary>The flow of a match, on its canvas. The thrower hands the finished match over to it.</summary>
-public sealed class InGame : Component
+public sealed partial class InGame : Component
 {
     /// <summary>The selected character's view.</summary>
     public FigureView? characterAnimation;
@@ -17,25 +17,34 @@ public sealed class InGame : Component
     /// <summary>The chain whose game id is the match's.</summary>
     public MainStart mainStart = null!;
 
+    public string NameOfScene = "", NameOfNext = "", NameOfMenu = "";
     public int ScoreFor2Stars, ScoreFor3Stars;
 
     /// <summary>1 while a transition runs or the end of the match is being handed over.</summary>
     public int onceClick;
+
+    /// <summary>When the application went to the background; nothing while it is in front.</summary>
+    public DateTimeOffset? pauseTime;
+
+    private static readonly TimeSpan longestLeaguePause = TimeSpan.FromSeconds(120);
 
     /// <summary>Raised when the match is handed over.</summary>
     public event Action<MatchOutcome>? Ended;
 
     public MatchOutcome Outcome { get; private set; }
 
-    public void ToWin(int score) => End(MatchOutcome.Won);
+    public void PauseClicked() => PauseCanvas.Show();
 
-    public void ToLose() => End(MatchOutcome.Lost);
+    protected override void OnFrame() => UnityBannerAds.Hide();
 
-    private void End(MatchOutcome outcome)
+    protected override void OnPause(bool paused)
     {
-        onceClick = 1;
-        SoundCenter.Play(MatchSound.Tap);
-        Outcome = outcome;
-        Ended?.Invoke(outcome);
+        var wasAwayTooLong = !paused && Time.Now - pauseTime > longestLeaguePause;
+        pauseTime = paused ? Time.Now : null;
+        if (!wasAwayTooLong || !CharactersListController.isLeague || Outcome != MatchOutcome.Undecided)
+            return;
+
+        mainStart.GetOnce.BeginLoss();
+        DialogManager.ShowTexts("Error", "error.longPause");
     }
 }

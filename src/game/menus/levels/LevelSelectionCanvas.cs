@@ -1,12 +1,10 @@
 using System.Globalization;
-using static Orbtrail.Shell.LanguageManager;
 
 namespace Orbtrail.Menus;
 
 /// <summary>The campaign's levels with the stars won so far. A level starts once the game server has agreed.</summary>
 public sealed class LevelSelectionCanvas : Component
 {
-    private const string StarsPrefix = "Level_";
     private const float LevelsOnTrail = 13;
     private const float ScrollSetback = 0.05f;
 
@@ -35,8 +33,7 @@ public sealed class LevelSelectionCanvas : Component
         GameAudio.PlayButtonSound();
         if (UserDataDictionary.Items.Coins < price)
         {
-            var name = CurrencyCollection.Get(currency).TitleCasePluralName;
-            DialogManager.Show(GetTextFormat("shop.notEnough", name), GetTextFormat("shop.notEnoughMsg", name));
+            Purse.ShowNotEnough(currency);
         }
         else if (price <= 0)
         {
@@ -52,7 +49,7 @@ public sealed class LevelSelectionCanvas : Component
     public void SetLevel()
     {
         if (int.TryParse(starsD?.Text, CultureInfo.InvariantCulture, out var stars))
-            UserDataDictionary.Items.SetStarsInLevel(StarsPrefix + levelD?.Text, stars);
+            UserDataDictionary.Items.SetStarsInLevel(MatchNames.LevelPrefix + levelD?.Text, stars);
         else
             Log.Warning($"\"{starsD?.Text}\" is no number of stars.");
     }
@@ -71,7 +68,7 @@ public sealed class LevelSelectionCanvas : Component
 
     protected override void OnDisable() => AdsManager.HideBanner();
 
-    private static int StarsOf(int level) => UserDataDictionary.Items.GetStarsInLevel(StarsPrefix + level);
+    private static int StarsOf(int level) => UserDataDictionary.Items.GetStarsInLevel(MatchNames.LevelPrefix + level);
 
     private void SetUpButtons()
     {
@@ -106,7 +103,7 @@ public sealed class LevelSelectionCanvas : Component
         void Enter(int coins)
         {
             UserDataDictionary.Items.Coins = coins;
-            AnimToScene.ScaleOutThenLoad($"GameScene_{level}");
+            AnimToScene.ScaleOutThenLoad(MatchNames.ScenePrefix + level);
         }
     }
 }

@@ -38,6 +38,12 @@ public static class Purse
             onYes,
             GameAudio.PlayButtonSound);
 
+    public static void ShowNotEnough(Currency currency)
+    {
+        var name = CurrencyCollection.Get(currency).TitleCasePluralName;
+        DialogManager.Show(GetTextFormat("shop.notEnough", name), GetTextFormat("shop.notEnoughMsg", name));
+    }
+
     /// <summary>What a buy button shows and hides once its item is bought; missing objects are skipped.</summary>
     public static void ShowSuccess(IEnumerable<GameObject?> shown, IEnumerable<GameObject?> hidden)
     {

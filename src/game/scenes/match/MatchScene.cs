@@ -1,10 +1,10 @@
+using static Orbtrail.Match.MatchNames;
+
 namespace Orbtrail.Scenes;
 
 /// <summary>Builds the scene of a match from its level file.</summary>
 public static class MatchScene
 {
-    private const string ScenePrefix = "GameScene_";
-    private const string LevelPrefix = "Level_";
     private const string League = "League";
     private const float MusicVolume = 0.45f;
 
@@ -42,7 +42,7 @@ public static class MatchScene
             .OrderBy(number => number.Length).ThenBy(number => number, StringComparer.Ordinal);
         foreach (var number in numbers)
             catalog.AddScene(ScenePrefix + number, () => Build(LevelPlan.Load(LevelPrefix + number)));
-        catalog.AddScene(ScenePrefix + League, () => Build(LevelPlan.Load(League)));
+        catalog.AddScene(LeagueScene, () => Build(LevelPlan.Load(League)));
         BallTemplates.Register(catalog);
     }
 

@@ -8,8 +8,6 @@ namespace Orbtrail.Shell;
 /// </summary>
 internal sealed class DirectStart
 {
-    private const string MatchPrefix = "GameScene_";
-
     private string? destination;
 
     public static bool IsPending => Own.destination != null;
@@ -40,8 +38,8 @@ internal sealed class DirectStart
 
         if (FirebaseAuth.successfullyLoggedIn)
         {
-            if (scene.StartsWith(MatchPrefix, StringComparison.Ordinal))
-                await EnterMatch(scene[MatchPrefix.Length..]);
+            if (scene.StartsWith(MatchNames.ScenePrefix, StringComparison.Ordinal))
+                await EnterMatch(scene[MatchNames.ScenePrefix.Length..]);
             SceneDirector.Load(scene);
             return;
         }

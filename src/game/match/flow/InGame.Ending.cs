@@ -1,0 +1,105 @@
+namespace Orbtrail.Match;
+
+// The end of a match: the report to the game server, and the panel that shows what it earned.
+public sealed partial class InGame
+{
+    /// <summary>Each builds its panel, hidden.</summary>
+    public Func<WonPanel> wonPanel = null!;
+    public Func<LosePanel> losePanel = null!;
+    public Func<LeagueDone> leagueDone = null!;
+
+    private const float HandOverSeconds = 0.6f;
+
+    private ResultPanel? result;
+
+    public void ToWin(int score)
+    {
+        End(MatchOutcome.Won);
+        ReportWin(score).Forget();
+        KeepLocalBest(score);
+    }
+
+    public void ToLose()
+    {
+        End(MatchOutcome.Lost);
+        if (CharactersListController.isLeague)
+            ReportLeagueFinish();
+        else
+            Present(losePanel()).ShowLosePanel(characterAnimation);
+    }
+
+    private void End(MatchOutcome outcome)
+    {
+        StartRoutine(HoldClicks());
+        Outcome = outcome;
+        Ended?.Invoke(outcome);
+    }
+
+    private IEnumerator<Wait> HoldClicks()
+    {
+        onceClick = 1;
+        SoundCenter.Play(MatchSound.Tap);
+        yield return Wait.Seconds(HandOverSeconds);
+        onceClick = 0;
+    }
+
+    private async Task ReportWin(int score)
+    {
+        GameRewards? reply = null;
+        await GameAPI.FinishPractise(score, rewards => reply = rewards);
+
+        // The pause screen may have led out of the match meanwhile. The server has paid all the same.
+        if (reply == null)
+            DialogManager.ShowConnectionError();
+        else if (!this.Exists())
+            Earnings.OfLevel(MatchNames.LevelOf(NameOfScene), reply.stars, score, reply.coins, reply.gems, reply.xp).CreditAll();
+        else if (CharactersListController.isLeague)
+            Present(leagueDone()).Setup(score, reply.xp, skullsCount: 0, scoreLost: 0, tickets: 0, charms: 0);
+        else
+            Present(wonPanel()).Setup(reply.stars, score, reply.coins, reply.gems, reply.xp, characterAnimation, ScoreFor2Stars);
+    }
+
+    private void ReportLeagueFinish()
+    {
+        var skulls = mainStart.Require<BonuseCenter>().skullsCount;
+        GameAPI.FinishSurvival(mainStart.gameId, skulls, $"{RankingCollection.GetCurrentRank()}", Show, GiveUp).Forget();
+
+        void Show(GameRewards? reply)
+        {
+            if (reply == null)
+                GiveUp();
+            else if (!this.Exists())
+                Earnings.OfLeague(reply.score, reply.xp, reply.tickets).CreditAll();
+            else
+                Present(leagueDone()).Setup(reply.score, reply.xp, skulls, reply.scoreLost, reply.tickets, reply.charms);
+        }
+
+        void GiveUp()
+        {
+            if (this.Exists())
+                AnimToScene.ScaleOutThenLoad(StartScenes.MainMenu);
+        }
+    }
+
+    private T Present<T>(T panel) where T : ResultPanel
+    {
+        PauseCanvas.GiveWay();
+        panel.characterAnimation = characterAnimation;
+        panel.GameObject.SetParent(this);
+        result = panel;
+        return panel;
+    }
+
+    private void KeepLocalBest(int score)
+    {
+        KeepHighest("0score", score);
+        KeepHighest("0stars", score >= ScoreFor3Stars ? 3 : score >= ScoreFor2Stars ? 2 : 1);
+        Preferences.SetInt("0win" + NameOfScene, 1);
+
+        void KeepHighest(string prefix, int value)
+        {
+            if (Preferences.GetInt(prefix + NameOfScene, int.MinValue) < value)
+                Preferences.SetInt(prefix + NameOfScene, value);
+        }
+    }
+}

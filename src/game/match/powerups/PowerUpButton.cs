@@ -1,0 +1,133 @@
+namespace Orbtrail.Match;
+
+/// <summary>The button of one power-up. It can be used exactly while this component is enabled.</summary>
+public sealed class PowerUpButton : Component
+{
+    public Action<PowerUpButton>? onPowerUpUsed;
+    public BonuseCenter bonuseCenter = null!;
+    public PowerUps powerUp;
+
+    /// <summary>Shows the stock.</summary>
+    public Label count = null!;
+    public Button button = null!;
+
+    private GrayscaleEffect? buttonEffect;
+
+    /// <summary>The bonus system has stopped, so the power-up would be spent for nothing.</summary>
+    public bool IsRetired { get; private set; }
+
+    /// <summary>What the power-up would do is in force or pending already.</summary>
+    private bool IsRedundant => powerUp switch
+    {
+        PowerUps.POTION => bonuseCenter.BackMove,
+        PowerUps.ICEBERG => bonuseCenter.NoMove,
+        PowerUps.ARROWS or PowerUps.FIREBALL => bonuseCenter.Destroy_colorUse || bonuseCenter.Fire_ballUse,
+        _ => true,
+    };
+
+    private string EmptyStockKey => powerUp switch
+    {
+        PowerUps.POTION => "NoenoughPotions",
+        PowerUps.ARROWS => "NoenoughArrows",
+        PowerUps.ICEBERG => "NoenoughIceBergs",
+        _ => "NoenoughFireBalls",
+    };
+
+    public void Populate() => count.Text = $"{GetPowerUpCount()}";
+
+    public int GetPowerUpCount() => UserDataDictionary.Items.Stock(powerUp);
+
+    public void Equip()
+    {
+        if (IsRedundant)
+            Populate();
+        else if (GetPowerUpCount() <= 0)
+            DialogManager.ShowTexts(EmptyStockKey + "1", EmptyStockKey + "2");
+        else
+            Spend();
+    }
+
+    public void GameFinished()
+    {
+        (IsRetired, Enabled) = (true, false);
+        button.Clicked = null;
+    }
+
+    // The end of play concerns a locked button too, so it listens for as long as it lives.
+    protected override void OnCreate()
+    {
+        MainStart.gameFinishedWonEvent += GameFinished;
+        ControlOfPl.gameFinishedLose += GameFinished;
+    }
+
+    protected override void OnDestroy()
+    {
+        MainStart.gameFinishedWonEvent -= GameFinished;
+        ControlOfPl.gameFinishedLose -= GameFinished;
+    }
+
+    protected override void OnStart()
+    {
+        buttonEffect = Get<GrayscaleEffect>();
+        Populate();
+    }
+
+    protected override void OnEnable()
+    {
+        buttonEffect?.UpdateGrayscale(false);
+        button.Interactable = true;
+        button.BindOnce(Equip);
+    }
+
+    protected override void OnDisable()
+    {
+        buttonEffect?.UpdateGrayscale(true);
+        button.Interactable = false;
+        button.Clicked -= Equip;
+    }
+
+    private void Spend()
+    {
+        UserDataDictionary.Items.SetStock(powerUp, GetPowerUpCount() - 1);
+        TakeEffect();
+        onPowerUpUsed?.Invoke(this);
+        GameAPI.ConsumePowerUps(powerUp.ItemId(), TakeServerStock).Forget();
+        Populate();
+    }
+
+    private void TakeEffect()
+    {
+        switch (powerUp)
+        {
+            case PowerUps.POTION:
+                bonuseCenter.BackMove = true;
+                break;
+            case PowerUps.ICEBERG:
+                bonuseCenter.NoMove = true;
+                break;
+            case PowerUps.ARROWS:
+                bonuseCenter.DestroyColor = bonuseCenter.Destroy_colorUse = true;
+                bonuseCenter.controlOfPl.CreateNewBall();
+                break;
+            case PowerUps.FIREBALL:
+                bonuseCenter.FireBall = bonuseCenter.Fire_ballUse = true;
+                bonuseCenter.controlOfPl.CreateNewBall();
+                break;
+        }
+    }
+
+    private void TakeServerStock(UserItems? reply)
+    {
+        if (reply == null)
+            return;
+
+        UserDataDictionary.Items.SetStock(powerUp, powerUp switch
+        {
+            PowerUps.POTION => reply.potions,
+            PowerUps.ARROWS => reply.arrows,
+            PowerUps.ICEBERG => reply.icebergs,
+            _ => reply.fireballs,
+        });
+        Populate();
+    }
+}

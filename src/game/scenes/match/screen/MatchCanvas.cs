@@ -1,0 +1,87 @@
+using static Orbtrail.Scenes.Ui;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>Builds the match screen: one strip above the tracks, with the read-outs on the left and power-ups on the right.</summary>
+internal static class MatchCanvas
+{
+    private const float StripHeight = 72;
+    private const float ReadoutHeight = 48;
+    private const int BonusStep = 48;
+
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddTemplate($"DynamicUI/{nameof(PauseCanvas)}", PauseScreen.Build);
+        catalog.AddScene(MatchFlowScene.SceneName, MatchFlowScene.Build);
+    }
+
+    public static GameObject Build(LevelPlan level, ControlOfPl thrower, BonuseCenter bonuses)
+    {
+        var flow = Flow(level, thrower);
+        var strip = Row(
+            16,
+            RoundButton(Glyphs.Pause, flow.PauseClicked, Theme.Violet),
+            level.File.GameTime is { } seconds ? LeagueReadouts(thrower.SetOfLines, seconds) : LevelScore(thrower),
+            BonusRow(bonuses),
+            PowerUpBar.Build(bonuses));
+        return ScreenCanvas("Canvas", Stage(strip.Padding(16, 0).FillWidth().Height(StripHeight).At(Anchor.Top)))
+            .With(flow, CanvasClips.Create());
+    }
+
+    /// <summary>Dark glass on which a click throws nothing.</summary>
+    public static GameObject Plate(GameObject content) =>
+        content.Height(ReadoutHeight).With(new Image { Sprite = Skins.Glass, BlocksPointer = true });
+
+    private static InGame Flow(LevelPlan level, ControlOfPl thrower)
+    {
+        var scene = SceneDirector.ActiveScene;
+        var next = $"{MatchNames.ScenePrefix}{MatchNames.LevelOf(scene) + 1}";
+        var flow = new InGame
+        {
+            mainStart = thrower.SetOfLines[0],
+            NameOfScene = scene,
+            NameOfNext = GameEngine.Current.Catalog.SceneNames.Contains(next) ? next : MatchNames.MenuOf(scene),
+            NameOfMenu = MatchNames.MenuOf(scene),
+            ScoreFor2Stars = level.File.ScoreFor2Stars,
+            ScoreFor3Stars = level.File.ScoreFor3Stars,
+        };
+        flow.wonPanel = () => ResultScreens.Won(flow);
+        flow.losePanel = () => ResultScreens.Lost(flow);
+        flow.leagueDone = () => ResultScreens.League(flow);
+        return flow;
+    }
+
+    private static GameObject LevelScore(ControlOfPl thrower) =>
+        Gauge(Icons.Star, thrower.UIViewScore = Number(28, LanguageManager.GetTextFormat("match.score", 0)), 240).Named("Score");
+
+    private static GameObject LeagueReadouts(MainStart[] chains, int seconds)
+    {
+        var (points, time, combos) = (Number(28, "0"), Number(28, GameTimer.Format(seconds)), Number(22, "0"));
+        var reward = Readout(Theme.Display(24, Theme.Green.Lighter(0.4f))).Floating().At(Anchor.BottomRight, 12, 14).Hidden();
+        reward.Transform.LocalScale = Vector2.Zero;
+        var counter = new ScoreReceiver { points = points };
+
+        // The chain wakes the countdown when play begins.
+        var timer = Stack().Floating().Hidden().Add(new GameTimer { gameTime = seconds, timerText = time });
+        foreach (var chain in chains)
+            (chain.scoreReceiver, chain.gameTimer, chain.comboScoreText, chain.comboRewardText) = (counter, timer, combos, reward);
+
+        return Row(
+            12,
+            Gauge(Icons.Trophy, points, 168).Named("Score").With(counter),
+            Gauge(Icons.Hourglass, time, 136).Named("Countdown").Holding(timer),
+            Plate(Column(-5, Text("match.combos", Theme.Display(14, Theme.Brass)), combos, reward)).Width(104).Named("Combos"));
+    }
+
+    private static GameObject Gauge(Icons icon, Label value, float width) =>
+        Plate(Row(4, Icon(icon, 44), value.FillWidth())).Padding(new Insets(6, 0, 16, 0)).Width(width);
+
+    private static GameObject BonusRow(BonuseCenter bonuses)
+    {
+        var label = new ActiveBonus { picture = Picture().Size(BonusStep - 2), bonusText = Number(17).At(Anchor.Bottom, y: 8) };
+        label.picture.BlocksPointer = true;
+        var displayer = bonuses.bonusesDisplayer = new BonusesDisplayer { labelTemplate = label, labelXoffset = BonusStep };
+        var template = Stack(label.picture, label.bonusText).Size(BonusStep).At(Anchor.Left).With(label).Hidden();
+        return Stack(template).Named("Bonuses").FillWidth().With(displayer, new BonusRowFit());
+    }
+}

@@ -1,0 +1,92 @@
+using static Orbtrail.Scenes.ResultParts;
+using static Orbtrail.Scenes.Ui;
+
+namespace Orbtrail.Scenes;
+
+/// <summary>The look of the three panels that close a match.</summary>
+internal static class ResultScreens
+{
+    private static readonly SKColor festive = new(0x6A, 0x3C, 0xC4);
+    private static readonly SKColor mournful = new(0x5A, 0x22, 0x48);
+
+    public static WonPanel Won(InGame flow)
+    {
+        var panel = new WonPanel { scoreWarning = Readout(Theme.Sentence(20, Theme.Amber.Lighter(0.4f))).Wrapping() };
+        var title = Readout(Theme.Golden(34), LanguageManager.GetTextFormat("result.levelWon", panel.level));
+        var stars = Row(4, Star(panel, 120, tilt: -14, drop: 16), Star(panel, 152, 0, -4), Star(panel, 120, 14, 16));
+        var prizes = Row(
+            panel.coinsObject = Prize(Icons.CoinPile, "result.coins", panel.coinsText = Number(30)),
+            panel.gemsObject = Prize(Icons.GemPile, "result.gems", panel.gemsText = Number(30)),
+            Experience(panel));
+        GameObject[] balances = [Balance(Icons.Coin, out panel.coinsGranter), Balance(Icons.Gem, out panel.gemsGranter)];
+        return Reward(panel, flow, "result.victory", Sheet(title, stars, Score(panel), prizes, panel.scoreWarning), balances);
+    }
+
+    public static LeagueDone League(InGame flow)
+    {
+        var panel = new LeagueDone { starsRay = Rays(320), lostScoreText = Readout(Theme.Display(22, Theme.Red.Lighter(0.3f))) };
+        var prizes = Row(
+            12,
+            Experience(panel),
+            panel.ticketsObject = Prize(Icons.Ticket, "result.tickets", panel.ticketsCountText = Number(30)),
+            panel.grabCharmObject = Prize(Icons.GrabCharm, "result.charms", panel.grabCharmCountText = Number(30)),
+            panel.skullsScoreObject = Prize(Icons.Skull, "result.skulls", Row(8, panel.skullsCountText = Number(30), panel.lostScoreText)));
+        var trophy = Stack(panel.starsRay, Icon(Icons.Trophy, 152));
+        return Reward(panel, flow, "result.leagueOver", Sheet(Title("result.league"), trophy, Score(panel), prizes), []);
+    }
+
+    public static LosePanel Lost(InGame flow)
+    {
+        var panel = new LosePanel();
+        var words = Column(
+            8,
+            Text("result.defeat", Theme.Display(88, Theme.Cream) with { BottomColor = Theme.Red }),
+            Body("result.defeatHint", 24),
+            Row(
+                SecondButton("result.toTrail", flow.ClickToLoseMenu, Glyphs.Back).Width(240),
+                MainButton("result.tryAgain", flow.ClickToLoseReset, Glyphs.Retry).Width(240)).Margin(top: 16));
+        var hero = Stack(Glow(400, Theme.Red.Faded(0.35f)), Portrait(panel, 280));
+        return Cover(panel, mournful, panel.loseText = Banner(Row(64, hero, words.Width(560))));
+    }
+
+    private static T Reward<T>(T panel, InGame flow, string bannerKey, GameObject sheet, GameObject[] balances) where T : RewardPanel
+    {
+        var totals = Row(
+            24,
+            [.. balances, Total(Icons.Xp, out panel.userXPText), Total(Icons.Crown, out panel.highScoreText)]);
+        var hero = Column(
+            24,
+            Emblem.Of(Portrait(panel, 344), 344),
+            MainButton("result.continue", flow.ClickToWinMenu, Glyphs.Next).Size(288, 72));
+        return Cover(
+            panel,
+            festive,
+            Stack().Fill().With(new Confetti()),
+            panel.wonText = Banner(Row(48, Emblem.Of(Portrait(panel, 264), 264), Title(bannerKey, 120))),
+            panel.congratsObject = Row(72, hero, sheet).At(Anchor.Centre, y: 56),
+            panel.topPanel = Slide(totals.At(Anchor.Top), from: new Vector2(0, -96), to: new Vector2(0, 16)));
+    }
+
+    private static GameObject Sheet(Label title, params IEnumerable<SceneItem?> children) => TitledPanel(title, children).Width(672);
+
+    private static GameObject Star(WonPanel panel, float size, float tilt, float drop)
+    {
+        var (rays, star) = (Rays(size * 2), Icon(Icons.Star, size));
+        star.Transform.LocalRotation = tilt;
+        panel.starsRaysList.Add(rays);
+        panel.starsList.Add(star);
+        return Stack(rays, star).At(Anchor.Centre, y: drop);
+    }
+
+    private static GameObject Score(RewardPanel panel)
+    {
+        panel.recordMark = Stack(Heading("result.record", 20)).On(Skins.Capsule(Theme.Red)).Padding(16, 0).Height(34)
+            .Floating().At(Anchor.TopRight, 48, -14);
+        panel.recordMark.Transform.LocalRotation = 8;
+        var caption = Text("result.score", Theme.Display(26, Theme.Quiet));
+        return panel.scoreObject = Row(20, caption, panel.scoreText = Readout(Theme.Golden(52)), panel.recordMark)
+            .On(Skins.Well).Size(448, 76);
+    }
+
+    private static GameObject Experience(RewardPanel panel) => panel.xpObject = Prize(Icons.Xp, "result.xp", panel.xpText = Number(30));
+}
