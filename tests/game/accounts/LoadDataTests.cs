@@ -14,7 +14,8 @@ public sealed class LoadDataTests
 
         game.WaitForScene("MainMenu");
 
-        var targets = game.Log.Select(entry => entry.Message).Where(message => message.StartsWith("Percent ", StringComparison.Ordinal));
+        var targets = game.Log.Select(entry => entry.Message)
+            .Where(message => message.StartsWith("Percent ", StringComparison.Ordinal));
         Assert.Equal(["7", "0", "18", "35", "53", "70"], targets.Select(message => message.Split(' ')[1]));
         Assert.Matches("^(89|90)%$", screen.stateText.Text);
     }
@@ -31,7 +32,8 @@ public sealed class LoadDataTests
         game.Load("LoadData");
         game.WaitForScene("MainMenu");
 
-        Assert.Equal((name, country), game.Run(() => (UserDataDictionary.Settings.UserName, UserDataDictionary.Settings.UserFlag)));
+        var settings = game.Run(() => UserDataDictionary.Settings);
+        Assert.Equal((name, country), (settings.UserName, settings.UserFlag));
     }
 
     [Theory]

@@ -19,7 +19,8 @@ public sealed class SignUpWizardTests
         game.Fill("signup.name", "Wren");
         game.Press(Key.Enter);
         var countries = game.Find<UserCountryDropdown>();
-        Assert.Equal([Flag.SouthKorea, Flag.NewZealand, Flag.UnitedStatesOfAmerica, Flag.Afghanistan], countries.flagList.Take(4));
+        Assert.Equal(
+            [Flag.SouthKorea, Flag.NewZealand, Flag.UnitedStatesOfAmerica, Flag.Afghanistan], countries.flagList.Take(4));
         Assert.Equal(2, countries.dropdownCountry.Value);
         game.Tap("signup.country");
         game.Fill("picker.search", "Jap");
@@ -34,7 +35,8 @@ public sealed class SignUpWizardTests
         game.WaitForScene("MainMenu");
 
         var settings = game.Run(() => UserDataDictionary.Settings);
-        Assert.Equal(("Wren", Flag.Japan, "", true), (settings.UserName, settings.UserFlag, settings.FacebookID, settings.SoundEnabled));
+        Assert.Equal(("Wren", Flag.Japan, ""), (settings.UserName, settings.UserFlag, settings.FacebookID));
+        Assert.True(settings.SoundEnabled);
         Assert.Equal(("Wren", Flag.Japan), (game.Player.UserName, game.Player.Country));
         Assert.False(game.Logged(Play.Password));
     }
@@ -54,7 +56,8 @@ public sealed class SignUpWizardTests
         {
             game.Fill("signup.name", name);
             game.Press(Key.Escape);
-            Assert.Equal((name, fault == null ? "" : game.Text(fault), fault == null), (name, form.errorText.Text, game.CanTap("signup.next")));
+            Assert.Equal((name, fault == null ? "" : game.Text(fault)), (name, form.errorText.Text));
+            Assert.Equal(fault == null, game.CanTap("signup.next"));
         }
     }
 
@@ -65,9 +68,13 @@ public sealed class SignUpWizardTests
         game.GoToMethods("Wren");
         game.Tap("signup.method.email");
         var form = game.Find<EmailSignUp>();
+        (string Address, int PasswordLength, bool Passes)[] cases =
+        [
+            ("w@example.com", 4, false), ("w@example.com", 5, true), ("w@example", 18, false),
+            ("w@example.com", 18, true), ("w@example.com", 19, false),
+        ];
 
-        foreach (var (address, length, passes) in ((string, int, bool)[])
-            [("w@example.com", 4, false), ("w@example.com", 5, true), ("w@example", 18, false), ("w@example.com", 18, true), ("w@example.com", 19, false)])
+        foreach (var (address, length, passes) in cases)
         {
             game.Fill("signup.password", new string('x', length));
             game.Fill("signin.email", address);
@@ -79,8 +86,9 @@ public sealed class SignUpWizardTests
     [Fact]
     public void Addresses_are_matched_without_backtracking()
     {
+        var crafted = "ab@" + string.Concat(Enumerable.Repeat("aaaa.", 45)) + "!";
         string?[] good = ["a@example.com", "first.last@mail.example.info", "玩家@example.tw", "ab@192.168.0.255"];
-        string?[] bad = [null, "", "a@example.museum", "a+b@example.com", "ab@256.1.1.1", "ab@" + string.Concat(Enumerable.Repeat("aaaa.", 45)) + "!"];
+        string?[] bad = [null, "", "a@example.museum", "a+b@example.com", "ab@256.1.1.1", crafted];
 
         Assert.All(good, address => Assert.True(CheckEmail.IsEmail(address)));
         Assert.All(bad, address => Assert.False(CheckEmail.IsEmail(address)));
@@ -100,8 +108,8 @@ public sealed class SignUpWizardTests
         for (var step = 0; step < 3; step++)
             game.Tap("Back");
         game.Seconds(1.2f);
-        Assert.Equal([wizard.namePanel], Enumerable.Range(1, 4)
-            .Select(step => wizard.GetStatePanel((SignUpController.SignUpInstructionStates)step)!).Where(panel => panel.GameObject.Active));
+        CanvasGroup[] panels = [wizard.namePanel, wizard.countryPanel, wizard.selectionPanel, wizard.emailSignUpPanel];
+        Assert.Equal([wizard.namePanel], panels.Where(panel => panel.GameObject.Active));
         Assert.True(game.CanTap("signup.next"));
 
         game.Tap("Back");
@@ -143,7 +151,7 @@ public sealed class SignUpWizardTests
         game.Network.Fail(GameRoutes.Players, Fault.Drop);
         game.Tap("signup.method.apple");
         game.AnswerStandIn("wren");
-        game.WaitUntil(() => game.Network.Sent(GameRoutes.Players).Count == 1);
+        game.WaitUntil(() => game.Logged("Connection refused"));
         game.Network.Restore();
         game.WaitForScene("MainMenu");
 

@@ -68,7 +68,7 @@ public sealed partial class LoadData : Component
         Advance(percent);
     }
 
-    /// <summary>The download also ends after a failed read. Half a player must never reach the menu, so the screen then stays.</summary>
+    /// <summary>Also runs after a failed read. Half a player must never reach the menu, so the screen then stays.</summary>
     public void OnAllDataDownloaded()
     {
         if (!hasFailed)

@@ -9,7 +9,7 @@ internal static class AccountScreens
 
     public static void Shake(InputField field) => field.Shake(strength: 10, seconds: 1);
 
-    /// <summary>A notice with a close button. The message may hold typed text or a server's words, so it is never markup.</summary>
+    /// <summary>A notice with a close button. Its message may come from outside, so it is never markup.</summary>
     public static void Tell(string titleKey, string? message) =>
         DialogManager.Show(GetText(titleKey), Markup.Escape(message?.TrimEnd() ?? ""), GetText("Close"));
 

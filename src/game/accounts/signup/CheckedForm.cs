@@ -1,6 +1,6 @@
 namespace Orbtrail.Accounts;
 
-/// <summary>A step of the wizard whose fields are checked, marked right or wrong, and keep its button shut until they pass.</summary>
+/// <summary>A step of the wizard whose fields are marked right or wrong, and keep its button shut until they pass.</summary>
 public abstract class CheckedForm : Component
 {
     public Label errorText = null!;

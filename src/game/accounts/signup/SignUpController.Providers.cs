@@ -9,7 +9,8 @@ public sealed partial class SignUpController
         var user = GameUser.User;
         Log.Info(
             "Trying to create new user ( Signup controller SetupNewUserData) : | "
-            + $"{FirebaseAuth.auth.CurrentUser?.Email} | {user.account} | {user.username} | {user.country} | {FirebaseAuth.UID} | END");
+            + $"{FirebaseAuth.auth.CurrentUser?.Email} | {user.account} | {user.username} | "
+            + $"{user.country} | {FirebaseAuth.UID} | END");
         PlayerCreation.StartForSocialAccount();
     }
 
@@ -42,9 +43,11 @@ public sealed partial class SignUpController
         {
             DialogManager.HideLoading();
             if (success)
-                MainThreadDispatcher.Invoke(() => AccountScreens.FindPlayer(failureTitleKey, MoveToLoading, CreateNewFacebookUserData));
+                MainThreadDispatcher.Invoke(OnLoggedIn);
             else if (!string.IsNullOrEmpty(message))
                 MainThreadDispatcher.Invoke(() => AccountScreens.Tell(failureTitleKey, message));
         });
+
+        void OnLoggedIn() => AccountScreens.FindPlayer(failureTitleKey, MoveToLoading, CreateNewFacebookUserData);
     }
 }

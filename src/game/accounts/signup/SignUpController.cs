@@ -1,6 +1,6 @@
 namespace Orbtrail.Accounts;
 
-/// <summary>The sign-up wizard: name, country, method and, for the e-mail method, its form. The steps fade into each other.</summary>
+/// <summary>The sign-up wizard: name, country, method and, for the e-mail method, its form.</summary>
 public sealed partial class SignUpController : Component
 {
     private const float FadeSeconds = 0.5f;

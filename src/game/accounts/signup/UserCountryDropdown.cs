@@ -23,8 +23,8 @@ public sealed class UserCountryDropdown : Component
     public void DropdownCountryFormat()
     {
         flagList = [.. firstCountries.Union(Enum.GetValues<Flag>()).Where(flag => flag != Flag.NAFlag)];
-        dropdownCountry.Options =
-            [.. flagList.Select(flag => new DropdownOption(LanguageManager.GetText(flag.ToString()), NetworkUtils.GetCountry(flag)))];
+        dropdownCountry.Options = [.. flagList.Select(flag =>
+            new DropdownOption(LanguageManager.GetText(flag.ToString()), NetworkUtils.GetCountry(flag)))];
     }
 
     public void DropdownCountryFlagLoad(int index)

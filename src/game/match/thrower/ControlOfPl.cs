@@ -56,6 +56,7 @@ public sealed partial class ControlOfPl : Component
 
     internal void Throw()
     {
+        Log.Info("Ball thrown");
         CanThrow.Y = CanThrow.Z = 1;
         StartRoutine(ThrowRoutine, Will());
     }

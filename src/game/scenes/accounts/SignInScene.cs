@@ -20,6 +20,7 @@ internal static class SignInScene
         screen.email = Field("signin.email", Glyphs.Mail);
         screen.password = PasswordField("signin.password");
         screen.password.Submitted = screen.EmailLogin;
+        screen.facebookLoginBtn = TextButton("signin.social", Theme.Violet, glyph: Glyphs.Globe, textSize: 24);
         return TitledPanel(
             Title("signin.title", 30),
             screen.email,
@@ -27,14 +28,14 @@ internal static class SignInScene
             screen.emailLoginBtn = ConfirmButton("signin.submit").FillWidth(),
             screen.forgotPasswordBtn = Link("signin.forgotPassword"),
             Row(Rule(), Text("signin.or", Theme.Sentence(18, Theme.Quiet)), Rule()).FillWidth(),
-            screen.facebookLoginBtn = TextButton("signin.social", Theme.Violet, glyph: Glyphs.Globe, textSize: 24).FillWidth()).Width(408);
+            screen.facebookLoginBtn.FillWidth()).Width(408);
 
         static Image Rule() => Picture(Image.Solid).Tinted(Theme.Quiet.Faded(0.25f)).Height(2).FillWidth();
     }
 
     private static GameObject Newcomer(SingInController screen)
     {
-        screen.characteresList = [.. CharacterDataManager.instance.items.Select(character => Star(character.characterId, 320).Hidden())];
+        screen.characteresList = [.. CharacterDataManager.instance.items.Select(row => Star(row.characterId, 320).Hidden())];
         var toWizard = new ButtonToScene { nextScene = StartScenes.SignUp, objectsToScaleOut = [screen] };
         return Stack(
             Stack(screen.characteresList).At(Anchor.Bottom, y: -148),
@@ -42,6 +43,7 @@ internal static class SignInScene
             Column(
                 12,
                 TextButton("signin.guest", Theme.Amber, screen.GuestLogin, Glyphs.Play, textSize: 36).Size(384, 88),
-                SecondButton("signin.createAccount", glyph: Glyphs.User).Width(320).With(toWizard)).At(Anchor.Bottom)).Size(528, 656);
+                SecondButton("signin.createAccount", glyph: Glyphs.User).Width(320).With(toWizard)).At(Anchor.Bottom))
+            .Size(528, 656);
     }
 }

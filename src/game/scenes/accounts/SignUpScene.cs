@@ -38,8 +38,8 @@ internal static class SignUpScene
         var beads = Enum.GetValues<Step>().Skip(1).Select(step =>
         {
             var lit = Picture(Skins.Face(Theme.Green, round: true)).Fill().Floating();
-            return Stack(lit, Number(22, $"{(int)step}").Margin(bottom: 4)).On(Skins.Face(Theme.NightRaised, round: true)).Size(44)
-                .Showing(lit, () => wizard.currentState >= step);
+            return Stack(lit, Number(22, $"{(int)step}").Margin(bottom: 4)).On(Skins.Face(Theme.NightRaised, round: true))
+                .Size(44).Showing(lit, () => wizard.currentState >= step);
         });
         return Stack(Picture(Skins.Capsule(Theme.Brass.Darker(0.3f))).Size(264, 6), Row(44, beads));
     }
@@ -56,7 +56,7 @@ internal static class SignUpScene
             "signup.name.question",
             Icon(Icons.Profile, 112),
             form.userNameInput.Holding(form.errorIcon = Mark()),
-            Stack(form.errorText, Hint("signup.name.hint").WhileNoError(form)).FillWidth()).With(form);
+            Remark(form, "signup.name.hint")).With(form);
     }
 
     private static CanvasGroup Country(SignUpController wizard)
@@ -82,7 +82,7 @@ internal static class SignUpScene
 
     private static CanvasGroup EmailForm(SignUpController wizard)
     {
-        var form = Marked(new EmailSignUp { nextButton = MainButton("signup.create", glyph: Glyphs.Play).Width(LeadButtonWidth) });
+        var form = Marked(new EmailSignUp { nextButton = MainButton("signup.create", glyph: Glyphs.Play) });
         wizard.emailTxt = form.emailInput = Field("signin.email", Glyphs.Mail);
         wizard.passwordTxt = form.passwordInput = PasswordField("signup.password");
         form.passwordInput.Submitted = form.Submit;
@@ -90,8 +90,8 @@ internal static class SignUpScene
             "signup.form.question",
             form.emailInput.Holding(form.emailErrorIcon = Mark()).Margin(top: 24),
             form.passwordInput.Holding(form.passwordErrorIcon = Mark()),
-            Stack(form.errorText.At(Anchor.Top)).Fill(),
-            form.nextButton).FillHeight().With(form);
+            Remark(form, "signup.form.hint").FillHeight(),
+            form.nextButton.Width(LeadButtonWidth)).FillHeight().With(form);
     }
 
     private static T Marked<T>(T form) where T : CheckedForm
@@ -103,5 +103,10 @@ internal static class SignUpScene
 
     private static Image Mark() => Picture().Size(32);
 
-    private static GameObject WhileNoError(this Label hint, CheckedForm form) => Stack(hint).Showing(hint, () => form.errorText.Text == "");
+    /// <summary>A hint that gives way to the form's error.</summary>
+    private static GameObject Remark(CheckedForm form, string hintKey)
+    {
+        var hint = Hint(hintKey);
+        return Stack(form.errorText, hint).FillWidth().Showing(hint, () => form.errorText.Text == "");
+    }
 }

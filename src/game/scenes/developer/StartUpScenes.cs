@@ -18,7 +18,12 @@ internal static class StartUpScenes
     private static GameObject BuildSplash()
     {
         var (shown, hidden) = (Body("splash.shown").Hidden(), Body("splash.hidden"));
-        var guarded = new ButtonToScene { nextScene = Placeholder, checkConnetionBeforeAction = true, checkVersionBeforeAction = true };
+        var guarded = new ButtonToScene
+        {
+            nextScene = Placeholder,
+            checkConnetionBeforeAction = true,
+            checkVersionBeforeAction = true,
+        };
         return Page(
             "splash.title",
             TitleArt.Wordmark(720),

@@ -1,3 +1,4 @@
+using Orbtrail.Contract;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
@@ -23,6 +24,20 @@ public sealed class SceneButtonTests
         game.Tap("splash.guarded");
         game.WaitForScene("NotImplemented");
         Assert.Equal(("Not Implemented", "Next scene has not been implemented yet"), game.TopDialog);
+    }
+
+    [Fact]
+    public void A_guarded_button_keeps_an_outdated_game_where_it_is()
+    {
+        using var game = Play.SignedIn("Splash");
+        game.Server.Operator.SetRemoteConfig(RemoteConfigKeys.ActiveGameVersion, "99.0.0.0");
+        game.FetchConfig();
+
+        game.Tap("splash.guarded");
+        game.Confirm();
+
+        Assert.Equal("Splash", game.Scene);
+        Assert.True(game.CanTap("splash.guarded"));
     }
 
     [Fact]
