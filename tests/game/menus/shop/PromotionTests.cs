@@ -26,7 +26,7 @@ public sealed class PromotionTests
         game.AssertBooksAgree();
         Assert.Equal(paysOthers ? 0 : 1, game.Network.Sent(UsedCodes).Count(request => request.Method == "PATCH"));
 
-        using var other = InShop(Play.SignedIn("MainMenu", new PlayOptions { Server = game.Server }, name: "Bo"));
+        using var other = InShop(Play.SignedIn("MainMenu", new PlayOptions { Server = game.Server }, name: "Bram"));
         Assert.Equal(paysOthers ? other.Text("rewards.msg2", "\n", gift) : other.Text("promo.error2"), Enter(other, code));
         other.AssertBooksAgree();
     }
