@@ -50,7 +50,7 @@ internal sealed class ShopTour : ITour
             if (type == RewardTypes.Loss)
                 studio.Shoot(game, "card-back", settleSeconds: 0.6f);
             studio.Shoot(game, $"card-{type}", settleSeconds: 1.8f);
-            game.Tap("CloseCard");
+            game.Tap("card.continue");
             game.WaitUntil(() => game.All<LotteryCardCanvas>().Count == 0);
         }
 

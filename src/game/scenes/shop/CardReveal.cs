@@ -34,10 +34,10 @@ internal sealed class CardReveal : Component
     private static void Throw(Image spark, int index)
     {
         var (sin, cos) = MathF.SinCos(index * GoldenAngle);
-        var reach = Vector2.Lerp(NearestSpark, FarthestSpark, index * 0.37f % 1);
+        var reach = Vector2.Lerp(NearestSpark, FarthestSpark, Chance.Value);
         spark.MoveTo(new Vector2(cos, sin) * reach, BloomSeconds).Eased(Ease.OutCubic).Unscaled();
         spark.Transform.LocalScale = Vector2.One;
-        spark.ScaleTo(0.3f, 0.5f + (index % 5 * 0.15f)).Eased(Ease.InOutSine).Looping(thereAndBack: true).Unscaled();
+        spark.ScaleTo(0.3f, Chance.Between(0.5f, 1.1f)).Eased(Ease.InOutSine).Looping(thereAndBack: true).Unscaled();
     }
 
     private void ShowFace()

@@ -17,11 +17,13 @@ internal static class InventoryPopup
     {
         var pouch = new InventoryCanvas();
         var lucky = Kind("charms.lucky", Icons.LuckyCharm, Clover, Icons.CoinPile, Icons.GemPile);
-        var grab = Kind("charms.grab", Icons.GrabCharm, Velvet, Icons.Dollar).Holding(EventTag().At(Anchor.TopRight, -12, 12));
+        var grab = Kind("charms.grab", Icons.GrabCharm, Velvet, Icons.Dollar)
+            .Holding(EventTag().At(Anchor.TopRight, -12, 12));
+        var side = Column(Stack(lucky, grab).Fill(), pouch.useButton = MainButton("charms.use").FillWidth());
         var popup = Popup(
             pouch,
             "charms.title",
-            Row(24, Shelf(pouch), Column(Stack(lucky, grab).Fill(), pouch.useButton = MainButton("charms.use").FillWidth()).Width(336).FillHeight()),
+            Row(24, Shelf(pouch), side.Width(336).FillHeight()),
             pouch.inventorySlotPrefab = Slot(Icons.LuckyCharm, Clover),
             pouch.grabCharmSlot = Slot(Icons.GrabCharm, Velvet));
         return popup
@@ -39,9 +41,9 @@ internal static class InventoryPopup
 
     private static GameObject Shelf(InventoryCanvas pouch)
     {
-        var sockets = Grid(Columns, SlotGap, Enumerable.Range(0, Columns * VisibleRows).Select(_ => Picture(Skins.Well).Size(SlotSize)));
+        var sockets = Enumerable.Range(0, Columns * VisibleRows).Select(_ => Picture(Skins.Well).Size(SlotSize));
         pouch.inventoryContent = Grid(Columns, SlotGap);
-        var slots = Scroll(Stack(sockets.At(Anchor.Top), pouch.inventoryContent.At(Anchor.Top)))
+        var slots = Scroll(Stack(Grid(Columns, SlotGap, sockets).At(Anchor.Top), pouch.inventoryContent.At(Anchor.Top)))
             .Size((Columns * (SlotSize + SlotGap)) + 16, VisibleRows * (SlotSize + SlotGap));
 
         var empty = Column(8, Icon(Icons.Trophy, 72), Heading("charms.empty"), Body("charms.emptyHint", 20))

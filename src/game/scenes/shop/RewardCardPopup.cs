@@ -20,18 +20,18 @@ internal static class RewardCardPopup
             screen.avgWinCard = Face(RewardTypes.Average),
             screen.bigWinCard = Face(RewardTypes.Big),
             Prize(screen).At(Anchor.Bottom, y: -38));
-        var (collect, close) = (Heading("card.collect", 32), Heading("Close", 32));
+        screen.closeButton = TextButton("card.continue", Theme.Amber, textSize: 32).Size(240, 72).Hidden();
         var box = Column(
-            Stack(Light(reveal), reveal.headline = Headlines(screen)).Height(72),
-            Stack(Scatter(reveal), reveal.card = Stack(reveal.face = faces, reveal.back = Card("back").GameObject)),
-            Stack(screen.closeButton = FaceButton("CloseCard", Theme.Amber, null, collect, close).Size(240, 72).Hidden()).Height(72));
+            reveal.light = Emblem.Of(Stack(), 760, Theme.Amber.Lighter(0.15f)).Floating(),
+            Scatter(reveal),
+            reveal.headline = Headlines(screen).Height(72),
+            reveal.card = Stack(reveal.face = faces, reveal.back = Card("back").GameObject),
+            Stack(screen.closeButton).Height(72));
         screen.eraseProgress = reveal;
 
         var popup = BarePopup(screen, box).With(reveal);
         screen.shade!.Tint = Theme.Night.Darker(0.4f).Faded(0.95f);
-        return popup
-            .Showing(collect, () => screen.RewardType != RewardTypes.Loss)
-            .Showing(close, () => screen.RewardType == RewardTypes.Loss);
+        return popup;
     }
 
     private static Image Card(string name) => Picture($"Art/Cards/{name}").Size(CardWidth, CardHeight);
@@ -65,17 +65,11 @@ internal static class RewardCardPopup
 
     private static GameObject Amount(Icons icon, out Label amount) => Row(2, Icon(icon, 40), amount = Readout(Theme.Golden(32)));
 
-    /// <summary>Centred on the card, but built before the headline so that it shines behind that too.</summary>
-    private static GameObject Light(CardReveal reveal) =>
-        reveal.light = Emblem.Of(Stack(), 760, Theme.Amber.Lighter(0.15f)).Floating().At(Anchor.Centre, y: 52 + (CardHeight / 2));
-
     private static GameObject Scatter(CardReveal reveal)
     {
         SKColor[] colors = [Theme.Cream, Theme.Amber, Theme.Cream, Theme.Amber.Lighter(0.5f)];
-        reveal.sparks =
-        [
-            .. Enumerable.Range(0, Sparks).Select(i => Picture("Art/Effects/sparkle").Size(28 + (i * 17 % 36)).Tinted(colors[i % colors.Length])),
-        ];
+        for (var i = 0; i < Sparks; i++)
+            reveal.sparks.Add(Picture("Art/Effects/sparkle").Size(Chance.Between(28, 64)).Tinted(colors[i % colors.Length]));
         return Stack(reveal.sparks).Floating();
     }
 }

@@ -12,11 +12,11 @@ internal static class ShopPopup
         var (shop, offers) = (new ShopCanvas(), new BuyPowerUps());
         var stall = TitledPanel(
             Title("shop.title", 40),
+            Lantern(phase: 0).At(Anchor.TopLeft, -64, 60),
+            Lantern(phase: 0.5f).At(Anchor.TopRight, 64, 60),
             Picture("Art/Shop/awning").Size(Width + 48, 96).Floating().At(Anchor.Top, y: -12),
             Balance(Currency.COINS).At(Anchor.Top, -344, 8),
             Balance(Currency.GEMS).At(Anchor.Top, 344, 8),
-            Lantern(phase: 0).At(Anchor.TopLeft, -72, 56),
-            Lantern(phase: 0.5f).At(Anchor.TopRight, 72, 56),
             Row(
                 offers.potion = Offer(PowerUps.POTION, Icons.Potion, new SKColor(0x1F, 0xA0, 0x68)),
                 offers.fireBall = Offer(PowerUps.FIREBALL, Icons.Fireball, new SKColor(0xD8, 0x4A, 0x30)),
@@ -24,11 +24,7 @@ internal static class ShopPopup
                 offers.arrows = Offer(PowerUps.ARROWS, Icons.Arrows, new SKColor(0x94, 0x48, 0xDC))).FillWidth().Margin(top: 40),
             shop.promoObject = Promotion(),
             shop.closeButton = CloseMark()).Width(Width).With(offers);
-
-        // Above other pop-ups, which stay open when they lead here.
-        var popup = BarePopup(shop, stall);
-        popup.Require<Canvas>().Order++;
-        return popup;
+        return BarePopup(shop, stall);
     }
 
     public static GameObject BuildInsufficientFunds()

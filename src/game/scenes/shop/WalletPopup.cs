@@ -14,7 +14,8 @@ internal static class WalletPopup
             CashOut(RedeemTypes.Ten, notes: 1, out wallet.redeemButton10),
             CashOut(RedeemTypes.Fifty, notes: 2, out wallet.redeemButton50),
             CashOut(RedeemTypes.Hundred, notes: 3, out wallet.redeemButton100));
-        var steps = Column(12, Caption("wallet.address"), Address(wallet), Caption("wallet.choose").Margin(top: 8), cashOuts.FillWidth());
+        var steps = Column(
+            12, Caption("wallet.address"), Address(wallet), Caption("wallet.choose").Margin(top: 8), cashOuts.FillWidth());
         return Popup(wallet, "wallet.title", Row(24, Winnings(wallet), steps.Width(608)), Notice());
     }
 
@@ -43,6 +44,6 @@ internal static class WalletPopup
     /// <summary>One of a fan of banknotes, so many places from its middle.</summary>
     private static Image Note(float place) => Icon(Icons.Dollar, 96).At(Anchor.Centre, place * 24, place * 12);
 
-    private static GameObject Notice() =>
-        Row(12, Glyph(Glyphs.Info, 28, Theme.Amber), Text("wallet.notice", Theme.Sentence(19))).Height(48).FillWidth().On(Skins.Well);
+    private static GameObject Notice() => Row(12, Glyph(Glyphs.Info, 28, Theme.Amber), Text("wallet.notice", Theme.Sentence(19)))
+        .Height(48).FillWidth().On(Skins.Well);
 }

@@ -20,7 +20,7 @@ public sealed class CharmTests
         {
             game.Tap("Charm");
             game.DoubleTap("charms.use");
-            game.Tap("CloseCard");
+            game.Tap("card.continue");
             game.AssertBooksAgree();
             Assert.Equal(left, game.All<InventorySlot>().Count);
             Assert.Equal($"{left}/50", game.Find<InventoryCanvas>().inventoryInfoText.Text);

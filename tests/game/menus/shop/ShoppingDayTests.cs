@@ -10,7 +10,7 @@ public sealed class ShoppingDayTests
         using var server = new TestServer();
         using var folder = new TempFolder();
         var options = new PlayOptions { Server = server, DataDirectory = folder.Path };
-        using (var day = Play.SignedIn("MainMenu", options, player => (player.Gems, player.Tickets, player.Charms, player.Cents) = (500, 2, 2, 1200)))
+        using (var day = Play.SignedIn("MainMenu", options, p => (p.Gems, p.Tickets, p.Charms, p.Cents) = (500, 2, 2, 1200)))
         {
             PromotionTests.InShop(day);
             PromotionTests.Enter(day, "LANTERN");
@@ -50,7 +50,7 @@ public sealed class ShoppingDayTests
         game.Tap(pouch);
         game.Tap("Charm");
         game.Tap("charms.use");
-        game.Tap("CloseCard");
+        game.Tap("card.continue");
         Leave(game);
     }
 
