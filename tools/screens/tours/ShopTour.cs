@@ -1,3 +1,4 @@
+using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Menus;
 
@@ -7,11 +8,18 @@ internal sealed class ShopTour : ITour
 {
     public void Walk(Studio studio)
     {
-        using var game = Play.SignedIn("MainMenu", studio.Options, player => (player.Gems, player.Tickets, player.Cents) = (1450, 7, 1275));
-        studio.Shoot(game, "shop-menu-tiles");
+        using var game = Play.SignedIn("MainMenu", studio.Options, p => (p.Gems, p.Tickets, p.Cents) = (1450, 23, 1275));
         Shop(studio, game);
         Charms(studio, game);
         Wallet(studio, game);
+
+        game.Server.Operator.EditSettings(settings => settings.GrabCharms.OpensAt = game.Clock.GetUtcNow().AddDays(12.9));
+        game.Dismiss();
+        game.Load("MainMenu");
+        studio.Shoot(game, "charms-countdown");
+        game.Run(() => SingInController.isGuestUser = true);
+        game.Tap("mainMenu.wallet");
+        studio.Shoot(game, "wallet-guest");
     }
 
     private static void Shop(Studio studio, Play game)
@@ -43,7 +51,8 @@ internal sealed class ShopTour : ITour
         game.Tap("Charm");
         studio.Shoot(game, "charms");
 
-        LotteryReward[] prizes = [new(), new() { usd = 0.01f }, new() { coins = 60 }, new() { gems = 50 }, new() { coins = 300, gems = 150 }];
+        LotteryReward[] prizes =
+            [new(), new() { usd = 0.01f }, new() { coins = 60 }, new() { gems = 50 }, new() { coins = 300, gems = 150 }];
         foreach (var type in Enum.GetValues<RewardTypes>())
         {
             game.Run(() => LotteryCardCanvas.Show(type, prizes[(int)type]));

@@ -30,14 +30,16 @@ internal static class ShopPopup
     public static GameObject BuildInsufficientFunds()
     {
         var popup = new InsufficientFundsPopup();
-        var purse = Stack(Icon(Icons.CoinPile, 136).At(Anchor.Centre, -40, -8), Icon(Icons.GemPile, 112).At(Anchor.Centre, 48, 16));
+        var purse = Stack(
+            Icon(Icons.CoinPile, 136).At(Anchor.Centre, -40, -8), Icon(Icons.GemPile, 112).At(Anchor.Centre, 48, 16));
         return Popup(
             popup,
             "funds.title",
             Emblem.Of(purse.Bobbing(), 168),
             Body("funds.message", 24).Width(496),
             Row(32, Counters.Of(Currency.COINS), Counters.Of(Currency.GEMS)),
-            popup.shopButton = FaceButton("funds.shop", Theme.Amber, null, Icon(Icons.Shop), Heading("funds.shop")).Margin(top: 8));
+            popup.shopButton = FaceButton("funds.shop", Theme.Amber, null, Icon(Icons.Shop), Heading("funds.shop"))
+                .Margin(top: 8));
     }
 
     /// <summary>On a second pane of glass, or the awning's stripes would show through the number.</summary>

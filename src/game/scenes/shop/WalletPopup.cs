@@ -15,7 +15,11 @@ internal static class WalletPopup
             CashOut(RedeemTypes.Fifty, notes: 2, out wallet.redeemButton50),
             CashOut(RedeemTypes.Hundred, notes: 3, out wallet.redeemButton100));
         var steps = Column(
-            12, Caption("wallet.address"), Address(wallet), Caption("wallet.choose").Margin(top: 8), cashOuts.FillWidth());
+            12,
+            Row(Caption("wallet.address"), Spacer(), SingInController.isGuestUser ? Hint("wallet.guest") : null).FillWidth(),
+            Address(wallet),
+            Caption("wallet.choose").Margin(top: 8),
+            cashOuts.FillWidth());
         return Popup(wallet, "wallet.title", Row(24, Winnings(wallet), steps.Width(608)), Notice());
     }
 

@@ -18,9 +18,10 @@ internal static class Books
         string[] byCurrency = [$"{player.Coins}", $"{player.Gems}", $"{player.Tickets}/50", dollars];
 
         Assert.Equal(dollars, Purse.Dollars(items.Usd));
-        Assert.All(Enum.GetValues<PowerUps>().Except([PowerUps.UNKNOWN]), kind => Assert.Equal(player.Stock(kind), items.Stock(kind)));
+        var kinds = Enum.GetValues<PowerUps>().Except([PowerUps.UNKNOWN]);
+        Assert.All(kinds, kind => Assert.Equal(player.Stock(kind), items.Stock(kind)));
         Assert.NotEmpty(game.All<CurrencyButton>());
-        Assert.All(game.All<CurrencyButton>(), counter => Assert.Equal(byCurrency[(int)counter.currencyType], counter.countTxt!.Text));
+        Assert.All(game.All<CurrencyButton>(), shown => Assert.Equal(byCurrency[(int)shown.currencyType], shown.countTxt!.Text));
         Assert.All(game.All<StockLabel>(), stock => Assert.Equal($"{player.Stock(stock.powerUp)}", stock.Require<Label>().Text));
         Assert.All(game.All<ContactInfoCanvas>(), wallet => Assert.Equal(dollars, wallet.balanceText!.Text));
         Assert.False(game.IsLoading);
