@@ -12,6 +12,8 @@ internal static class BoardParts
         Skins.Fill(canvas, box with { Bottom = box.Bottom - 4 }, 16, SKColors.White, Theme.Quiet.Lighter(0.7f));
     });
 
+    private static readonly Skin disc = new((canvas, box) => Skins.Fill(canvas, box, box.Height, Theme.Violet.Lighter(0.15f), Theme.Plum));
+
     /// <summary>A panel with a banner on its left and the table on its right, over a shade.</summary>
     public static GameObject BoardScreen<T>(T panel, string titleKey, GameObject banner, GameObject table) where T : FadingPanel<T> => Layer(
         typeof(T).Name,
@@ -28,10 +30,14 @@ internal static class BoardParts
         row.medals = [Icons.MedalGold.Art(), Icons.MedalSilver.Art(), Icons.MedalBronze.Art()];
         row.ownMark = Stack(Heading("leaderBoard.you", 17)).Padding(12, 0).Height(28).On(Skins.Capsule(Theme.Green));
         score = Readout(new TextStyle(Theme.DisplayFont, 26) { Color = Theme.Plum }).Aligned(Anchor.Right).FillWidth();
+        var place = Stack(
+            Picture(disc).Size(40),
+            row.medalImage = Picture().Size(56).At(Anchor.Centre, y: 2),
+            row.rankNumTxt = Number(22).Size(36));
         return Row(
             10,
             Picture(paper).Fill().Floating(),
-            Stack(row.medalImage = Picture().Size(56).At(Anchor.Centre, y: 2), row.rankNumTxt = Number(24)).Size(56),
+            place.Size(56),
             row.rankImage = Picture().Size(48),
             row.flagImage,
             (row.nameTxt = Readout(Theme.Sentence(23, Theme.Night))).Aligned(Anchor.Left).FillWidth(),
