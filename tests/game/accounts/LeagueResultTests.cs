@@ -1,6 +1,7 @@
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Data;
+using Orbtrail.Menus;
 using Orbtrail.Online;
 
 namespace Orbtrail.Tests;
@@ -45,16 +46,24 @@ public sealed class LeagueResultTests
     }
 
     [Fact]
-    public void TheCelebrationEndsByItself()
+    public void ALonePlayerOfTheArenaIsCelebratedTwiceAndFindsBothPrizes()
     {
-        using var game = YesterdaysWinner();
+        using var game = Play.SignedIn("MainMenu");
+        game.EnterLeagueMatch();
+        new OrbPlayer(game).PlayToEnd();
+        game.WaitForScene("MainMenu", seconds: 60);
+        game.Settle();
+        Assert.Empty(Panels(game));
+
+        game.Server.EndLeagueDay();
         ReturnToMenu(game);
         game.Seconds(5);
-        Assert.True(game.Shows(game.Text("leage.won.msg1", 1)));
-
+        Assert.True(game.Shows(game.Text("leage.won.msg1", 1)) && game.Shows(BonusText(game)));
         game.Seconds(2);
-
         Assert.Empty(Panels(game));
+
+        game.Tap("mainMenu.wallet");
+        Assert.Equal(game.Run(() => Purse.Dollars(11)), game.Find<ContactInfoCanvas>().balanceText!.Text);
     }
 
     [Theory]

@@ -16,8 +16,9 @@ public sealed class LoginWatchTests
         first.ExpectError(Replaced);
         if (inPausedMatch)
         {
-            first.Load("GameScene_1");
-            first.Run(() => Time.Scale = 0);
+            first.EnterLevel(1);
+            first.Tap("Pause");
+            first.WaitUntil(() => Time.Scale == 0 && first.CanTap("pause.resume"));
         }
 
         using var second = Standings.Returning("Ada", first.Server);
