@@ -45,7 +45,8 @@ public sealed class LeaderboardTests
         Assert.True(game.Shows("leaderBoard.empty"));
 
         var list = game.Find<LeaderBoardScrollView>();
-        game.Run(() => list.Init([.. new[] { 500, 0, 300 }.Select(xp => new LeaderBoardItemData { score = xp, username = $"{xp}" })]));
+        int[] scores = [500, 0, 300];
+        game.Run(() => list.Init([.. scores.Select(xp => new LeaderBoardItemData { score = xp, username = $"{xp}" })]));
 
         Assert.Equal(["1 500", "2 300"], game.Rows());
         Assert.False(game.Shows("leaderBoard.empty"));
@@ -112,5 +113,6 @@ public sealed class LeaderboardTests
         Assert.Empty(game.Rows());
     }
 
-    private static IEnumerable<string> Numbered(IEnumerable<string> names) => names.Select((name, index) => $"{index + 1} {name}");
+    private static IEnumerable<string> Numbered(IEnumerable<string> names) =>
+        names.Select((name, index) => $"{index + 1} {name}");
 }

@@ -33,7 +33,8 @@ public sealed class LeagueResultTests
             drawn += isDrawn ? 1 : 0;
             string?[] due = [index < 5 ? game.Text("leage.won.msg1", index + 1) : null, isDrawn ? BonusText(game) : null];
             Assert.Equal(due.OfType<string>(), Panels(game));
-            Assert.Equal(index < 5 ? index + 1 : null, (int?)server.Operator.ReadTree($"LeagueWinners/{league}/{game.Uid}/Place"));
+            var recorded = (int?)server.Operator.ReadTree($"LeagueWinners/{league}/{game.Uid}/Place");
+            Assert.Equal(index < 5 ? index + 1 : null, recorded);
 
             ReturnToMenu(game);
             Assert.Empty(Panels(game));

@@ -29,7 +29,7 @@ public sealed class LeagueTableTests
     public void LateBonusWinnersDoNotStandUnderTheLeaguesHeading()
     {
         using var game = TwoDays();
-        game.Network.Answer(GameRoutes.RandomLeague, """{ "users": [{ "ID": "x", "Place": 9, "UserName": "Lucky", "Rank": "77" }] }""");
+        game.Network.Answer(GameRoutes.RandomLeague, """{ "users": [{ "Place": 9, "UserName": "Lucky", "Rank": "77" }] }""");
         game.TapAndSettle("mainMenu.bonusWinners");
         Assert.Equal(["9 Lucky"], game.Rows());
 
@@ -85,13 +85,15 @@ public sealed class LeagueTableTests
     public void PagingStopsAtTheEndsOfTheSchedule(int leagues, int lastIndex, string words)
     {
         using var game = Play.SignedIn("MainMenu");
-        var schedule = Enumerable.Range(1, leagues).Select(day => new LeaderBoardHistoryItem { name = "Cup", date = $"03/0{day}/2027" });
+        var schedule = Enumerable.Range(1, leagues)
+            .Select(day => new LeaderBoardHistoryItem { name = "Cup", date = $"03/0{day}/2027" });
         game.Server.Operator.SetRemoteConfig(RemoteConfigKeys.Leagues, schedule.ToArray());
         game.FetchConfig();
         game.TapAndSettle(LeadersTile);
         var page = game.Find<LeagueLeaderboardCtrl>();
 
-        foreach (var (turn, end, arrow) in new (Action, int, string)[] { (page.Right, lastIndex, "Right"), (page.Left, 0, "Left") })
+        (Action, int, string)[] arrows = [(page.Right, lastIndex, "Right"), (page.Left, 0, "Left")];
+        foreach (var (turn, end, arrow) in arrows)
         {
             for (var i = 0; i < 6; i++)
             {

@@ -107,5 +107,6 @@ public sealed class LoginWatchTests
         return game;
     }
 
-    private static void WaitToHear(Play game, string device) => game.WaitUntil(() => game.Logged($"DeviceID : {device}"), seconds: 1);
+    private static void WaitToHear(Play game, string device) =>
+        game.WaitUntil(() => game.Logged($"DeviceID : {device}"), seconds: 1);
 }

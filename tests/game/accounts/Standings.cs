@@ -6,7 +6,8 @@ namespace Orbtrail.Tests;
 internal static class Standings
 {
     /// <summary>The rows on show, each as "place name".</summary>
-    public static List<string> Rows(this Play game) => [.. game.All<BoardRow>().Select(row => $"{row.rankNumTxt.Text} {row.nameTxt.Text}")];
+    public static List<string> Rows(this Play game) =>
+        [.. game.All<BoardRow>().Select(row => $"{row.rankNumTxt.Text} {row.nameTxt.Text}")];
 
     /// <summary>Taps a control, and plays until its fade has ended and its requests are answered.</summary>
     public static void TapAndSettle(this Play game, string control)

@@ -7,7 +7,8 @@ namespace Orbtrail.Harness;
 public static class Crowd
 {
     /// <summary>Names that test a row: the widest there can be, Chinese, and markup.</summary>
-    public static readonly string[] AwkwardNames = [new('W', 20), "提著燈籠上山的小小魔法師與他的七位好朋友", "<b>Big</b><size=99>"];
+    public static readonly string[] AwkwardNames =
+        [new('W', 20), "提著燈籠上山的小小魔法師與他的七位好朋友", "<b>Big</b><size=99>"];
 
     private static readonly string[] names = ["Juniper", "Marlow", "Tansy", "Orrin", "Pip", "Saffron", "Corvin", "Wren", "Ilse"];
     private static readonly Flag[] countries = [Flag.Australia, Flag.Fiji, Flag.NewZealand, Flag.Japan, Flag.Brazil];
@@ -24,7 +25,7 @@ public static class Crowd
             Xp = 90_000 / (index + 1),
         }));
 
-    /// <summary>Enters the players in the current league, the first with <paramref name="best"/> and each next with 100 less.</summary>
+    /// <summary>Enters the players in the current league, the first with <paramref name="best"/>, the rest 100 apart.</summary>
     public static void EnterLeague(this TestServer server, IEnumerable<string> uids, int best)
     {
         foreach (var (index, uid) in uids.Index())

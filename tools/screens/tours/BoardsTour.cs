@@ -7,7 +7,8 @@ internal sealed class BoardsTour : ITour
 {
     public void Walk(Studio studio)
     {
-        using var game = Play.SignedIn("MainMenu", studio.Options, player => (player.Xp, player.HighScore) = (40_250, 128_400), "Wilhelmina");
+        using var game = Play.SignedIn(
+            "MainMenu", studio.Options, player => (player.Xp, player.HighScore) = (40_250, 128_400), "Wilhelmina");
         var crowd = game.Server.AddCrowd(150);
         Profile(studio, game);
         Boards(studio, game);

@@ -19,7 +19,7 @@ internal static class BoardQuery
         }
     }
 
-    /// <summary>Hands over the rows of a complete result. A refused query is told in a dialog, and the list stays as it is.</summary>
+    /// <summary>Hands over the rows of a complete result. A refused query is told in a dialog; the list stays.</summary>
     public static void Deliver<T, TRow>(TaskResult<T>? result, BoardList<TRow> list, Action<T> show) where TRow : BoardRow
     {
         if (!list.Exists())

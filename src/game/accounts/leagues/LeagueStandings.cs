@@ -5,7 +5,7 @@ internal static class LeagueStandings
 {
     public static readonly LeaderboardType Board = new(LeaderboardScoreType.SCORE, PlayerRegion.League, CharacterID.UNKNOWN);
 
-    /// <summary>Highest score first; equal scores come in the reverse of their order, which the server's answer allows for.</summary>
+    /// <summary>Highest score first; equal scores end up reversed, which the server's answer allows for.</summary>
     public static List<LeagueLeaderBoardItemData> BestFirst(IEnumerable<LeagueLeaderBoardItemData> rows) =>
         [.. rows.OrderBy(row => row.score).Reverse()];
 }

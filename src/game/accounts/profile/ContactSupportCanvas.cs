@@ -29,7 +29,9 @@ public sealed class ContactSupportCanvas : PopupScreen<ContactSupportCanvas>
 
     private void Send()
     {
-        var (email, subject, message) = (emailInputField.Text.Trim(), subjectInputField.Text.Trim(), messageInputField.Text.Trim());
+        var email = emailInputField.Text.Trim();
+        var subject = subjectInputField.Text.Trim();
+        var message = messageInputField.Text.Trim();
         if (email.Length == 0 || subject.Length == 0 || message.Length == 0)
         {
             Complain("All fields should be filled.");

@@ -5,7 +5,7 @@ namespace Orbtrail.Accounts;
 /// <summary>The one way out of an account, back to the sign-in screen.</summary>
 public static class SignOutSteps
 {
-    /// <summary>Signs out at once. From the next frame <paramref name="caller"/> scales away, and then the scene changes.</summary>
+    /// <summary>Signs out at once. From the next frame <paramref name="caller"/> scales away, and the scene changes.</summary>
     public static void Run(SceneItem caller)
     {
         FirebaseDB_Cache.CleanCache();

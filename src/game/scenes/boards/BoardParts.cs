@@ -12,10 +12,12 @@ internal static class BoardParts
         Skins.Fill(canvas, box with { Bottom = box.Bottom - 4 }, 16, SKColors.White, Theme.Quiet.Lighter(0.7f));
     });
 
-    private static readonly Skin disc = new((canvas, box) => Skins.Fill(canvas, box, box.Height, Theme.Violet.Lighter(0.15f), Theme.Plum));
+    private static readonly Skin disc = new((canvas, box) =>
+        Skins.Fill(canvas, box, box.Height, Theme.Violet.Lighter(0.15f), Theme.Plum));
 
     /// <summary>A panel with a banner on its left and the table on its right, over a shade.</summary>
-    public static GameObject BoardScreen<T>(T panel, string titleKey, GameObject banner, GameObject table) where T : FadingPanel<T> => Layer(
+    public static GameObject BoardScreen<T>(T panel, string titleKey, GameObject banner, GameObject table)
+        where T : FadingPanel<T> => Layer(
         typeof(T).Name,
         Layers.Popup,
         Shade(),
@@ -43,7 +45,8 @@ internal static class BoardParts
             (row.nameTxt = Readout(Theme.Sentence(23, Theme.Night))).Aligned(Anchor.Left).FillWidth(),
             row.ownMark,
             Row(6, score, Icon(unit, 32)).Width(144))
-            .Named("Row").Padding(new Insets(8, 0, 14, 4)).FillWidth().Height(60).With(row.canvasGroup = new CanvasGroup()).Add(row);
+            .Named("Row").Padding(new Insets(8, 0, 14, 4)).FillWidth().Height(60)
+            .With(row.canvasGroup = new CanvasGroup()).Add(row);
     }
 
     /// <summary>The hollow with the rows, the words for when there are none, and the wait over both.</summary>

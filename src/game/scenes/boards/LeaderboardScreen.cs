@@ -13,7 +13,8 @@ internal static class LeaderboardScreen
 
         var region = Title("World", 40);
         board.shownRegion = region.Require<LanguageTextResponser>();
-        var banner = Column(8, Emblem.Of(Icon(Icons.Podium, 168), 232), Heading("leaderBoard.top", 24), region, Hint("leaderBoard.hint", 20));
+        var podium = Emblem.Of(Icon(Icons.Podium, 168), 232);
+        var banner = Column(8, podium, Heading("leaderBoard.top", 24), region, Hint("leaderBoard.hint", 20));
         var tools = Row(
             8,
             Tabs(board),

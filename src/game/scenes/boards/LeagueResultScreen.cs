@@ -16,8 +16,8 @@ internal static class LeagueResultScreen
             randomWonCanvas = Celebration(new LeagueWonCanvas { isRandomReward = true }, Icons.Dice, "random.won.title"),
         };
         var shade = Shade().Tinted(Theme.Night.Darker(0.4f).Faded(0.9f)).Hidden().With(new FanfareShade());
-        return Layer("LeagueResults", Layers.Popup + 1, shade, Row(checker.leagueWonCanvas, checker.randomWonCanvas)).With(checker)
-            .Showing(shade, () => checker.leagueWonCanvas.IsRunning || checker.randomWonCanvas.IsRunning);
+        return Layer("LeagueResults", Layers.Popup + 1, shade, Row(checker.leagueWonCanvas, checker.randomWonCanvas))
+            .With(checker).Showing(shade, () => checker.leagueWonCanvas.IsRunning || checker.randomWonCanvas.IsRunning);
     }
 
     private static LeagueWonCanvas Celebration(LeagueWonCanvas panel, Icons prize, string titleKey)
@@ -26,7 +26,7 @@ internal static class LeagueResultScreen
         panel.message = Stack(panel.textMessage = Readout(Theme.Sentence(24)).Wrapping().WithMarkup().Fill()).Fill();
         var note = Row(Icon(Icons.Wallet, 96), Stack(panel.message).Fill()).Padding(20, 8).On(Skins.Card()).Size(512, 128);
         var purse = Slide(note, from: new(0, Offstage), to: new(0, 216));
-        panel.panelsControler = new MotionPanelsControler { m_motionPanelAnims = [trophy, purse], m_animation = AnimationType.JOIN };
+        panel.panelsControler = new() { m_motionPanelAnims = [trophy, purse], m_animation = AnimationType.JOIN };
         panel.stars = Emblem.Of(Stars(), 376).At(Anchor.Centre, y: -96);
         panel.strip = Stack(Title(titleKey, 46)).On(Skins.Plaque).Padding(44, 8).Size(560, 96).At(Anchor.Centre, y: 88);
         return Stack(panel.stars, trophy, purse, panel.strip).Size(608, 680).With(panel.panelsControler).Hidden().Add(panel);

@@ -15,8 +15,9 @@ internal static class LeagueTableScreen
         var list = new LeagueLeaderBoardScrollView { highlight = ownRow };
         page.leaderboardView = Table(list, PlayerRow(row, Icons.Star, out row.scoreTxt), out page.loadingPanel);
         var table = Column(12, Row(Days(page), Spacer(), Modes(page)).FillWidth(), list).With(page);
-        var screen = BoardScreen(new LeagueLeaderboardPanel { leaderboardCtrl = page }, "leaderBoard.leagueTitle", Banner(page), table);
-        return screen.Showing(list.scrollView.Content.GameObject, () => HasMode(page));
+        var panel = new LeagueLeaderboardPanel { leaderboardCtrl = page };
+        return BoardScreen(panel, "leaderBoard.leagueTitle", Banner(page), table)
+            .Showing(list.scrollView.Content.GameObject, () => HasMode(page));
     }
 
     /// <summary>Makes a tile of the menu open the tables, with a sparkle that pulses on its corner.</summary>
@@ -49,7 +50,8 @@ internal static class LeagueTableScreen
             page.headerText = Readout(Theme.Golden(44)).Height(56),
             Stack(leaders, winners).Fill(),
             countdown.FillWidth().Height(80).On(Skins.Card()))
-            .Showing(trophy, ShowsLeaders).Showing(leaders, ShowsLeaders).Showing(dice, ShowsWinners).Showing(winners, ShowsWinners);
+            .Showing(trophy, ShowsLeaders).Showing(leaders, ShowsLeaders)
+            .Showing(dice, ShowsWinners).Showing(winners, ShowsWinners);
 
         bool ShowsLeaders() => !page.isRandomWinners;
 

@@ -32,7 +32,7 @@ internal static class BoardsScene
         var table = board.leaderboardView = LeaderboardScreen.RegionalTable(out board.loadingPanel);
         table.notice.SetActive(true);
         table.noticeText.textID = "boards.tabHint";
-        return Section("boards.byTabs", Row(8, LeaderboardScreen.Tabs(board), Tool("boards.all", board.OnAllClick).Named("AllByTabs")), table)
-            .With(board);
+        var tools = Row(8, LeaderboardScreen.Tabs(board), Tool("boards.all", board.OnAllClick).Named("AllByTabs"));
+        return Section("boards.byTabs", tools, table).With(board);
     }
 }

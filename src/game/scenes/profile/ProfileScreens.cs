@@ -38,7 +38,9 @@ internal static class ProfileScreens
             form.messageInputField = TextArea("support.message", 216),
             form.sendButton = MainButton("support.send", glyph: Glyphs.Send).Width(256));
         form.subjectInputField.CharacterLimit = SubjectLimit;
-        var greeting = Column(8, Emblem.Of(Icon(Icons.Support, 144), 208), Title("support.heading", 30), Hint("support.hint", 20));
-        return Popup(form, "support.title", Row(24, greeting.Padding(16, 0).Width(288).FillHeight().On(Skins.Well).Clipped(), fields.Width(560)));
+        var lifebuoy = Emblem.Of(Icon(Icons.Support, 144), 208);
+        var greeting = Column(8, lifebuoy, Title("support.heading", 30), Hint("support.hint", 20))
+            .Padding(16, 0).Width(288).FillHeight().On(Skins.Well).Clipped();
+        return Popup(form, "support.title", Row(24, greeting, fields.Width(560)));
     }
 }
