@@ -42,7 +42,7 @@ public sealed partial class CharactersListController
         if (isLeague)
             PurchaseGame(Currency.COINS, LeagueEntryFee);
         else
-            AnimToScene.ScaleOutThenLoad("LevelSelectionScene");
+            AnimToScene.ScaleOutThenLoad(MatchNames.LevelSelectionScene);
     }
 
     /// <summary>Asks for the league's entry fee, and starts the match once the server has taken it.</summary>
@@ -59,7 +59,7 @@ public sealed partial class CharactersListController
         coins =>
         {
             UserDataDictionary.Items.Coins = coins;
-            AnimToScene.ScaleOutThenLoad("GameScene_League");
+            AnimToScene.ScaleOutThenLoad(MatchNames.LeagueScene);
         },
         onError: null));
 
