@@ -79,6 +79,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_level_opened_directly_counts_when_it_is_won()
+    {
+        using var game = Play.Online();
+        OrbtrailGame.Open(game.Engine, "GameScene_1");
+        game.WaitForScene("GameScene_1");
+        game.Seconds(1);
+
+        game.WinWith(100_000);
+
+        game.WaitForScene("LevelSelectionScene", seconds: 60);
+        Assert.Equal(3, game.Player.Stars(1));
+    }
+
+    [Fact]
     public void A_scene_opened_directly_falls_back_to_sign_in_when_the_records_do_not_come()
     {
         using var game = Play.Online();
