@@ -33,12 +33,20 @@ public sealed partial class InGame
 
     private void Leave(string clip, string scene)
     {
-        Transition(clip, LeaveClipSeconds, Prepare, then: () => SceneDirector.Load(scene));
+        Transition(clip, LeaveClipSeconds, Prepare, Go);
 
         void Prepare()
         {
             LetTimeRun();
             result?.CutShort();
+        }
+
+        // A panel that is cut short still ends in its advertisement, but never over a match that is starting.
+        void Go()
+        {
+            if (result != null && scene == NameOfMenu)
+                AdsManager.ShowIntentional();
+            SceneDirector.Load(scene);
         }
     }
 

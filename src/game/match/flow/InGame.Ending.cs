@@ -11,11 +11,15 @@ public sealed partial class InGame
     private const float HandOverSeconds = 0.6f;
 
     private ResultPanel? result;
+    private Task report = Task.CompletedTask;
+
+    /// <summary>The match is over, and the game server is slow to say what it earned.</summary>
+    public bool IsAwaitingServer => onceClick == 0 && !report.IsCompleted;
 
     public void ToWin(int score)
     {
         End(MatchOutcome.Won);
-        ReportWin(score).Forget();
+        (report = ReportWin(score)).Forget();
         KeepLocalBest(score);
     }
 
@@ -23,7 +27,7 @@ public sealed partial class InGame
     {
         End(MatchOutcome.Lost);
         if (CharactersListController.isLeague)
-            ReportLeagueFinish();
+            (report = ReportLeagueFinish()).Forget();
         else
             Present(losePanel()).ShowLosePanel(characterAnimation);
     }
@@ -59,10 +63,10 @@ public sealed partial class InGame
             Present(wonPanel()).Setup(reply.stars, score, reply.coins, reply.gems, reply.xp, characterAnimation, ScoreFor2Stars);
     }
 
-    private void ReportLeagueFinish()
+    private Task ReportLeagueFinish()
     {
         var skulls = mainStart.Require<BonuseCenter>().skullsCount;
-        GameAPI.FinishSurvival(mainStart.gameId, skulls, $"{RankingCollection.GetCurrentRank()}", Show, GiveUp).Forget();
+        return GameAPI.FinishSurvival(mainStart.gameId, skulls, $"{RankingCollection.GetCurrentRank()}", Show, GiveUp);
 
         void Show(GameRewards? reply)
         {

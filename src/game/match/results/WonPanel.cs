@@ -56,7 +56,7 @@ public sealed class WonPanel : RewardPanel
         Shrink(coinsObject, gemsObject);
         coinsObject.SetActive(m_coins > 0);
         gemsObject.SetActive(m_gems > 0);
-        starsList.ForEach(star => star.Tint = unlit);
+        starsList.ForEach(star => (star.Tint, star.Grey) = (unlit, 1));
         starsRaysList.ForEach(ray => ray.SetActive(false));
         scoreWarning.GameObject.SetActive(false);
     }
@@ -82,7 +82,7 @@ public sealed class WonPanel : RewardPanel
 
     private static void Ring(Image star)
     {
-        star.Transform.LocalScale = new Vector2(StarLeap);
+        (star.Transform.LocalScale, star.Grey) = (new Vector2(StarLeap), 0);
         GameAudio.unpausableSound.PlayOneShot(GameAudio.commonSounds?.correctSound);
     }
 

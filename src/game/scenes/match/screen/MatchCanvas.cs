@@ -5,9 +5,15 @@ namespace Orbtrail.Scenes;
 /// <summary>Builds the match screen: one strip above the tracks, with the read-outs on the left and power-ups on the right.</summary>
 internal static class MatchCanvas
 {
-    private const float StripHeight = 72;
+    private const float StripHeight = 70;
     private const float ReadoutHeight = 48;
     private const int BonusStep = 48;
+
+    private static readonly Skin ledge = new(static (canvas, box) =>
+    {
+        Skins.Fill(canvas, box, 28, Theme.Plum.Faded(0.94f), Theme.NightRaised.Darker(0.2f).Faded(0.94f));
+        Skins.Stroke(canvas, SKRect.Inflate(box, -1, -1), 27, 2, Theme.Brass, Theme.Brass.Darker(0.35f));
+    });
 
     public static void Register(Catalog catalog)
     {
@@ -24,13 +30,17 @@ internal static class MatchCanvas
             level.File.GameTime is { } seconds ? LeagueReadouts(thrower.SetOfLines, seconds) : LevelScore(thrower),
             BonusRow(bonuses),
             PowerUpBar.Build(bonuses));
-        return ScreenCanvas("Canvas", Stage(strip.Padding(16, 0).FillWidth().Height(StripHeight).At(Anchor.Top)))
-            .With(flow, CanvasClips.Create());
+        strip.Named("Strip").Padding(new Insets(8, 0, 16, 0)).FillWidth().Height(StripHeight).Margin(8, 2, 8).At(Anchor.Top);
+
+        // A click anywhere on the strip throws nothing.
+        strip.With(new Image { Sprite = ledge, BlocksPointer = true });
+        var spinner = Stack(Spinner(72)).Size(128).On(Skins.Glass).Hidden();
+        return ScreenCanvas("Canvas", Stage(strip), spinner)
+            .With(flow, CanvasClips.Create()).Showing(spinner, () => flow.IsAwaitingServer);
     }
 
-    /// <summary>Dark glass on which a click throws nothing.</summary>
-    public static GameObject Plate(GameObject content) =>
-        content.Height(ReadoutHeight).With(new Image { Sprite = Skins.Glass, BlocksPointer = true });
+    /// <summary>The hollow that a read-out lies in.</summary>
+    public static GameObject Plate(GameObject content) => content.Height(ReadoutHeight).On(Skins.Well);
 
     private static InGame Flow(LevelPlan level, ControlOfPl thrower)
     {
@@ -57,7 +67,7 @@ internal static class MatchCanvas
     private static GameObject LeagueReadouts(MainStart[] chains, int seconds)
     {
         var (points, time, combos) = (Number(28, "0"), Number(28, GameTimer.Format(seconds)), Number(22, "0"));
-        var reward = Readout(Theme.Display(24, Theme.Green.Lighter(0.4f))).Floating().At(Anchor.BottomRight, 12, 14).Hidden();
+        var reward = Readout(Theme.Display(24, Theme.Green.Lighter(0.4f))).Floating().At(Anchor.BottomRight, 16, 12).Hidden();
         reward.Transform.LocalScale = Vector2.Zero;
         var counter = new ScoreReceiver { points = points };
 
@@ -74,12 +84,11 @@ internal static class MatchCanvas
     }
 
     private static GameObject Gauge(Icons icon, Label value, float width) =>
-        Plate(Row(4, Icon(icon, 44), value.FillWidth())).Padding(new Insets(6, 0, 16, 0)).Width(width);
+        Plate(Row(4, Icon(icon, 40), value.FillWidth())).Padding(new Insets(6, 0, 16, 0)).Width(width);
 
     private static GameObject BonusRow(BonuseCenter bonuses)
     {
         var label = new ActiveBonus { picture = Picture().Size(BonusStep - 2), bonusText = Number(17).At(Anchor.Bottom, y: 8) };
-        label.picture.BlocksPointer = true;
         var displayer = bonuses.bonusesDisplayer = new BonusesDisplayer { labelTemplate = label, labelXoffset = BonusStep };
         var template = Stack(label.picture, label.bonusText).Size(BonusStep).At(Anchor.Left).With(label).Hidden();
         return Stack(template).Named("Bonuses").FillWidth().With(displayer, new BonusRowFit());

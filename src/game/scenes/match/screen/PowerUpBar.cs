@@ -34,9 +34,9 @@ internal static class PowerUpBar
 
     private static PowerUpButton Slot(BonuseCenter bonuses, PowerUps kind, Icons art)
     {
-        var (icon, stock) = (Icon(art, 46).Margin(bottom: 5), Number(17));
-        var badge = Stack(stock).On(Skins.Capsule(Theme.Red)).Padding(6, 0).Height(22).MinSize(24).Floating();
-        var button = Pressable($"{kind}", Stack(icon, badge.At(Anchor.BottomRight, 5, 3)).On(Skins.Face(Theme.Violet))).Size(60);
+        var (icon, stock) = (Icon(art, 44).Margin(bottom: 5), Number(17));
+        var badge = Stack(stock).On(Skins.Capsule(Theme.Blue.Darker(0.3f))).Padding(6, 0).Height(22).MinSize(24).Floating();
+        var button = Pressable($"{kind}", Stack(icon, badge.At(Anchor.BottomRight, 6, 1)).On(Skins.Face(Theme.Violet))).Size(58);
         return button.With(new GrayscaleEffect { image = icon }).GameObject
             .Add(new PowerUpButton { bonuseCenter = bonuses, powerUp = kind, count = stock, button = button });
     }

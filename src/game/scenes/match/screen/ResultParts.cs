@@ -39,7 +39,7 @@ internal static class ResultParts
 
     /// <summary>One of the player's totals, with its name above its value.</summary>
     public static GameObject Total(Icons icon, out Label text) =>
-        Counter(icon, text = Readout(Theme.Display(19) with { LineSpacing = -12 }).WithMarkup(), 184).Height(56);
+        Counter(icon, text = Readout(Theme.Display(19) with { LineSpacing = -12 }), 184).Height(56);
 
     /// <summary>A balance onto which a prize is counted. The prize's own card keeps its number, so the count-down is unseen.</summary>
     public static GameObject Balance(Icons icon, out PointsGranter granter)

@@ -19,7 +19,8 @@ internal static class ResultScreens
             panel.gemsObject = Prize(Icons.GemPile, "result.gems", panel.gemsText = Number(30)),
             Experience(panel));
         GameObject[] balances = [Balance(Icons.Coin, out panel.coinsGranter), Balance(Icons.Gem, out panel.gemsGranter)];
-        return Reward(panel, flow, "result.victory", Sheet(title, stars, Score(panel), prizes, panel.scoreWarning), balances);
+        var sheet = Sheet(title, stars, Score(panel), prizes.Margin(bottom: 24), panel.scoreWarning.Floating().At(Anchor.Bottom, y: -20));
+        return Reward(panel, flow, "result.victory", sheet, balances);
     }
 
     public static LeagueDone League(InGame flow)
@@ -63,8 +64,8 @@ internal static class ResultScreens
             festive,
             Stack().Fill().With(new Confetti()),
             panel.wonText = Banner(Row(48, Emblem.Of(Portrait(panel, 264), 264), Title(bannerKey, 120))),
-            panel.congratsObject = Row(72, hero, sheet).At(Anchor.Centre, y: 56),
-            panel.topPanel = Slide(totals.At(Anchor.Top), from: new Vector2(0, -96), to: new Vector2(0, 16)));
+            panel.congratsObject = Row(72, hero, sheet).At(Anchor.Centre, y: 48),
+            panel.topPanel = Slide(totals.At(Anchor.Top), from: new Vector2(0, -96), to: new Vector2(0, 24)));
     }
 
     private static GameObject Sheet(Label title, params IEnumerable<SceneItem?> children) => TitledPanel(title, children).Width(672);

@@ -1,0 +1,177 @@
+using Orbtrail.Contract;
+using Orbtrail.Match;
+using Orbtrail.Server;
+
+namespace Orbtrail.Tests;
+
+public class PowerUpTests
+{
+    private const string Uses = GameRoutes.ConsumePowerUp + "*";
+
+    private static readonly string[] buttons = ["POTION", "ARROWS", "ICEBERG", "FIREBALL"];
+
+    [Theory]
+    [InlineData(PowerUps.POTION, -1)]
+    [InlineData(PowerUps.ICEBERG, 0)]
+    public void APotionRollsTheChainBackAndAnIcebergHoldsIt(PowerUps kind, int direction)
+    {
+        using var rig = Start();
+        var before = rig.Chain[0].Transform.Position.X;
+
+        rig.Game.Tap($"{kind}");
+        rig.Game.Seconds(1);
+
+        var moved = rig.Chain[0].Transform.Position.X - before;
+        Assert.Equal(direction, MathF.Abs(moved) < 0.05f ? 0 : MathF.Sign(moved));
+        Assert.Equal((2, "2"), (rig.Game.Player.Stock(kind), StockShown(rig, kind)));
+        Assert.False(rig.Game.CanTap($"{kind}"));
+    }
+
+    [Theory]
+    [InlineData(PowerUps.ARROWS, "GGYYB")]
+    [InlineData(PowerUps.FIREBALL, "RGGYYRB")]
+    public void ASpecialShotBoughtDuringAThrowIsTheNextOneAndBarsTheOther(PowerUps kind, string left)
+    {
+        using var rig = Start("RGG R YYRB");
+        rig.ShootAt(null, new Vector2(8, -4));
+
+        rig.Game.Tap($"{kind}");
+        Assert.NotEqual(Vector3.Zero, rig.Thrower.CanThrow);
+        rig.Game.Seconds(1.2f);
+        rig.Game.Tap(kind == PowerUps.ARROWS ? "FIREBALL" : "ARROWS");
+        rig.Shoot(null, 4);
+        rig.Game.Seconds(1);
+
+        Assert.Equal(left, rig.Orbs.Replace(" ", ""));
+        Assert.Equal(GameRoutes.ConsumePowerUp + kind.ItemId(), Assert.Single(rig.Game.Network.Sent(Uses)).Route);
+        Assert.Equal(2, LitIcons(rig));
+    }
+
+    [Fact]
+    public void AnEmptyStockOrABonusInForceSpendsNothing()
+    {
+        using var rig = Start(prepare: player => player.SetStock(PowerUps.ICEBERG, 0));
+        var game = rig.Game;
+
+        game.Tap("ICEBERG");
+        Assert.Equal((game.Text("NoenoughIceBergs1"), game.Text("NoenoughIceBergs2")), game.TopDialog);
+        game.Dismiss();
+        game.Run(() => rig.Bonuses.Grant(BonusKind.BackMove));
+        game.Tap("POTION");
+        game.WaitForReplies();
+
+        Assert.Empty(game.Network.Sent(Uses));
+        Assert.Equal((3, "3", false), (LitIcons(rig), StockShown(rig, PowerUps.POTION), rig.Bonuses.NoMove));
+    }
+
+    [Fact]
+    public void TheServersCountWinsAndWithoutTheServerTheUseStands()
+    {
+        using var rig = Start();
+        var game = rig.Game;
+        game.Server.Operator.EditPlayer(game.Uid, player => player.SetStock(PowerUps.ICEBERG, 9));
+
+        game.Tap("ICEBERG");
+        game.Seconds(0.5f);
+        game.Server.Stop();
+        game.Tap("POTION");
+        game.Seconds(0.5f);
+
+        Assert.Equal(("8", "2"), (StockShown(rig, PowerUps.ICEBERG), StockShown(rig, PowerUps.POTION)));
+        Assert.True(rig.Bonuses.BackMove);
+        Assert.Empty(game.Dialogs);
+    }
+
+    [Fact]
+    public void TheLastEnergyLocksEverythingForAStretchOfGameTime()
+    {
+        using var rig = Start();
+        var (game, energy) = (rig.Game, rig.Bonuses.magicEnergy!);
+        var countdown = energy.timer!.timerText!;
+
+        Use(game, "ICEBERG", "FIREBALL", "POTION");
+        game.Frames(1);
+        Assert.Equal((0, "1:50", true), (LitIcons(rig), countdown.Text, countdown.IsRunning));
+        Assert.DoesNotContain(buttons, game.CanTap);
+
+        game.Tap("Pause");
+        game.Seconds(5);
+        Assert.Equal("1:50", countdown.Text);
+        game.Tap("pause.resume");
+
+        game.Run(() => rig.Bonuses.Grant(BonusKind.ExtraEnergy));
+        HoldChain(rig, seconds: 109);
+        Assert.Equal(("0:01", false), (countdown.Text, energy.extraEnergyIcon!.Enabled));
+
+        game.WaitUntil(() => !countdown.IsRunning, seconds: 1.1f);
+        Assert.Equal(1, LitIcons(rig));
+        game.Seconds(0.7f);
+        Assert.Equal((3, true), (LitIcons(rig), energy.extraEnergyIcon.IsRunning));
+        Assert.All(buttons, name => Assert.True(game.CanTap(name)));
+    }
+
+    [Fact]
+    public void UsingTheLastPowerUpInStockLocksWithEnergyLeft()
+    {
+        using var rig = Start(prepare: player =>
+        {
+            player.SetStock(PowerUps.ARROWS, 0);
+            player.SetStock(PowerUps.FIREBALL, 0);
+        });
+
+        Use(rig.Game, "POTION", "ICEBERG");
+
+        Assert.Equal((1, true), (LitIcons(rig), rig.Bonuses.magicEnergy!.timer!.started));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ExtraEnergyBuysOneMoreUseOnceACycle(bool afterAUse)
+    {
+        using var rig = Start();
+        var (game, energy) = (rig.Game, rig.Bonuses.magicEnergy!);
+        if (afterAUse)
+            game.Tap("ICEBERG");
+
+        game.Run(() => rig.Bonuses.Grant(BonusKind.ExtraEnergy));
+        Assert.Equal((3, !afterAUse), (LitIcons(rig), energy.extraEnergyIcon!.IsRunning));
+        game.Tap("POTION");
+        game.Run(() => rig.Bonuses.Grant(BonusKind.ExtraEnergy));
+
+        Assert.Equal((afterAUse ? 2 : 3, false), (LitIcons(rig), energy.extraEnergyIcon.IsRunning));
+        Assert.Null(rig.Bonuses.bonusesDisplayer!.GetBonus((int)BonusKind.ExtraEnergy));
+    }
+
+    [Fact]
+    public void AnUnlockAfterAClearedTrackLeavesThePowerUpsUnusable()
+    {
+        using var rig = MatchRig.With("RR", MatchRig.LevelOf(MatchRig.Straight(400), MatchRig.Straight(200)), Play.SignedIn());
+        var energy = rig.Bonuses.magicEnergy!;
+        rig.Game.Run(energy.LockPowerUps);
+
+        rig.Shoot('R', 0.3f);
+        rig.Game.WaitUntil(() => !rig.Bonuses.Enabled);
+        HoldChain(rig, seconds: 112);
+
+        Assert.Equal((MatchOutcome.Undecided, false), (rig.Flow.Outcome, energy.timer!.started));
+        Assert.DoesNotContain(buttons, rig.Game.CanTap);
+        Assert.All(energy.powerUpButtons, slot => Assert.Equal(ControlState.Disabled, slot.button.State));
+    }
+
+    private static MatchRig Start(string orbs = "RGYBRGYB", Action<Player>? prepare = null) =>
+        MatchRig.With(orbs, game: Play.SignedIn(prepare: prepare));
+
+    private static void Use(Play game, params string[] powerUps) => Array.ForEach(powerUps, game.Tap);
+
+    private static int LitIcons(MatchRig rig) => rig.Bonuses.magicEnergy!.energyIcons.Count(icon => icon.Enabled);
+
+    private static string StockShown(MatchRig rig, PowerUps kind) =>
+        rig.Game.All<PowerUpButton>().Single(slot => slot.powerUp == kind).count.Text;
+
+    private static void HoldChain(MatchRig rig, float seconds)
+    {
+        Array.ForEach(rig.Thrower.SetOfLines, chain => chain.saveBaseSpeed = chain.BaseSpeed = 0);
+        rig.Game.Seconds(seconds);
+    }
+}
