@@ -26,7 +26,7 @@ internal static class CanvasClips
     /// <summary>It lets the pointer through, so that the button that lifts it stays in reach.</summary>
     private static CanvasGroup HangVeil(GameObject canvas)
     {
-        var veil = Stack(Shade().Tinted(Theme.Night.Faded(0.4f)), Title("pause.title", 72).At(Anchor.Bottom, y: -64)).Fill();
+        var veil = Stack(Shade().Tinted(Theme.Night.Faded(0.4f)), Title("pause.title", 72).At(Anchor.BottomRight, -128, -112)).Fill();
         canvas.Holding(veil);
         return veil.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
     }
