@@ -1,6 +1,6 @@
 namespace Orbtrail.Match;
 
-/// <summary>What a finished match still owes the player's records. Each part is credited once, however often it is asked for.</summary>
+/// <summary>What a finished match still owes the player's records. No part is ever credited twice.</summary>
 internal sealed class Earnings
 {
     /// <summary>So many stars open the next level.</summary>

@@ -30,8 +30,8 @@ internal static class MatchFlowScene
                 "matchFlow.won",
                 Handler("winNext", flow.ClickToWinNext),
                 Handler("winReset", flow.ClickToWinReset),
-                Handler("winMenu", flow.ClickToWinMenu)));
-        var page = Page("matchFlow.title", handlers.FillWidth().Height(296), Emblem.Of(hourglass, 176), Hint("matchFlow.hint", 20));
+                Handler("winMenu", flow.ClickToWinMenu))).FillWidth().Height(296);
+        var page = Page("matchFlow.title", handlers, Emblem.Of(hourglass, 176), Hint("matchFlow.hint", 20));
         return [page.With(flow, CanvasClips.Create())];
     }
 

@@ -38,7 +38,8 @@ public class MatchScreenTests
             game.Frames(1);
             var highest = game.All<CurveCreator>().SelectMany(track => track.SetOfPoints).Max(point => point.Y);
             var orbTop = game.Run(() => Camera.Main!.WorldToScreen(new Vector2(0, highest + (Playfield.OrbDiameter / 2))).Y);
-            Assert.True(orbTop >= game.Run(() => GameObject.Find("Strip")!.Rect.ScreenBox.Bottom), $"{scene} reaches y = {orbTop}.");
+            var stripBottom = game.Run(() => GameObject.Find("Strip")!.Rect.ScreenBox.Bottom);
+            Assert.True(orbTop >= stripBottom, $"{scene} reaches y = {orbTop}.");
         }
     }
 

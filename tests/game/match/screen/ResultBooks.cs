@@ -9,8 +9,8 @@ internal static class ResultBooks
     {
         var player = game.Player;
         var (items, stats) = game.Run(() => (UserDataDictionary.Items, UserDataDictionary.Stats));
-        Assert.Equal([player.Coins, player.Gems, player.Xp, player.Tickets], [items.Coins, items.Gems, stats.XP, stats.TotalTickets]);
-        Assert.Equal((player.HighScore, player.Wins), (stats.AllTimeHighScore, stats.LeagueWins));
+        Assert.Equal((player.Coins, player.Gems, player.Tickets), (items.Coins, items.Gems, stats.TotalTickets));
+        Assert.Equal((player.Xp, player.HighScore, player.Wins), (stats.XP, stats.AllTimeHighScore, stats.LeagueWins));
         Assert.Equal((player.Stars(1), player.Stars(2)), (items.GetStarsInLevel("Level_1"), items.GetStarsInLevel("Level_2")));
     }
 }

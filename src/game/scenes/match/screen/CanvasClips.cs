@@ -20,13 +20,15 @@ internal static class CanvasClips
             },
         };
 
-        Tween FadeVeil(GameObject canvas, float alpha) => (veil ??= HangVeil(canvas)).FadeTo(alpha, InGame.PauseClipSeconds).Unscaled();
+        Tween FadeVeil(GameObject canvas, float alpha) =>
+            (veil ??= HangVeil(canvas)).FadeTo(alpha, InGame.PauseClipSeconds).Unscaled();
     }
 
     /// <summary>It lets the pointer through, so that the button that lifts it stays in reach.</summary>
     private static CanvasGroup HangVeil(GameObject canvas)
     {
-        var veil = Stack(Shade().Tinted(Theme.Night.Faded(0.4f)), Title("pause.title", 72).At(Anchor.BottomRight, -128, -112)).Fill();
+        var title = Title("pause.title", 72).At(Anchor.BottomRight, -128, -112);
+        var veil = Stack(Shade().Tinted(Theme.Night.Faded(0.4f)), title).Fill();
         canvas.Holding(veil);
         return veil.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
     }

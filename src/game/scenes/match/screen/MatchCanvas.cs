@@ -2,7 +2,7 @@ using static Orbtrail.Scenes.Ui;
 
 namespace Orbtrail.Scenes;
 
-/// <summary>Builds the match screen: one strip above the tracks, with the read-outs on the left and power-ups on the right.</summary>
+/// <summary>Builds the match screen: one strip above the tracks, read-outs on the left and power-ups on the right.</summary>
 internal static class MatchCanvas
 {
     private const float StripHeight = 70;
@@ -74,7 +74,10 @@ internal static class MatchCanvas
         // The chain wakes the countdown when play begins.
         var timer = Stack().Floating().Hidden().Add(new GameTimer { gameTime = seconds, timerText = time });
         foreach (var chain in chains)
-            (chain.scoreReceiver, chain.gameTimer, chain.comboScoreText, chain.comboRewardText) = (counter, timer, combos, reward);
+        {
+            (chain.scoreReceiver, chain.gameTimer) = (counter, timer);
+            (chain.comboScoreText, chain.comboRewardText) = (combos, reward);
+        }
 
         return Row(
             12,

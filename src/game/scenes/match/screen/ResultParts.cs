@@ -17,8 +17,8 @@ internal static class ResultParts
 
     public static MotionPanelsControler Slide(GameObject content, Vector2 from, Vector2 to)
     {
-        var motion = content.Add(new MotionPanleAnimation { panel = content, beginPos = from, endPos = to, ease = Ease.InOutSine });
-        return content.Add(new MotionPanelsControler { m_motionPanelAnims = [motion] });
+        var motion = new MotionPanleAnimation { panel = content, beginPos = from, endPos = to, ease = Ease.InOutSine };
+        return content.With(motion).Add(new MotionPanelsControler { m_motionPanelAnims = [motion] });
     }
 
     public static FigureView Portrait(ResultPanel panel, float size)
@@ -41,7 +41,7 @@ internal static class ResultParts
     public static GameObject Total(Icons icon, out Label text) =>
         Counter(icon, text = Readout(Theme.Display(19) with { LineSpacing = -12 }), 184).Height(56);
 
-    /// <summary>A balance onto which a prize is counted. The prize's own card keeps its number, so the count-down is unseen.</summary>
+    /// <summary>A balance onto which a prize is counted. Its card keeps its number, so the count-down is unseen.</summary>
     public static GameObject Balance(Icons icon, out PointsGranter granter)
     {
         granter = new PointsGranter
@@ -58,10 +58,12 @@ internal static class ResultParts
     {
         const float edge = 10;
         SKColor[] colors = [light, light.Blend(Theme.Night, 0.6f), Theme.Night];
-        using var shader = SKShader.CreateRadialGradient(new(box.MidX, box.MidY), box.Width * 0.62f, colors, SKShaderTileMode.Clamp);
+        var middle = new SKPoint(box.MidX, box.MidY);
+        using var shader = SKShader.CreateRadialGradient(middle, box.Width * 0.62f, colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawRect(box, paint);
+        var (lit, shaded) = (Theme.Brass.Lighter(0.4f), Theme.Brass.Darker(0.35f));
         foreach (var top in (float[])[box.Top, box.Bottom - edge])
-            Skins.Fill(canvas, box with { Top = top, Bottom = top + edge }, 0, Theme.Brass.Lighter(0.4f), Theme.Brass.Darker(0.35f));
+            Skins.Fill(canvas, box with { Top = top, Bottom = top + edge }, 0, lit, shaded);
     });
 }

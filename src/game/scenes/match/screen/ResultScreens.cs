@@ -19,21 +19,23 @@ internal static class ResultScreens
             panel.gemsObject = Prize(Icons.GemPile, "result.gems", panel.gemsText = Number(30)),
             Experience(panel));
         GameObject[] balances = [Balance(Icons.Coin, out panel.coinsGranter), Balance(Icons.Gem, out panel.gemsGranter)];
-        var sheet = Sheet(title, stars, Score(panel), prizes.Margin(bottom: 24), panel.scoreWarning.Floating().At(Anchor.Bottom, y: -20));
+        var warning = panel.scoreWarning.Floating().At(Anchor.Bottom, y: -20);
+        var sheet = TitledPanel(title, stars, Score(panel), prizes.Margin(bottom: 24), warning);
         return Reward(panel, flow, "result.victory", sheet, balances);
     }
 
     public static LeagueDone League(InGame flow)
     {
         var panel = new LeagueDone { starsRay = Rays(320), lostScoreText = Readout(Theme.Display(22, Theme.Red.Lighter(0.3f))) };
+        var skulls = Row(8, panel.skullsCountText = Number(30), panel.lostScoreText);
         var prizes = Row(
             12,
             Experience(panel),
             panel.ticketsObject = Prize(Icons.Ticket, "result.tickets", panel.ticketsCountText = Number(30)),
             panel.grabCharmObject = Prize(Icons.GrabCharm, "result.charms", panel.grabCharmCountText = Number(30)),
-            panel.skullsScoreObject = Prize(Icons.Skull, "result.skulls", Row(8, panel.skullsCountText = Number(30), panel.lostScoreText)));
+            panel.skullsScoreObject = Prize(Icons.Skull, "result.skulls", skulls));
         var trophy = Stack(panel.starsRay, Icon(Icons.Trophy, 152));
-        return Reward(panel, flow, "result.leagueOver", Sheet(Title("result.league"), trophy, Score(panel), prizes), []);
+        return Reward(panel, flow, "result.leagueOver", TitledPanel(Title("result.league"), trophy, Score(panel), prizes), []);
     }
 
     public static LosePanel Lost(InGame flow)
@@ -50,7 +52,8 @@ internal static class ResultScreens
         return Cover(panel, mournful, panel.loseText = Banner(Row(64, hero, words.Width(560))));
     }
 
-    private static T Reward<T>(T panel, InGame flow, string bannerKey, GameObject sheet, GameObject[] balances) where T : RewardPanel
+    private static T Reward<T>(T panel, InGame flow, string bannerKey, GameObject sheet, GameObject[] balances)
+        where T : RewardPanel
     {
         var totals = Row(
             24,
@@ -64,11 +67,9 @@ internal static class ResultScreens
             festive,
             Stack().Fill().With(new Confetti()),
             panel.wonText = Banner(Row(48, Emblem.Of(Portrait(panel, 264), 264), Title(bannerKey, 120))),
-            panel.congratsObject = Row(72, hero, sheet).At(Anchor.Centre, y: 48),
+            panel.congratsObject = Row(72, hero, sheet.Width(672)).At(Anchor.Centre, y: 48),
             panel.topPanel = Slide(totals.At(Anchor.Top), from: new Vector2(0, -96), to: new Vector2(0, 24)));
     }
-
-    private static GameObject Sheet(Label title, params IEnumerable<SceneItem?> children) => TitledPanel(title, children).Width(672);
 
     private static GameObject Star(WonPanel panel, float size, float tilt, float drop)
     {
@@ -89,5 +90,6 @@ internal static class ResultScreens
             .On(Skins.Well).Size(448, 76);
     }
 
-    private static GameObject Experience(RewardPanel panel) => panel.xpObject = Prize(Icons.Xp, "result.xp", panel.xpText = Number(30));
+    private static GameObject Experience(RewardPanel panel) =>
+        panel.xpObject = Prize(Icons.Xp, "result.xp", panel.xpText = Number(30));
 }
