@@ -16,6 +16,7 @@ internal static class GameCatalog
         MatchCanvas.Register(catalog);
         ProfileScreens.Register(catalog);
         BoardScreens.Register(catalog);
+        GuideScreens.Register(catalog);
         MenuScenes.Register(catalog);
         ShopScreens.Register(catalog);
         WidgetsScene.Register(catalog);

@@ -45,7 +45,7 @@ public sealed class Player
 
     public int Charms { get; set; }
     public bool SignUpRewarded { get; set; }
-    internal bool ReviewAsked { get; set; }
+    public bool ReviewAsked { get; set; }
 
     /// <summary>False until "/players/" has named the player; rewards may arrive before that.</summary>
     public bool IsRegistered => UserName.Length > 0;

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Configuration;
 using Orbtrail.Contract;
 using Orbtrail.Data;
+using Orbtrail.Menus;
 using Orbtrail.Online;
 using Orbtrail.Server;
 using Orbtrail.Services;
@@ -50,6 +51,7 @@ public sealed partial class Play
 
     /// <summary>
     /// A new player with their records downloaded and the configuration fetched, without the screens that lead there.
+    /// They are past the tutorial and the review prompt.
     /// <paramref name="prepare"/> changes the player on the server first, after the sign-up reward.
     /// </summary>
     public static Play SignedIn(
@@ -58,7 +60,11 @@ public sealed partial class Play
         var game = Online(options);
         game.SignUp(name);
         game.FetchConfig();
-        game.EditPlayer(prepare ?? (_ => { }));
+        game.EditPlayer(player =>
+        {
+            (player.Tutorial, player.ReviewAsked) = (OrbtrailGame.Version, true);
+            prepare?.Invoke(player);
+        });
         if (scene != null)
             game.Load(scene);
         return game;
@@ -76,6 +82,13 @@ public sealed partial class Play
     }
 
     public void SignIn(string name) => Succeed(done => FirebaseAuth.Signin(EmailOf(name), Password, done));
+
+    /// <summary>Closes the tutorial with which the main menu greets a new player.</summary>
+    public void SkipTutorial()
+    {
+        Tap("guide.skip");
+        WaitUntil(() => All<TutorialCanvas>().Count == 0, what: "the tutorial to close");
+    }
 
     public void FetchConfig() => Succeed(FirebaseRemoteConfig.FetchRemote);
 

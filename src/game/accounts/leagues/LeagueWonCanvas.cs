@@ -46,6 +46,6 @@ public sealed class LeagueWonCanvas : Component
     private void Finish()
     {
         GameObject.SetActive(false);
-        // WIRE ReviewCanvas.Show();
+        ReviewCanvas.Show();
     }
 }

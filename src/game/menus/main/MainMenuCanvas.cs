@@ -28,10 +28,7 @@ public sealed class MainMenuCanvas : Component
 
     public void GoToShop() => ShopCanvas.Show();
 
-    public void GoToSettings()
-    {
-        // WIRE SettingCanvas.Show();
-    }
+    public void GoToSettings() => SettingCanvas.Show();
 
     /// <summary>Does nothing: characters are chosen on the way into a match.</summary>
     public void GoToCharacters()
@@ -42,10 +39,7 @@ public sealed class MainMenuCanvas : Component
 
     public void OnEmailClick() => ContactSupportCanvas.Show();
 
-    public void GoToInstructions()
-    {
-        // WIRE DialogManager.ShowLoadingDuring(GameAPI.GetInfoVersion(TutorialCanvas.ShowInstructions, null));
-    }
+    public void GoToInstructions() => DialogManager.ShowLoadingDuring(GameAPI.GetInfoVersion(TutorialCanvas.ShowInstructions, null));
 
     public void GoToInventory() => OpenInventory(
         GameAPI.GetInventory,

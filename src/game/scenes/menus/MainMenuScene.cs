@@ -40,6 +40,9 @@ internal static class MainMenuScene
     private static IEnumerable<GameObject> Watchers() =>
     [
         new("Music", new BacgroundMusicHandler { backGroundMusic = AudioClip.Load("Sound/Music/menu") }),
+        new("Version", new VersionChecker { isMainScreen = true }),
+        new("Review", new ReviewPopupController()),
+        new("LogForwarder", new ErrorHandler()),
         new("Notifications", new FirebaseNotificationsController()),
         new("LoginHandler", new LoginHandler()),
         LeagueResultScreen.Build(),

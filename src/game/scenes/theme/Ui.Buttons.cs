@@ -46,9 +46,15 @@ internal static partial class Ui
     /// <summary>An on-off switch.</summary>
     public static Toggle Switch(string name, bool isOn = false)
     {
-        var on = Stack(Knob(Theme.Cream).At(Anchor.Right)).Padding(4).On(Skins.Capsule(Theme.Green)).Fill().Floating();
-        var look = Stack(Knob(Theme.Quiet).At(Anchor.Left), on).Padding(4).On(Skins.Glass);
+        var look = SwitchLook(out var on);
         return Feeling(name, new Toggle { OnMark = on, IsOn = isOn, Changed = _ => GameAudio.PlayButtonSound() }, look).Size(80, 44);
+    }
+
+    /// <summary>A switch that is off, and the part that covers it while it is on.</summary>
+    public static GameObject SwitchLook(out GameObject on)
+    {
+        on = Stack(Knob(Theme.Cream).At(Anchor.Right)).Padding(4).On(Skins.Capsule(Theme.Green)).Fill().Floating();
+        return Stack(Knob(Theme.Quiet).At(Anchor.Left), on).Padding(4).On(Skins.Glass);
 
         static Image Knob(SKColor color) => Picture(Skins.Capsule(color)).Size(36);
     }

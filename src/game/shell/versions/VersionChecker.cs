@@ -14,6 +14,8 @@ public sealed class VersionChecker : Component
     protected override void OnStart()
     {
         StartRoutine(KeepChecking());
+        if (isMainScreen && UserDataDictionary.Settings.Tutorial != App.Version)
+            GameAPI.GetInfoVersion(ShowTutorial, null).Forget();
     }
 
     private static (int Major, int Minor) Release(string version) =>
@@ -26,6 +28,13 @@ public sealed class VersionChecker : Component
             GameAPI.GetMinAppVersion(BlockIfOutdated).Forget();
             yield return Wait.Seconds(SecondsBetweenChecks);
         }
+    }
+
+    private void ShowTutorial(bool newVersion)
+    {
+        // A slow answer must not cover the level that the player has moved on to.
+        if (this.Exists())
+            TutorialCanvas.ShowTutorial(newVersion);
     }
 
     private void BlockIfOutdated(Requirements? required)
