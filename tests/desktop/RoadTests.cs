@@ -7,6 +7,7 @@ public class RoadTests
     private static readonly (string Scene, string Control)[] road =
     [
         ("SignIn", "signin.guest"),
+        ("MainMenu", "guide.skip"),
         ("MainMenu", "mainMenu.campaign"),
         ("Characters", "characters.select"),
         ("LevelSelectionScene", "Level 1"),

@@ -30,7 +30,7 @@ public static partial class Markup
             else if (tag.Value == "</color>")
                 colors.TryPop(out _);
             else
-                colors.Push(SKColor.Parse(tag.Groups[1].Value));
+                colors.Push(ColorOf(tag));
         }
 
         Add(text[done..]);
@@ -44,7 +44,10 @@ public static partial class Markup
         }
     }
 
-    [GeneratedRegex("<br>|</?b>|</color>|<color=(#[0-9A-Fa-f]{6})>")]
+    /// <summary>A tag may end in an opacity, whereas the parser expects it first.</summary>
+    private static SKColor ColorOf(Match tag) => SKColor.Parse($"#{tag.Groups["alpha"].Value}{tag.Groups["rgb"].Value}");
+
+    [GeneratedRegex("<br>|</?b>|</color>|<color=#(?<rgb>[0-9A-Fa-f]{6})(?<alpha>[0-9A-Fa-f]{2})?>")]
     private static partial Regex Tag();
 
     internal readonly record struct Look(bool Bold, SKColor? Color);

@@ -50,9 +50,9 @@ internal static class TutorialPopup
 
     private static GameObject SideBySide(Lesson lesson)
     {
-        var tip = Stack(Text($"{lesson.Key}.tip", Theme.Sentence(18)).Wrapping().Aligned(Anchor.Left)).Padding(16, 12).On(Skins.Well);
+        var tip = Stack(Text($"{lesson.Key}.tip", Theme.Sentence(19)).Wrapping().Aligned(Anchor.Left)).Padding(16, 12).On(Skins.Well);
         var words = Stack(
-            Column(8, Title($"{lesson.Key}.title", 36).Aligned(Anchor.Left), Body($"{lesson.Key}.text", 21).Aligned(Anchor.Left))
+            Column(8, Title($"{lesson.Key}.title", 36).Aligned(Anchor.Left), Body($"{lesson.Key}.text", 23).Aligned(Anchor.Left))
                 .FillWidth().At(Anchor.Top),
             Row(0, TitleArt.Mage(lesson.Teacher, 152), tip.FillWidth()).FillWidth().At(Anchor.Bottom));
         return Row(24, lesson.Picture(), words.Size(416, Demo.Height)).Named(lesson.Key);

@@ -18,6 +18,6 @@ internal sealed class ChainDemo() : Demo("moss", loopSeconds: Length)
         var head = float.Lerp(FirstHead, PitSlot - 1.8f, Phase(0, Length, Ease.Linear));
         DrawLauncher(head - 0.5f, Red, Blue);
         foreach (var (behind, color) in chain.Index())
-            DrawOnTrack(color, head - behind);
+            DrawOnTrack(color, head - behind, rolled: head);
     }
 }

@@ -83,10 +83,10 @@ internal abstract class Demo(string region, float loopSeconds) : Graphic
             DrawOrb(color, Muzzle(aim), loadedScale);
     }
 
-    protected void DrawOnTrack(int color, float slot)
+    protected void DrawOnTrack(int color, float slot, float rolled = 0)
     {
         if (slot > 0)
-            DrawOrb(color, OnTrack(slot), rolled: slot, turn: TurnAt(slot));
+            DrawOrb(color, OnTrack(slot), rolled: rolled, turn: TurnAt(slot));
     }
 
     protected void DrawOrb(int color, Vector2 place, float scale = 1, float rolled = 0, float turn = 0)

@@ -1,0 +1,114 @@
+using Orbtrail.Contract;
+using Orbtrail.Menus;
+using Orbtrail.Shell;
+
+namespace Orbtrail.Tests;
+
+public class TutorialTests
+{
+    [Theory]
+    [InlineData(true, LanguageId.English)]
+    [InlineData(false, LanguageId.English)]
+    [InlineData(false, LanguageId.ChineseTraditional)]
+    public void ANewPlayerPagesThroughTheTutorialOnce(bool newLayout, LanguageId language)
+    {
+        using var game = Play.SignedIn(options: new PlayOptions { Language = language }, prepare: player => player.Tutorial = "");
+        game.Server.Operator.EditSettings(settings => settings.NewTutorial = newLayout);
+        game.Load("MainMenu");
+        var guide = game.Find<TutorialCanvas>();
+        var pages = newLayout ? guide.newTutorialPages : language == LanguageId.English ? guide.enTutorialPages : guide.chTutorialPages;
+
+        game.Tap("guide.next");
+        game.Tap("guide.back");
+        for (var page = 0; page < pages.Count; page++)
+        {
+            var isLast = page == pages.Count - 1;
+            Assert.Equal([pages[page]], AllPages(guide).Where(each => each.ActiveInScene));
+            Assert.Equal((page > 0, !isLast, isLast), (game.CanTap("guide.back"), game.CanTap("guide.next"), game.CanTap("guide.done")));
+            game.Tap(isLast ? "guide.done" : "guide.next");
+        }
+
+        game.WaitForReplies();
+        Assert.Equal(OrbtrailGame.Version, game.Player.Tutorial);
+        game.Load("MainMenu");
+        game.WaitForReplies();
+        Assert.Empty(game.All<TutorialCanvas>());
+    }
+
+    [Fact]
+    public void ATutorialThatTheServerDidNotRecordComesBack()
+    {
+        using var game = Play.SignedIn("MainMenu", prepare: player => player.Tutorial = "0.9.0");
+        game.Network.Fail(GameRoutes.Settings, Fault.ServerError);
+        game.SkipTutorial();
+
+        game.Load("MainMenu");
+
+        Assert.True(game.Find<TutorialCanvas>().isTutorial);
+    }
+
+    [Fact]
+    public void TheInstructionsStartOverEachTimeAndRecordNothing()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Server.Operator.EditSettings(settings => settings.NewTutorial = false);
+        for (var visit = 0; visit < 3; visit++)
+        {
+            game.Tap("mainMenu.instructions");
+            Assert.Equal(0, game.Find<TutorialCanvas>().currPage);
+            FollowMoreInformation(game);
+            game.Tap("guide.done");
+        }
+
+        Assert.Equal(3, game.Device.OpenedUrls.Count);
+        Assert.All(game.Device.OpenedUrls, url => Assert.Contains(PageRoutes.Instructions, url));
+        Assert.Empty(game.Network.Sent(GameRoutes.Settings));
+    }
+
+    [Theory]
+    [InlineData("""{ "url": "file:///etc/passwd" }""")]
+    [InlineData("""{ "url": "" }""")]
+    [InlineData("")]
+    public void ALinkThatIsNoWebAddressOpensNothing(string reply)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Server.Operator.EditSettings(settings => settings.NewTutorial = false);
+        game.Network.Answer(GameRoutes.InfoUrl, reply);
+
+        game.Tap("mainMenu.instructions");
+        FollowMoreInformation(game);
+
+        Assert.Empty(game.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void EveryLessonPlaysThroughWithoutAnError()
+    {
+        using var game = Play.SignedIn("MainMenu", new PlayOptions { ScreenSize = new(320, 180) });
+        game.Tap("mainMenu.instructions");
+        var guide = game.Find<TutorialCanvas>();
+        foreach (var page in guide.newTutorialPages)
+        {
+            for (var look = 0; look < 16; look++)
+            {
+                game.Frames(5, length: 0.1f);
+                game.Draw().Dispose();
+            }
+
+            Assert.DoesNotContain(game.All<Label>(), label => label.Text.StartsWith("guide.", StringComparison.Ordinal));
+            game.Run(guide.ShowNext);
+        }
+
+        Assert.Equal(guide.newTutorialPages.Count - 1, guide.currPage);
+    }
+
+    private static IEnumerable<GameObject> AllPages(TutorialCanvas guide) =>
+        [.. guide.newTutorialPages, .. guide.enTutorialPages, .. guide.chTutorialPages];
+
+    private static void FollowMoreInformation(Play game)
+    {
+        for (var page = 1; page < game.Find<TutorialCanvas>().enTutorialPages.Count; page++)
+            game.Tap("guide.next");
+        game.Tap("guide.moreInfo");
+    }
+}
