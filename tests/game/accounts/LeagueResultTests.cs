@@ -63,6 +63,7 @@ public sealed class LeagueResultTests
         game.Seconds(2);
         Assert.Empty(Panels(game));
 
+        game.Tap("review.later");
         game.Tap("mainMenu.wallet");
         Assert.Equal(game.Run(() => Purse.Dollars(11)), game.Find<ContactInfoCanvas>().balanceText!.Text);
     }

@@ -1,4 +1,5 @@
 using Orbtrail.Accounts;
+using Orbtrail.Server;
 
 namespace Orbtrail.Tests;
 
@@ -39,6 +40,7 @@ internal static class Standings
     public static Play Guest(TestServer? server = null)
     {
         var game = Play.NewDevice(new PlayOptions { Server = server });
+        game.Server.Operator.EditPlayer(Operator.GuestUid, guest => guest.Tutorial = OrbtrailGame.Version);
         game.WaitForScene("SignIn");
         game.Tap("signin.guest");
         game.WaitForScene("MainMenu");

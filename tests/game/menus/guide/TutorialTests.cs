@@ -74,6 +74,7 @@ public class TutorialTests
         using var game = Play.SignedIn("MainMenu");
         game.Server.Operator.EditSettings(settings => settings.NewTutorial = false);
         game.Network.Answer(GameRoutes.InfoUrl, reply);
+        game.ExpectError("is empty");
 
         game.Tap("mainMenu.instructions");
         FollowMoreInformation(game);

@@ -117,6 +117,7 @@ public sealed class ShopTests
         game.WaitForScene("SignIn");
         game.Tap("signin.guest");
         game.WaitForScene("MainMenu");
+        game.SkipTutorial();
 
         game.Tap("mainMenu.shop");
         Assert.Equal(game.Text("guestTitle"), game.TopDialog.Title);
