@@ -33,6 +33,15 @@ public class KeyValueFile(string fileName, string contents)
         }
     }
 
+    public void Clear()
+    {
+        lock (gate)
+        {
+            Values.Clear();
+            Save();
+        }
+    }
+
     private Dictionary<string, string> Read()
     {
         if (!File.Exists(path))

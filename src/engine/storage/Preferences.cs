@@ -20,5 +20,7 @@ public static class Preferences
 
     public static void Delete(string key) => PerEngine<Store>.Value.Set(key, null);
 
+    public static void DeleteAll() => PerEngine<Store>.Value.Clear();
+
     private sealed class Store() : KeyValueFile(FileName, "preferences");
 }

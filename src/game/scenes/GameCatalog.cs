@@ -12,6 +12,9 @@ internal static class GameCatalog
         AdStandIns.Register(catalog);
         DatabaseTestScene.Register(catalog);
         RequestTesterScene.Register(catalog);
+        AdsScene.Register(catalog);
+        LegacyMenuScene.Register(catalog);
+        ContentToolScenes.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);
         MatchCanvas.Register(catalog);
         ProfileScreens.Register(catalog);
@@ -19,6 +22,7 @@ internal static class GameCatalog
         GuideScreens.Register(catalog);
         MenuScenes.Register(catalog);
         ShopScreens.Register(catalog);
+        FreeRewardsScreen.Register(catalog);
         WidgetsScene.Register(catalog);
         return catalog;
     }

@@ -70,7 +70,7 @@ internal static class MainMenuScene
             Giveaway());
     }
 
-    private static Button FreeRewards() => Tile(Icons.Video, "mainMenu.freeRewards");
+    private static Button FreeRewards() => FreeRewardsScreen.Opening(Tile(Icons.Video, "mainMenu.freeRewards"));
 
     private static Button GrabCharms() => Tile(Icons.GrabCharm, "mainMenu.grabCharms")
         .Holding(InventoryPopup.EventTag().At(Anchor.Top, y: TileSize - 20));

@@ -1,0 +1,17 @@
+using Orbtrail.Shell;
+
+namespace Orbtrail.Harness;
+
+// The game's scenes, by who they are for.
+public sealed partial class Play
+{
+    private static readonly string[] playersRoad =
+    [
+        StartScenes.Init, StartScenes.SignIn, StartScenes.SignUp, StartScenes.LoadData, StartScenes.MainMenu,
+        "Characters", "LevelSelectionScene",
+    ];
+
+    /// <summary>Every scene that is not on a player's road. A new one joins by being registered.</summary>
+    public static IEnumerable<string> DeveloperScenes => OrbtrailGame.SceneNames(Path.Combine(AppContext.BaseDirectory, "content"))
+        .Except(playersRoad).Where(scene => !scene.StartsWith("GameScene_", StringComparison.Ordinal));
+}
