@@ -27,7 +27,9 @@ internal static class ContentToolScenes
 
     private static GameObject Sample(LanguageId language, out Label text)
     {
-        text = Readout(Theme.Sentence(40)).WithMarkup().With(new FontResponser());
+        text = Readout(Theme.Sentence(40)).WithMarkup();
+        if (LanguageManager.GetAllLanguageInfo().Exists(info => info.language == language))
+            text.With(new FontResponser());
         return Section($"fontViewer.{language}", Stack(text).Fill());
     }
 

@@ -1,0 +1,186 @@
+using Orbtrail.Contract;
+using Orbtrail.Menus;
+using Orbtrail.Services;
+
+namespace Orbtrail.Tests;
+
+public sealed class FreeRewardsTests
+{
+    private const string ForCoins = "rewards.watchForCoins";
+    private const string ForGems = "rewards.watchForGems";
+    private const int StartCoins = 500, StartGems = 200, Limit = 20;
+
+    private static readonly HashSet<AdNetworkId> drawn =
+        [AdNetworkId.Location, AdNetworkId.Social, AdNetworkId.Video, AdNetworkId.Zone];
+
+    [Fact]
+    public void Videos_of_every_network_pay_up_to_the_limit_which_outlasts_a_restart_and_ends_after_the_wait()
+    {
+        using var server = new TestServer();
+        using var device = new TempFolder();
+        var options = new PlayOptions { Server = server, DataDirectory = device.Path };
+        using (var game = Play.SignedIn("MainMenu", options))
+        {
+            HashSet<AdNetworkId> seen = [];
+            for (var pair = 0; pair < Limit / 2; pair++)
+            {
+                seen.UnionWith([Earn(game, ForCoins, "25 Coins"), Earn(game, ForGems, "10 Gems")]);
+
+                // A manager that is gone must no longer hear the networks.
+                game.Load("MainMenu");
+            }
+
+            Assert.Equal(drawn, seen);
+        }
+
+        using var again = Play.Online(options);
+        again.SignIn("Ada");
+        again.Download();
+        again.Load("MainMenu");
+        again.AssertBooksAgree();
+        Assert.Equal((StartCoins + 250, StartGems + 100), (again.Player.Coins, again.Player.Gems));
+
+        again.Clock.Advance(TimeSpan.FromMinutes(10.25));
+        AssertRefused(again, hours: 1, minutes: "49");
+        again.Clock.Advance(TimeSpan.FromMinutes(109));
+        AssertRefused(again, hours: 0, minutes: "00");
+        again.Clock.Advance(TimeSpan.FromMinutes(1));
+        Earn(again, ForCoins, "25 Coins");
+        Assert.Equal((StartCoins + 275, Limit - 1), (again.Player.Coins, VideosLeft(again)));
+    }
+
+    [Fact]
+    public void A_video_that_is_closed_early_pays_nothing_on_any_network()
+    {
+        using var game = Play.SignedIn("MainMenu");
+
+        HashSet<AdNetworkId> seen = [];
+        for (var tries = 0; tries < 50 && !seen.SetEquals(drawn); tries++)
+        {
+            Choose(game, ForCoins);
+            seen.Add(game.Find<AdCard>().Network);
+            game.Tap("ads.close");
+        }
+
+        Assert.Equal(drawn, seen);
+        AssertNothingEarned(game);
+    }
+
+    [Theory]
+    [InlineData(AdFault.FailToLoad)]
+    [InlineData(AdFault.FailToShow)]
+    [InlineData(AdFault.Stall)]
+    [InlineData(AdFault.Skip)]
+    public void A_misbehaving_network_pays_nothing_and_leaves_the_menu_usable(AdFault fault)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.ExpectError("No ad is available.");
+        game.BreakAds(fault);
+
+        for (var draw = 0; draw < 12; draw++)
+        {
+            Choose(game, ForGems);
+            game.Frames(160, length: 0.1f);
+            Assert.False(game.IsLoading);
+        }
+
+        AssertNothingEarned(game);
+    }
+
+    [Fact]
+    public void The_overlay_of_a_video_that_never_reports_comes_down_after_fifteen_seconds()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.BreakAds(AdFault.Stall);
+
+        game.Run(() => game.Find<FacebookAdsRewards>().RequestRewardAd(VideoReward.Coins));
+        game.Seconds(14.8f);
+        Assert.True(game.IsLoading);
+        game.Seconds(0.4f);
+        Assert.False(game.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(Fault.Drop)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.Nothing)]
+    public void A_failed_request_credits_and_counts_nothing(Fault fault)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Network.Fail(GameRoutes.AdsReward, fault);
+
+        Choose(game, ForCoins);
+        game.WaitUntil(() => game.Network.Sent(GameRoutes.AdsReward).Count == 1);
+
+        AssertNothingEarned(game);
+    }
+
+    [Theory]
+    [InlineData("""{"coins":7,"gems":3}""", "7 Coins", 7, 0)]
+    [InlineData("""{"coins":0,"gems":1}""", "1 Gem", 0, 1)]
+    [InlineData("""{"coins":0,"gems":0}""", "0 Coin", 0, 0)]
+    public void The_reply_decides_the_reward_with_coins_before_gems(string reply, string gift, int coins, int gems)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Network.Answer(GameRoutes.AdsReward, reply);
+
+        Choose(game, ForGems);
+
+        Assert.Equal(game.Text("rewards.msg2", "\n", gift), game.TopDialog.Message);
+        Assert.Equal(
+            (StartCoins + coins, StartGems + gems),
+            game.Run(() => (Purse.Balance(Currency.COINS), Purse.Balance(Currency.GEMS))));
+    }
+
+    [Fact]
+    public void A_second_finished_notice_for_one_show_pays_nothing_more()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        IAd? video = null;
+        game.Run(() => AdNetworks.Video.Notified += notice => video = notice.Ad);
+        game.Run(() => game.Find<UnityAdsRewads>().RequestRewardAd(VideoReward.Coins));
+        game.Dismiss();
+
+        game.Run(() => ((StandInAd)video!).Report(AdEvent.Closed));
+        game.Seconds(1);
+
+        Assert.Single(game.Network.Sent(GameRoutes.AdsReward));
+    }
+
+    private static int VideosLeft(Play game) => game.Run(() => AdsRewardsManager.Instance!.VideosLeft);
+
+    private static void Choose(Play game, string offer)
+    {
+        game.Tap("mainMenu.freeRewards");
+        game.DoubleTap(offer);
+    }
+
+    private static AdNetworkId Earn(Play game, string offer, string gift)
+    {
+        Choose(game, offer);
+        var network = game.Find<AdCard>().Network;
+        Assert.Equal((game.Text("rewards.msg1"), game.Text("rewards.msg2", "\n", gift)), game.TopDialog);
+        game.Dismiss();
+        game.AssertBooksAgree();
+        Assert.Empty(game.Dialogs);
+        return network;
+    }
+
+    private static void AssertRefused(Play game, int hours, string minutes)
+    {
+        Choose(game, ForGems);
+        Assert.Equal((game.Text("rewards.failed1"), game.Text("rewards.limitError", hours, minutes)), game.TopDialog);
+        Assert.Single(game.Dialogs);
+        game.Dismiss();
+        Assert.Empty(game.All<AdCard>());
+    }
+
+    private static void AssertNothingEarned(Play game)
+    {
+        game.Seconds(AdCard.Seconds + 1);
+        game.AssertBooksAgree();
+        Assert.Equal((StartCoins, StartGems, Limit), (game.Player.Coins, game.Player.Gems, VideosLeft(game)));
+        Assert.Empty(game.Dialogs);
+        Assert.True(game.CanTap("mainMenu.freeRewards"));
+    }
+}

@@ -1,0 +1,49 @@
+namespace Orbtrail.Tests;
+
+public sealed class DeveloperSceneTests
+{
+    public static TheoryData<string> Scenes => [.. Play.DeveloperScenes];
+
+    /// <summary>Each button gets a fresh game, in which the buttons that brought it to light are pressed first.</summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void It_opens_and_each_of_its_buttons_works_without_an_error(string scene)
+    {
+        using var server = new TestServer();
+        var options = new PlayOptions { Server = server };
+        HashSet<int> found = [];
+        Queue<int[]> ways = new([[]]);
+        for (var player = 1; ways.TryDequeue(out var way); player++)
+        {
+            using var game = Play.SignedIn(scene, options, name: $"Dev{player}");
+            var buttons = ButtonsOf(game);
+            foreach (var step in way)
+                Press(game, buttons[step]);
+            if (way.Length == 0)
+                Assert.NotEmpty(game.All<Label>());
+
+            foreach (var (index, button) in buttons.Index())
+            {
+                if (game.Run(() => button.IsUsable) && found.Add(index))
+                    ways.Enqueue([.. way, index]);
+            }
+        }
+    }
+
+    private static List<Control> ButtonsOf(Play game) =>
+        [.. game.All<Canvas>().SelectMany(canvas => canvas.GetAll<Control>()).Distinct().Where(it => it is Button or Toggle or Dropdown)];
+
+    private static void Press(Play game, Control button)
+    {
+        try
+        {
+            game.Tap(button);
+            game.WaitForReplies();
+            game.Frames(15, length: 0.1f);
+        }
+        catch (PlayException failure)
+        {
+            Assert.Fail($"Pressing {button}: {failure.Message}");
+        }
+    }
+}
