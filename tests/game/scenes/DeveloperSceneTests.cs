@@ -16,11 +16,10 @@ public sealed class DeveloperSceneTests
         for (var player = 1; ways.TryDequeue(out var way); player++)
         {
             using var game = Play.SignedIn(scene, options, name: $"Dev{player}");
+            Assert.Equal(scene, game.Scene);
             var buttons = ButtonsOf(game);
             foreach (var step in way)
                 Press(game, buttons[step]);
-            if (way.Length == 0)
-                Assert.NotEmpty(game.All<Label>());
 
             foreach (var (index, button) in buttons.Index())
             {
@@ -37,6 +36,8 @@ public sealed class DeveloperSceneTests
     {
         try
         {
+            while (game.Dialogs.Count > 0)
+                game.Dismiss();
             game.Tap(button);
             game.WaitForReplies();
             game.Frames(15, length: 0.1f);

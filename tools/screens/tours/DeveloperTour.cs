@@ -7,14 +7,19 @@ internal sealed class DeveloperTour : ITour
 {
     public void Walk(Studio studio)
     {
-        using var game = Play.SignedIn(options: studio.Options);
         foreach (var scene in Play.DeveloperScenes)
         {
-            game.Load(scene);
+            using var game = Play.SignedIn(scene, studio.Options);
             game.Run(() => LanguageManager.SetLanguage(studio.Options.Language!.Value));
             studio.Shoot(game, $"developer-{scene}");
         }
 
+        ShootLegacyLevels(studio);
+    }
+
+    private static void ShootLegacyLevels(Studio studio)
+    {
+        using var game = Play.Empty(studio.Options);
         foreach (var level in (int[])[1, 2, 3])
         {
             game.Run(() => Preferences.SetInt($"0winGameScene_{level}", 1));

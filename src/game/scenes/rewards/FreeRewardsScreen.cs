@@ -30,7 +30,7 @@ internal static class FreeRewardsScreen
         var screen = new AdsRewardsCanvas { coinsButton = Watch("rewards.watchForCoins"), gemsButton = Watch("rewards.watchForGems") };
         return Popup(
             screen,
-            "rewards.title",
+            "mainMenu.freeRewards",
             Body("rewards.intro", 24),
             Row(
                 24,

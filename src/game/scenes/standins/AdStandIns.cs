@@ -48,9 +48,9 @@ internal static class AdStandIns
     }
 
     private static GameObject Scenery(Poster poster) => Stack(
-        Picture($"Art/Backdrops/{poster.Place}").Size(704, 402).Floating(),
+        Picture($"Art/Backdrops/{poster.Place}").Size(840, 480).Floating(),
         Row(
-            48,
+            32,
             Emblem.Of(Icon(poster.Icon, 176), 192),
             Column(12, Title(poster.NameKey, 48).Wrapping(), Heading(poster.SloganKey, 26).Wrapping()).Width(360)),
         Picture(Skins.Frame).Fill().Floating()).Clipped();
