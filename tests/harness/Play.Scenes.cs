@@ -1,3 +1,4 @@
+using Orbtrail.Match;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Harness;
@@ -8,10 +9,10 @@ public sealed partial class Play
     private static readonly string[] playersRoad =
     [
         StartScenes.Init, StartScenes.SignIn, StartScenes.SignUp, StartScenes.LoadData, StartScenes.MainMenu,
-        "Characters", "LevelSelectionScene",
+        "Characters", MatchNames.LevelSelectionScene,
     ];
 
     /// <summary>Every scene that is not on a player's road. A new one joins by being registered.</summary>
     public static IEnumerable<string> DeveloperScenes => OrbtrailGame.SceneNames(Path.Combine(AppContext.BaseDirectory, "content"))
-        .Except(playersRoad).Where(scene => !scene.StartsWith("GameScene_", StringComparison.Ordinal));
+        .Except(playersRoad).Where(scene => !scene.StartsWith(MatchNames.ScenePrefix, StringComparison.Ordinal));
 }

@@ -17,6 +17,9 @@ public sealed class DeveloperSceneTests
         {
             using var game = Play.SignedIn(scene, options, name: $"Dev{player}");
             Assert.Equal(scene, game.Scene);
+            while (game.Dialogs.Count > 0)
+                game.Dismiss();
+
             var buttons = ButtonsOf(game);
             foreach (var step in way)
                 Press(game, buttons[step]);
@@ -32,12 +35,21 @@ public sealed class DeveloperSceneTests
     private static List<Control> ButtonsOf(Play game) =>
         [.. game.All<Canvas>().SelectMany(canvas => canvas.GetAll<Control>()).Distinct().Where(it => it is Button or Toggle or Dropdown)];
 
+    /// <summary>A refused sign-in or sign-up is rightly an error, so those buttons get an account that will do.</summary>
+    private static void FillInAccount(Play game, bool isNew)
+    {
+        if (!game.CanTap("databaseTest.email"))
+            return;
+
+        game.Fill("databaseTest.email", Play.EmailOf(isNew ? "Newcomer" : "Dev1"));
+        game.Fill("databaseTest.password", Play.Password);
+    }
+
     private static void Press(Play game, Control button)
     {
         try
         {
-            while (game.Dialogs.Count > 0)
-                game.Dismiss();
+            FillInAccount(game, isNew: button.Name == "databaseTest.signUp");
             game.Tap(button);
             game.WaitForReplies();
             game.Frames(15, length: 0.1f);

@@ -41,7 +41,7 @@ internal static class AdsScene
 
     private static GameObject Gifts()
     {
-        var (reward, gift) = (new AdMobRewards(), new FreeGiftVideo { adsBtn = new WatchAdsButton() });
+        var (reward, gift, xp) = (new AdMobRewards(), new FreeGiftVideo { adsBtn = new WatchAdsButton() }, new AddXP());
 
         // The gift's button leaves this to others, and the rewarded wrapper would pay for its video a second time.
         VideoAds.Initialize(testAds: false);
@@ -50,6 +50,10 @@ internal static class AdsScene
             Row(24, Counters.Of(Currency.COINS), Counters.Of(Currency.GEMS)).Margin(left: 12),
             reward.BtnReward = Wide("adTools.reward", reward.OnGetMorePointsClicked, Theme.Green).With(reward),
             Wide("adTools.gift", color: Theme.Green).With(gift.adsBtn, gift),
+            Row(
+                24,
+                Wide("adTools.addXp", xp.AddToXP, Theme.Green).With(xp),
+                Counter(Icons.Xp, Number(24).With(new LiveText(() => $"{UserDataDictionary.Stats.XP}")))).FillWidth(),
             Hint("adTools.localOnly").Aligned(Anchor.Left));
     }
 

@@ -16,7 +16,7 @@ internal static class LegacyMenuScene
         var menu = new InMenu
         {
             ThisGlobal = true,
-            ListOfLevels = [.. Enumerable.Range(1, int.MaxValue).Select(n => $"GameScene_{n}").TakeWhile(catalog.SceneNames.Contains)],
+            ListOfLevels = [.. catalog.SceneNames.Where(scene => MatchNames.LevelOf(scene) > 0).OrderBy(MatchNames.LevelOf)],
             SetOfPlates = new Image[InMenu.SlotsPerPage],
             SetOfLevelText = new Label[InMenu.SlotsPerPage],
             Stars = [.. Enumerable.Range(0, 4).Select(Plate), Plate(Theme.Plum, (canvas, box) => Draw(canvas, Icons.Lock, box, 0, 0, 88))],
