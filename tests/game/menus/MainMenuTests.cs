@@ -71,6 +71,8 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData("mainMenu.shop", typeof(ShopCanvas))]
     [InlineData("MoreGEMS", typeof(ShopCanvas))]
+    [InlineData("Settings", typeof(SettingCanvas))]
+    [InlineData("mainMenu.instructions", typeof(TutorialCanvas))]
     [InlineData("mainMenu.leaderboards", typeof(LeaderboardPanel))]
     [InlineData("mainMenu.support", typeof(ContactSupportCanvas))]
     [InlineData("mainMenu.luckyCharms", typeof(InventoryCanvas))]
@@ -87,12 +89,15 @@ public sealed class MainMenuTests
     [InlineData("mainMenu.luckyCharms", GameRoutes.LotteryInventory, Fault.ServerError, "Coming Soon")]
     [InlineData("mainMenu.grabCharms", GameRoutes.GrabCharmsInventory, Fault.Drop, "Coming Soon")]
     [InlineData("mainMenu.luckyCharms", GameRoutes.LotteryInventory, Fault.Nothing, null)]
+    [InlineData("mainMenu.instructions", GameRoutes.InfoVersion, Fault.Drop, null)]
+    [InlineData("mainMenu.instructions", GameRoutes.InfoVersion, Fault.Nothing, null)]
     [InlineData("mainMenu.wallet", GameRoutes.WalletInfo, Fault.Nothing, null)]
     public void AFailedRequestOpensNoScreenAndLeavesNoOverlay(string button, string route, Fault fault, string? dialog)
     {
         using var game = OpenMenu();
         var before = game.Network.Sent(route).Count;
         game.Network.Fail(route, fault);
+        game.ExpectError($"The reply of {GameRoutes.InfoVersion} is empty.");
         game.Tap(button);
         game.Seconds(0.5f);
 

@@ -39,7 +39,8 @@ public sealed class MainMenuCanvas : Component
 
     public void OnEmailClick() => ContactSupportCanvas.Show();
 
-    public void GoToInstructions() => DialogManager.ShowLoadingDuring(GameAPI.GetInfoVersion(TutorialCanvas.ShowInstructions, null));
+    public void GoToInstructions() =>
+        DialogManager.ShowLoadingDuring(GameAPI.GetInfoVersion(TutorialCanvas.ShowInstructions, null));
 
     public void GoToInventory() => OpenInventory(
         GameAPI.GetInventory,
