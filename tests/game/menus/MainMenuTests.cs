@@ -71,6 +71,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData("mainMenu.shop", typeof(ShopCanvas))]
     [InlineData("MoreGEMS", typeof(ShopCanvas))]
+    [InlineData("mainMenu.freeRewards", typeof(AdsRewardsCanvas))]
     [InlineData("Settings", typeof(SettingCanvas))]
     [InlineData("mainMenu.instructions", typeof(TutorialCanvas))]
     [InlineData("mainMenu.leaderboards", typeof(LeaderboardPanel))]
