@@ -63,7 +63,7 @@ public abstract class RewardPanel : ResultPanel
 
     private void ShowTotals()
     {
-        userXPText.Text = LanguageManager.GetTextFormat("result.totalXp", UserDataDictionary.Stats.XP);
-        highScoreText.Text = LanguageManager.GetTextFormat("result.highScore", UserDataDictionary.Stats.AllTimeHighScore);
+        userXPText.Text = LanguageManager.GetTextFormat("XP<br>{0}", UserDataDictionary.Stats.XP);
+        highScoreText.Text = LanguageManager.GetTextFormat("High Score<br>{0}", UserDataDictionary.Stats.AllTimeHighScore);
     }
 }

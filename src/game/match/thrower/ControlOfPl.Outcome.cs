@@ -39,7 +39,7 @@ public sealed partial class ControlOfPl
 
         Score += score;
         ExampleScore.ShowCopy(position, PictureOf(score)).ThisChild.Tint = color;
-        UIViewScore?.Text = LanguageManager.GetTextFormat("match.score", Score);
+        UIViewScore?.Text = LanguageManager.GetTextFormat("Score: {0}", Score);
     }
 
     /// <summary>A chain has reached its end, or the league's time is up.</summary>

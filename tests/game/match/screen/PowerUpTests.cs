@@ -47,6 +47,24 @@ public class PowerUpTests
         Assert.Equal(2, LitIcons(rig));
     }
 
+    [Theory]
+    [InlineData("POTION")]
+    [InlineData("ICEBERG")]
+    public void APowerUpDuringTheOpeningRushStillLetsPlayBegin(string powerUp)
+    {
+        using var game = Play.SignedIn("GameScene_1");
+        var thrower = game.Find<ControlOfPl>();
+        game.Run(() => thrower.With(new ChainInspector(thrower)));
+        game.Seconds(0.5f);
+
+        game.Tap(powerUp);
+        game.WaitUntil(() => thrower.CanThrow == Vector3.Zero, seconds: 15);
+        game.Seconds(8);
+
+        var chain = thrower.SetOfLines[0];
+        Assert.Equal((MatchOutcome.Undecided, chain.saveBaseSpeed), (game.Find<InGame>().Outcome, chain.BaseSpeed));
+    }
+
     [Fact]
     public void AnEmptyStockOrABonusInForceSpendsNothing()
     {

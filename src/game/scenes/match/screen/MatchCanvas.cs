@@ -62,7 +62,7 @@ internal static class MatchCanvas
     }
 
     private static GameObject LevelScore(ControlOfPl thrower) =>
-        Gauge(Icons.Star, thrower.UIViewScore = Number(28, LanguageManager.GetTextFormat("match.score", 0)), 240).Named("Score");
+        Gauge(Icons.Star, thrower.UIViewScore = Number(28, LanguageManager.GetTextFormat("Score: {0}", 0)), 240).Named("Score");
 
     private static GameObject LeagueReadouts(MainStart[] chains, int seconds)
     {
