@@ -1,3 +1,5 @@
+using Orbtrail.Shell;
+
 namespace Orbtrail.Tests;
 
 /// <summary>The real executable, from start-up into a match. A headless twin walks ahead and says where to click.</summary>
@@ -28,6 +30,9 @@ public class RoadTests
             var button = twin.All<Button>().First(candidate => candidate.Name == control);
             using var picture = twin.Draw();
             game.WaitToSee(picture, twin.Run(() => button.Rect.ScreenBox), control);
+
+            // A pop-up looks at rest, or gone, a moment before it is.
+            Thread.Sleep(TimeSpan.FromSeconds(PopupScreen.ScaleSeconds));
             game.Click(twin.Run(() => Play.Centre(button)));
             twin.Tap(button);
         }

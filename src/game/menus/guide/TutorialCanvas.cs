@@ -70,7 +70,9 @@ public sealed partial class TutorialCanvas : PopupScreen
         Close();
         UnbindLinks();
         if (updateTutorialSettings && FirebaseAuth.auth.CurrentUser != null)
-            GameAPI.UpdateSettings("tutorial", App.Version, static () => UserDataDictionary.Settings.Tutorial = App.Version).Forget();
+            GameAPI.UpdateSettings("tutorial", App.Version, RememberVersion).Forget();
+
+        static void RememberVersion() => UserDataDictionary.Settings.Tutorial = App.Version;
     }
 
     protected override void OnEnable()

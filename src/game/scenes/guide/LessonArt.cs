@@ -7,10 +7,8 @@ internal static class LessonArt
 {
     private const float Corner = 20;
 
-    private static readonly Skin rim = new((canvas, box) => Skins.Stroke(canvas, box, Corner, 4, Theme.Brass, Theme.Brass.Darker(0.4f)))
-    {
-        Bleed = 4,
-    };
+    private static readonly Skin rim =
+        new((canvas, box) => Skins.Stroke(canvas, box, Corner, 4, Theme.Brass, Theme.Brass.Darker(0.4f))) { Bleed = 4 };
 
     public static GameObject Playing(Demo demo)
     {
@@ -36,7 +34,8 @@ internal static class LessonArt
             var orb = OrbArt.RollingFrames(OrbArt.Colors[(place + (place / 3)) % OrbArt.Colors.Count])[0];
             var marked = Stack(Picture(orb).Fill(), Picture($"Art/Bonuses/{kind}").Size(46)).Size(58).Bobbing(2, place * 0.17f);
             var color = harmful.Contains(kind) ? Theme.Red.Blend(Theme.Plum, 0.55f) : (SKColor?)null;
-            return Entry(marked, Heading($"bonus.{kind}", 19), Body($"guide.bonus.{kind}", 14), gap: 8).On(Skins.Card(color)).Size(200, 88);
+            return Entry(marked, Heading($"bonus.{kind}", 19), Body($"guide.bonus.{kind}", 14), gap: 8)
+                .On(Skins.Card(color)).Size(200, 88);
         }
     }
 
@@ -47,7 +46,8 @@ internal static class LessonArt
             12,
             Grid(2, 12, PowerUp(Icons.Potion, "potions", 0), PowerUp(Icons.Iceberg, "icebergs", 0.25f),
                 PowerUp(Icons.Fireball, "fireballs", 0.5f), PowerUp(Icons.Arrows, "arrows", 0.75f)),
-            Entry(energy, Title("guide.energy", 26), Body("guide.energy.text", 17)).On(Skins.Card(Theme.Blue.Darker(0.35f))).Size(604, 104)));
+            Entry(energy, Title("guide.energy", 26), Body("guide.energy.text", 17))
+                .On(Skins.Card(Theme.Blue.Darker(0.35f))).Size(604, 104)));
 
         static GameObject PowerUp(Icons icon, string name, float phase) =>
             Entry(Icon(icon, 80).Bobbing(3, phase), Heading($"shop.{name}", 24), Body($"shop.{name}.description", 16))

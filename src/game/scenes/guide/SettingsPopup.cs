@@ -16,7 +16,8 @@ internal static class SettingsPopup
             Row(
                 12,
                 settings.emailButton = TextButton("settings.support", Theme.Blue, glyph: Glyphs.Mail, textSize: 24).FillWidth(),
-                TextButton("settings.guide", Theme.Blue, settings.OpenInstruction, Glyphs.Link, 24).FillWidth()).FillWidth().Margin(top: 4));
+                TextButton("settings.guide", Theme.Blue, settings.OpenInstruction, Glyphs.Link, 24).FillWidth())
+                .FillWidth().Margin(top: 4));
         return Popup(settings, "settings.title", Row(24, choices.Width(536), About().Width(360).FillHeight()));
     }
 
@@ -29,8 +30,9 @@ internal static class SettingsPopup
     }
 
     private static GameObject Choice(Image symbol, string key, SceneItem control) => Row(
-        Stack(symbol).On(Skins.Capsule(Theme.Violet.Lighter(0.1f))).Size(52), Heading(key, 26).Aligned(Anchor.Left).FillWidth(), control)
-        .Padding(16, 0).On(Skins.Card()).FillWidth().Height(88);
+        Stack(symbol).On(Skins.Capsule(Theme.Violet.Lighter(0.1f))).Size(52),
+        Heading(key, 26).Aligned(Anchor.Left).FillWidth(),
+        control).Padding(16, 0).On(Skins.Card()).FillWidth().Height(88);
 
     private static GameObject About()
     {
@@ -45,7 +47,8 @@ internal static class SettingsPopup
 
     private static GameObject SocialLinks(GameLinks links)
     {
-        var social = new FacebookPage { facebookPageLink = ServerAddress.Resolve(links.SocialPage), facebookPageID = links.SocialPageId };
+        var socialPage = ServerAddress.Resolve(links.SocialPage);
+        var social = new FacebookPage { facebookPageLink = socialPage, facebookPageID = links.SocialPageId };
         var news = new TwitterPage { webAddress = ServerAddress.Resolve(links.NewsProfiles), userName = links.NewsUser };
         var website = new WebPage { webPage = ServerAddress.Resolve(links.Website) };
         return Row(

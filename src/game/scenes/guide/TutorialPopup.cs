@@ -38,19 +38,17 @@ internal static class TutorialPopup
     private static GameObject NewLayout(TutorialCanvas guide, Action close)
     {
         guide.newTutorialPages = [.. lessons.Select(SideBySide)];
-        return Column(
-            20,
-            Stack(guide.newTutorialPages),
-            Stack(
-                guide.newPrevButton = SecondButton("Back", guide.ShowPrev, Glyphs.Left).Named("guide.back").Width(200).At(Anchor.Left),
-                Row(10, lessons.Select((_, page) => Dot(guide, page))),
-                guide.newNextButton = MainButton("guide.next", guide.ShowNext, Glyphs.Right).Width(248).At(Anchor.Right),
-                guide.newCloseButton = MainButton("guide.done", close, Glyphs.Tick).Width(248).At(Anchor.Right)).FillWidth());
+        var footer = Stack(
+            guide.newPrevButton = SecondButton("guide.back", guide.ShowPrev, Glyphs.Left).Width(200).At(Anchor.Left),
+            Row(10, lessons.Select((_, page) => Dot(guide, page))),
+            guide.newNextButton = MainButton("guide.next", guide.ShowNext, Glyphs.Right).Width(248).At(Anchor.Right),
+            guide.newCloseButton = MainButton("guide.done", close, Glyphs.Tick).Width(248).At(Anchor.Right));
+        return Column(20, Stack(guide.newTutorialPages), footer.FillWidth());
     }
 
     private static GameObject SideBySide(Lesson lesson)
     {
-        var tip = Stack(Text($"{lesson.Key}.tip", Theme.Sentence(19)).Wrapping().Aligned(Anchor.Left)).Padding(16, 12).On(Skins.Well);
+        var tip = Stack(Body($"{lesson.Key}.tip", 19).Aligned(Anchor.Left)).Padding(16, 12).On(Skins.Well);
         var words = Stack(
             Column(8, Title($"{lesson.Key}.title", 36).Aligned(Anchor.Left), Body($"{lesson.Key}.text", 23).Aligned(Anchor.Left))
                 .FillWidth().At(Anchor.Top),
@@ -67,17 +65,19 @@ internal static class TutorialPopup
     /// <summary>The picture over the lesson, between two arrows. The last page links to more.</summary>
     private static GameObject OldLayout(TutorialCanvas guide)
     {
-        const float ArrowRise = -64;
         guide.enTutorialPages = Slides(guide.moreInfoButton = MoreInfo());
         guide.chTutorialPages = Slides(guide.chMoreInfoButton = MoreInfo());
         return Stack(
             Stack([.. guide.enTutorialPages, .. guide.chTutorialPages]),
-            guide.prevButton = RoundButton(Glyphs.Left, guide.ShowPrev, size: 80).Named("guide.back").At(Anchor.Left, 16, ArrowRise),
-            guide.nextButton = RoundButton(Glyphs.Right, guide.ShowNext, Theme.Amber, 80).Named("guide.next").At(Anchor.Right, -16, ArrowRise),
-            guide.closeButton = RoundButton(Glyphs.Tick, null, Theme.Green, 80).Named("guide.done").At(Anchor.Right, -16, ArrowRise));
+            guide.prevButton = Beside("guide.back", Glyphs.Left, Theme.Blue, Anchor.Left, guide.ShowPrev),
+            guide.nextButton = Beside("guide.next", Glyphs.Right, Theme.Amber, Anchor.Right, guide.ShowNext),
+            guide.closeButton = Beside("guide.done", Glyphs.Tick, Theme.Green, Anchor.Right));
 
-        static Button MoreInfo() =>
-            TextButton("guide.moreInfo", Theme.Blue, glyph: Glyphs.Link, textSize: 22).Height(52).Floating().At(Anchor.Bottom, y: 56);
+        static Button Beside(string name, Glyphs glyph, SKColor color, Vector2 side, Action? action = null) =>
+            RoundButton(glyph, action, color, size: 80).Named(name).Margin(left: 16, right: 16).At(side, y: -64);
+
+        static Button MoreInfo() => TextButton("guide.moreInfo", Theme.Blue, glyph: Glyphs.Link, textSize: 22)
+            .Height(52).Floating().At(Anchor.Bottom, y: 56);
     }
 
     private static List<GameObject> Slides(Button moreInfo)
@@ -87,7 +87,10 @@ internal static class TutorialPopup
         return pages;
 
         static GameObject Slide(Lesson lesson) => Column(
-            6, lesson.Picture(), Title($"{lesson.Key}.title", 30).Margin(top: 4), Body($"{lesson.Key}.text", 19).Size(896, 72)).Named(lesson.Key);
+            6,
+            lesson.Picture(),
+            Title($"{lesson.Key}.title", 30).Margin(top: 4),
+            Body($"{lesson.Key}.text", 19).Size(896, 72)).Named(lesson.Key);
     }
 
     /// <summary>Its key leads the language keys of its title, text and tip.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orbtrail.Shell;
 
-/// <summary>Writes a log message as a record under "GameLogs". Within one second, the later record replaces the earlier.</summary>
+/// <summary>Writes a log message as a record under "GameLogs". Of two within a second, the later stays.</summary>
 public static class ErrorHandlerMessage
 {
     private const string TimeFormat = "yyyy-MM-ddTHH:mm:ssK";

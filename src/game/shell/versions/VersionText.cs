@@ -39,7 +39,7 @@ public sealed class VersionText : Component
         }
     }
 
-    /// <summary>Fills the format with the application version and the build number. A broken format gives the plain form.</summary>
+    /// <summary>Fills the format with the version and the build number. A broken format gives the plain form.</summary>
     public static string GetVersionString(string? format)
     {
         try

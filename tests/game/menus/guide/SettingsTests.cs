@@ -23,7 +23,7 @@ public class SettingsTests
 
         var saved = game.Run(() => UserDataDictionary.Settings);
         Assert.Equal((false, true, LanguageId.ChineseTraditional), (saved.MusicEnabled, saved.SoundEnabled, saved.Language));
-        Assert.Equal((0, 1), (game.Find<OptionButtonMusic>().currStatus!.value, game.Find<OptionButtonSound>().currStatus!.value));
+        Assert.Equal([0f, 1f], game.All<OptionButton>().Select(option => option.currStatus!.value));
         game.Tap("settings.guide");
         Assert.Equal([game.Server.Address + PageRoutes.Instructions + PageRoutes.InChinese], game.Device.OpenedUrls);
     }
@@ -48,7 +48,8 @@ public class SettingsTests
     [Fact]
     public void SupportGivesTheConfiguredAddress()
     {
-        using var game = Play.SignedIn("MainMenu", new PlayOptions { Settings = { ["links:supportEmail"] = "help@example.com" } });
+        var options = new PlayOptions { Settings = { ["links:supportEmail"] = "help@example.com" } };
+        using var game = Play.SignedIn("MainMenu", options);
         game.Tap("Settings");
 
         game.Tap("settings.support");

@@ -16,7 +16,8 @@ public class TutorialTests
         game.Server.Operator.EditSettings(settings => settings.NewTutorial = newLayout);
         game.Load("MainMenu");
         var guide = game.Find<TutorialCanvas>();
-        var pages = newLayout ? guide.newTutorialPages : language == LanguageId.English ? guide.enTutorialPages : guide.chTutorialPages;
+        var oldPages = language == LanguageId.English ? guide.enTutorialPages : guide.chTutorialPages;
+        var pages = newLayout ? guide.newTutorialPages : oldPages;
 
         game.Tap("guide.next");
         game.Tap("guide.back");
@@ -24,7 +25,7 @@ public class TutorialTests
         {
             var isLast = page == pages.Count - 1;
             Assert.Equal([pages[page]], AllPages(guide).Where(each => each.ActiveInScene));
-            Assert.Equal((page > 0, !isLast, isLast), (game.CanTap("guide.back"), game.CanTap("guide.next"), game.CanTap("guide.done")));
+            Assert.Equal([page > 0, !isLast, isLast], ((string[])["guide.back", "guide.next", "guide.done"]).Select(game.CanTap));
             game.Tap(isLast ? "guide.done" : "guide.next");
         }
 

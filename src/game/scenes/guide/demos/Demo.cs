@@ -120,9 +120,11 @@ internal abstract class Demo(string region, float loopSeconds) : Graphic
     private void OrbPart(Sprite sprite, Vector2 place, float scale = 1, float turn = 0, SKColor? tint = null) =>
         Put(sprite, place, sprite.Size.X / Sprite.UnitsPerWorldUnit * Diameter, turn, scale, Presence, tint);
 
-    private void Put(Sprite sprite, Vector2 place, float width, float turn = 0, float scale = 1, float alpha = 1, SKColor? tint = null)
+    private void Put(
+        Sprite sprite, Vector2 place, float width, float turn = 0, float scale = 1, float alpha = 1, SKColor? tint = null)
     {
-        painter.Matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(place) * frame;
+        var pose = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(place);
+        painter.Matrix = pose * frame;
         painter.DrawCentred(sprite, sprite.Size * width / sprite.Size.X, (tint ?? SKColors.White).Faded(alpha));
     }
 }
