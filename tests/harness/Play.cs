@@ -37,12 +37,16 @@ public sealed partial class Play : IDisposable
         };
         Join(options.Server, host.Settings);
         Engine = OrbtrailGame.CreateEngine(host);
+        PlayFrame = Engine.Tick;
         Engine.ScreenSize = options.ScreenSize;
         if (options.Language is { } language)
             Run(() => LanguageManager.SetLanguage(language));
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>Plays one frame of so many seconds. A benchmark puts its own in, to draw and time each.</summary>
+    public Action<float> PlayFrame { get; set; }
 
     public FakeDevice Device { get; } = new();
 
@@ -93,7 +97,7 @@ public sealed partial class Play : IDisposable
         {
             AdvanceClock(TimeSpan.FromSeconds(length));
             Network.Deliver();
-            Engine.Tick(length);
+            PlayFrame(length);
             FailOnErrors();
         }
     }
@@ -165,6 +169,3 @@ public sealed partial class Play : IDisposable
         throw new PlayException($"The game logged: {entry}");
     }
 }
-
-/// <summary>The game did not do what a test asked of it.</summary>
-public sealed class PlayException(string message) : Exception(message);
