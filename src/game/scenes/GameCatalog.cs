@@ -15,6 +15,7 @@ internal static class GameCatalog
         AdsScene.Register(catalog);
         LegacyMenuScene.Register(catalog);
         ContentToolScenes.Register(catalog);
+        ExtrasScene.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);
         MatchCanvas.Register(catalog);
         ProfileScreens.Register(catalog);
