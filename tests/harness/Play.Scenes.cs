@@ -13,6 +13,7 @@ public sealed partial class Play
     ];
 
     /// <summary>Every scene that is not on a player's road. A new one joins by being registered.</summary>
-    public static IEnumerable<string> DeveloperScenes => OrbtrailGame.SceneNames(Path.Combine(AppContext.BaseDirectory, "content"))
+    public static IEnumerable<string> DeveloperScenes => OrbtrailGame
+        .SceneNames(Path.Combine(AppContext.BaseDirectory, "content"))
         .Except(playersRoad).Where(scene => !scene.StartsWith(MatchNames.ScenePrefix, StringComparison.Ordinal));
 }

@@ -33,7 +33,10 @@ public sealed class DeveloperSceneTests
     }
 
     private static List<Control> ButtonsOf(Play game) =>
-        [.. game.All<Canvas>().SelectMany(canvas => canvas.GetAll<Control>()).Distinct().Where(it => it is Button or Toggle or Dropdown)];
+    [
+        .. game.All<Canvas>().SelectMany(canvas => canvas.GetAll<Control>()).Distinct()
+            .Where(control => control is Button or Toggle or Dropdown),
+    ];
 
     /// <summary>A refused sign-in or sign-up is rightly an error, so those buttons get an account that will do.</summary>
     private static void FillInAccount(Play game, bool isNew)

@@ -38,9 +38,11 @@ internal static class ContentToolScenes
         var example = new LocalizationExample();
         return Page(
             "localization.title",
-            Column(24, Emblem.Of(Icon(Icons.Book, 160), 176), Title("localization.greeting", 48), Body("localization.about").Width(720))
-                .Margin(top: 56, bottom: 24),
-            Row(SecondButton("localization.english", example.ToEn), SecondButton("localization.chinese", example.ToKo))).With(example);
+            Emblem.Of(Icon(Icons.Book, 160), 176).Margin(top: 56),
+            Title("localization.greeting", 48),
+            Body("localization.about").Width(720).Margin(bottom: 24),
+            Row(SecondButton("localization.english", example.ToEn), SecondButton("localization.chinese", example.ToKo)))
+            .With(example);
     }
 
     private static GameObject DataFile()

@@ -16,7 +16,8 @@ internal static class ExtrasScene
             Title("extras.title"),
             Body("extras.about"),
             Flags(),
-            Row(Tool("extras.shop").With(new ShopCanvasLoader()), Tool("extras.instructions", InstructionCanvas.Show))).Width(640)),
+            Row(Tool("extras.shop").With(new ShopCanvasLoader()), Tool("extras.instructions", InstructionCanvas.Show)))
+            .Width(640)),
     ];
 
     private static GameObject Flags() =>

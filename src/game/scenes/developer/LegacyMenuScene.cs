@@ -19,7 +19,7 @@ internal static class LegacyMenuScene
             ListOfLevels = [.. catalog.SceneNames.Where(scene => MatchNames.LevelOf(scene) > 0).OrderBy(MatchNames.LevelOf)],
             SetOfPlates = new Image[InMenu.SlotsPerPage],
             SetOfLevelText = new Label[InMenu.SlotsPerPage],
-            Stars = [.. Enumerable.Range(0, 4).Select(Plate), Plate(Theme.Plum, (canvas, box) => Draw(canvas, Icons.Lock, box, 0, 0, 88))],
+            Stars = [.. Enumerable.Range(0, 4).Select(Plate), LockedPlate()],
             Tap_to_play = AudioClip.Load("Sound/Effects/tapToPlay"),
             Tap_to_level = AudioClip.Load("Sound/Effects/tapToLevel"),
             Tap_to_next = AudioClip.Load("Sound/Effects/tapToNext"),
@@ -46,8 +46,9 @@ internal static class LegacyMenuScene
         var slot = new InMenu { Clicked = index };
         menu.SetOfLevelText[index] = Number(64).At(Anchor.Centre, y: -28);
         menu.SetOfPlates[index] = Picture().Holding(menu.SetOfLevelText[index]);
-        return Pressable($"Slot {index + 1}", Stack(menu.SetOfPlates[index].Fill()), (Action)slot.LocalClickToLevel + menu.ClickToLevel)
-            .Size(PlateSize).With(slot);
+        var button = Pressable($"Slot {index + 1}", Stack(menu.SetOfPlates[index].Fill()), slot.LocalClickToLevel);
+        button.Clicked += menu.ClickToLevel;
+        return button.Size(PlateSize).With(slot);
     }
 
     private static GameObject Footer(InMenu menu) => Row(
@@ -55,6 +56,8 @@ internal static class LegacyMenuScene
         Spacer(),
         FaceButton("legacyMenu.sound", Theme.Blue, menu.Sound, menu.SoundText = Number(24)).Width(224),
         DangerButton("legacyMenu.exit", menu.Exit)).FillWidth();
+
+    private static Skin LockedPlate() => Plate(Theme.Violet, (canvas, box) => Draw(canvas, Icons.Lock, box, 0, 0, 88));
 
     private static Skin Plate(int stars) => Plate(stars > 0 ? Theme.Green : Theme.Blue, (canvas, box) =>
     {

@@ -27,7 +27,11 @@ internal static class FreeRewardsScreen
 
     private static GameObject Build()
     {
-        var screen = new AdsRewardsCanvas { coinsButton = Watch("rewards.watchForCoins"), gemsButton = Watch("rewards.watchForGems") };
+        var screen = new AdsRewardsCanvas
+        {
+            coinsButton = Watch("rewards.watchForCoins"),
+            gemsButton = Watch("rewards.watchForGems"),
+        };
         return Popup(
             screen,
             "mainMenu.freeRewards",
@@ -50,7 +54,8 @@ internal static class FreeRewardsScreen
 
     private static GameObject Allowance()
     {
-        var (plenty, none) = (Heading("rewards.left", 22).Aligned(Anchor.Left), Heading("rewards.noneLeft", 22).Aligned(Anchor.Left));
+        var plenty = Heading("rewards.left", 22).Aligned(Anchor.Left);
+        var none = Heading("rewards.noneLeft", 22).Aligned(Anchor.Left);
         return Row(
             12,
             Icon(Icons.Video),

@@ -1,6 +1,6 @@
 namespace Orbtrail.Menus;
 
-/// <summary>Makes its object's button play the video network's rewarded video. Another wrapper initialises that network.</summary>
+/// <summary>Makes its button play the video network's rewarded video. Another wrapper initialises that network.</summary>
 public sealed class WatchAdsButton : Component
 {
     public Action? OnDone, OnFail, OnSkip;
