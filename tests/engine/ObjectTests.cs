@@ -127,7 +127,8 @@ public sealed class ObjectTests : IDisposable
     public void The_quickest_click_is_held_for_a_frame_before_its_release()
     {
         List<(bool, bool, bool)> seen = [];
-        new GameObject("Probe", new Probe { OnEachFrame = () => seen.Add((Pointer.Pressed, Pointer.Held, Pointer.Released)) }).Spawn();
+        new GameObject("Probe", new Probe { OnEachFrame = () => seen.Add((Pointer.Pressed, Pointer.Held, Pointer.Released)) })
+            .Spawn();
         game.Click(new Vector2(10, 10));
         Assert.Equal([(true, true, false), (false, false, true)], seen);
     }

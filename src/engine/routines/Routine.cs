@@ -9,7 +9,8 @@ public sealed class Routine
     private long waitingSince;
     private double dueAt;
 
-    internal Routine(Component owner, string? name, IEnumerator<Wait> steps) => (this.owner, Name, this.steps) = (owner, name, steps);
+    internal Routine(Component owner, string? name, IEnumerator<Wait> steps) =>
+        (this.owner, Name, this.steps) = (owner, name, steps);
 
     public bool IsRunning { get => field && !owner.Destroyed; private set; } = true;
 

@@ -53,7 +53,8 @@ internal sealed class FontFace(SKTypeface typeface)
     }
 
     private static FontFace Open(string path) =>
-        new(SKTypeface.FromFile(Resources.Locate(path + ".ttf")) ?? throw new FileNotFoundException($"The font \"{path}\" is missing."));
+        new(SKTypeface.FromFile(Resources.Locate(path + ".ttf"))
+            ?? throw new FileNotFoundException($"The font \"{path}\" is missing."));
 }
 
 /// <summary>A shaped glyph at size 1, with the index of the character that it came from.</summary>

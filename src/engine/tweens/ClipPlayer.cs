@@ -1,6 +1,8 @@
 namespace Orbtrail.Engine;
 
-/// <summary>Plays an object's animation clips by name, one at a time, so that rules can ask for a motion without knowing it.</summary>
+/// <summary>
+/// Plays an object's animation clips by name, one at a time, so that rules can ask for a motion without knowing it.
+/// </summary>
 public sealed class ClipPlayer : Component
 {
     private (string Name, Tween Tween)? playing;

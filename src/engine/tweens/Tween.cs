@@ -1,6 +1,8 @@
 namespace Orbtrail.Engine;
 
-/// <summary>A change over time. It plays from the frame in which it is made, and ends early when its target is destroyed.</summary>
+/// <summary>
+/// A change over time. It plays from the frame in which it is made, and ends early when its target is destroyed.
+/// </summary>
 public abstract class Tween
 {
     /// <summary>The number of loops of a tween that never ends.</summary>
@@ -34,7 +36,8 @@ public abstract class Tween
     private protected Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>Calls <paramref name="apply"/> with an eased value that runs from 0 to 1.</summary>
-    public static Tween Run(SceneItem? target, float seconds, Action<float> apply) => new ValueTween(target, seconds, () => apply);
+    public static Tween Run(SceneItem? target, float seconds, Action<float> apply) =>
+        new ValueTween(target, seconds, () => apply);
 
     /// <summary>Moves a value from where it stands when the tween begins.</summary>
     public static Tween To<T>(SceneItem? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> blend) =>
@@ -107,6 +110,7 @@ public abstract class Tween
 
         internal override float PassLength => seconds;
 
-        private protected override void Show(int pass, float time) => (apply ??= begin())(Ease.At(seconds > 0 ? time / seconds : 1));
+        private protected override void Show(int pass, float time) =>
+            (apply ??= begin())(Ease.At(seconds > 0 ? time / seconds : 1));
     }
 }

@@ -6,14 +6,14 @@ public static class Tweens
     public static Tween ScaleTo(this SceneItem item, float scale, float seconds) => item.ScaleTo(new Vector2(scale), seconds);
 
     public static Tween ScaleTo(this SceneItem item, Vector2 scale, float seconds) =>
-        Tween.To(item, () => item.Transform.LocalScale, value => item.Transform.LocalScale = value, scale, seconds, Vector2.Lerp);
+        Tween.To(item, () => item.Transform.LocalScale, to => item.Transform.LocalScale = to, scale, seconds, Vector2.Lerp);
 
     /// <summary>Moves the local position, which on a canvas is the anchored position.</summary>
     public static Tween MoveTo(this SceneItem item, Vector2 place, float seconds) =>
-        Tween.To(item, () => item.Transform.LocalPosition, value => item.Transform.LocalPosition = value, place, seconds, Vector2.Lerp);
+        Tween.To(item, () => item.Transform.LocalPosition, to => item.Transform.LocalPosition = to, place, seconds, Vector2.Lerp);
 
     public static Tween TurnTo(this SceneItem item, float degrees, float seconds) =>
-        Tween.To(item, () => item.Transform.LocalRotation, value => item.Transform.LocalRotation = value, degrees, seconds, float.Lerp);
+        Tween.To(item, () => item.Transform.LocalRotation, to => item.Transform.LocalRotation = to, degrees, seconds, float.Lerp);
 
     public static Tween FadeTo(this Graphic graphic, float alpha, float seconds) =>
         Tween.To(graphic, () => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds, float.Lerp);

@@ -13,5 +13,6 @@ public sealed class CanvasGroup : Component
     /// <summary>The pointer meets what is below; otherwise it passes through.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    public Tween FadeTo(float alpha, float seconds) => Tween.To(this, () => Alpha, value => Alpha = value, alpha, seconds, float.Lerp);
+    public Tween FadeTo(float alpha, float seconds) =>
+        Tween.To(this, () => Alpha, value => Alpha = value, alpha, seconds, float.Lerp);
 }

@@ -120,7 +120,8 @@ public static class UiEvents
                 return hit;
         }
 
-        var takesPointer = inside && item.OwnComponents.Exists(static part => part is { IsRunning: true } and (Control or Graphic { BlocksPointer: true }));
+        var takesPointer = inside && item.OwnComponents.Exists(
+            static part => part is { IsRunning: true } and (Control or Graphic { BlocksPointer: true }));
         return takesPointer ? item : null;
     }
 

@@ -10,12 +10,6 @@ internal static class GameCatalog
         AccountScenes.Register(catalog);
         SignInStandIns.Register(catalog);
         AdStandIns.Register(catalog);
-        DatabaseTestScene.Register(catalog);
-        RequestTesterScene.Register(catalog);
-        AdsScene.Register(catalog);
-        LegacyMenuScene.Register(catalog);
-        ContentToolScenes.Register(catalog);
-        ExtrasScene.Register(catalog);
         MatchScene.Register(catalog, contentDirectory);
         MatchCanvas.Register(catalog);
         ProfileScreens.Register(catalog);
@@ -24,7 +18,7 @@ internal static class GameCatalog
         MenuScenes.Register(catalog);
         ShopScreens.Register(catalog);
         FreeRewardsScreen.Register(catalog);
-        WidgetsScene.Register(catalog);
+        DeveloperScenes.Register(catalog);
         return catalog;
     }
 }

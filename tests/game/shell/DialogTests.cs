@@ -39,7 +39,8 @@ public sealed class DialogTests : IDisposable
         };
         game.Seconds(1);
 
-        Assert.Equal(buttons, string.Join(' ', game.All<Button>().Where(button => button.IsReachable).Select(button => button.Name)));
+        Assert.Equal(
+            buttons, string.Join(' ', game.All<Button>().Where(button => button.IsReachable).Select(button => button.Name)));
     }
 
     [Fact]

@@ -72,7 +72,9 @@ internal sealed class TextEditor
     private int Neighbour(int direction, bool byWord)
     {
         var stops = StringInfo.ParseCombiningCharacters(Text).Where(index => !byWord || StartsWord(index));
-        return direction < 0 ? stops.LastOrDefault(index => index < Caret, 0) : stops.FirstOrDefault(index => index > Caret, Text.Length);
+        return direction < 0
+            ? stops.LastOrDefault(index => index < Caret, 0)
+            : stops.FirstOrDefault(index => index > Caret, Text.Length);
     }
 
     private bool StartsWord(int index) => index > 0 && char.IsWhiteSpace(Text[index - 1]) && !char.IsWhiteSpace(Text[index]);

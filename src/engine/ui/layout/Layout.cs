@@ -10,7 +10,9 @@ public abstract class Layout
     {
     }
 
-    /// <summary>Side by side. <paramref name="align"/> says where they sit when room is left: 0 at the start, 1 at the end.</summary>
+    /// <summary>
+    /// Side by side. <paramref name="align"/> says where they sit when room is left: 0 at the start, 1 at the end.
+    /// </summary>
     public static Layout Row(float gap, float align = 0.5f) => new LineLayout(LineLayout.X, gap, align);
 
     /// <summary>One below the other.</summary>
@@ -47,7 +49,8 @@ public abstract class Layout
         internal override Vector2 Measure(List<RectTransform> children, float widthLimit)
         {
             var cells = new Vector2(columns, (children.Count + columns - 1) / columns);
-            return Vector2.Max(Vector2.Zero, ((Largest(children, CellWidth(widthLimit)) + new Vector2(gap)) * cells) - new Vector2(gap));
+            return Vector2.Max(
+                Vector2.Zero, ((Largest(children, CellWidth(widthLimit)) + new Vector2(gap)) * cells) - new Vector2(gap));
         }
 
         internal override void Arrange(List<RectTransform> children, Vector2 start, Vector2 size)

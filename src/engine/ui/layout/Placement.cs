@@ -36,7 +36,8 @@ public static class Placement
 
     public static T Padding<T>(this T item, float x, float y) where T : SceneItem => item.Padding(new Insets(x, y));
 
-    public static T Margin<T>(this T item, float left = 0, float top = 0, float right = 0, float bottom = 0) where T : SceneItem =>
+    public static T Margin<T>(this T item, float left = 0, float top = 0, float right = 0, float bottom = 0)
+        where T : SceneItem =>
         item.Set(rect => rect.Margin = new Insets(left, top, right, bottom));
 
     public static T LaidOut<T>(this T item, Layout layout) where T : SceneItem => item.Set(rect => rect.Layout = layout);

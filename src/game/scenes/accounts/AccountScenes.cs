@@ -9,6 +9,5 @@ internal static class AccountScenes
         catalog.AddScene(StartScenes.SignIn, () => [SignInScene.Build()]);
         catalog.AddScene(StartScenes.SignUp, () => [SignUpScene.Build()]);
         catalog.AddScene(StartScenes.LoadData, () => [LoadingScenes.Download(), new GameObject("LogForwarder", new ErrorHandler())]);
-        StartUpScenes.Register(catalog);
     }
 }

@@ -7,6 +7,5 @@ internal static class BoardScreens
     {
         catalog.AddTemplate(LeaderboardPanel.Template, LeaderboardScreen.Build);
         catalog.AddTemplate(LeagueLeaderboardPanel.Template, LeagueTableScreen.Build);
-        catalog.AddScene("Boards", BoardsScene.Build);
     }
 }

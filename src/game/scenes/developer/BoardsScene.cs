@@ -6,7 +6,8 @@ namespace Orbtrail.Scenes;
 /// <summary>The two kinds of regional board side by side. Neither fetches until it is asked to.</summary>
 internal static class BoardsScene
 {
-    public static IEnumerable<SceneItem> Build() => [Page("leaderBoard.title", Row(ByCharacter(), ByTabs()).Fill())];
+    public static void Register(Catalog catalog) =>
+        catalog.AddScene("Boards", () => [Page("leaderBoard.title", Row(ByCharacter(), ByTabs()).Fill())]);
 
     private static GameObject ByCharacter()
     {

@@ -11,7 +11,8 @@ internal static class DeveloperScene
 
     /// <summary>A captioned hollow for one group of things on a page.</summary>
     public static GameObject Section(string titleKey, params IEnumerable<SceneItem?> children) =>
-        Stack([Text(titleKey, Theme.Display(22, Theme.Brass)), .. children]).LaidOut(Layout.Column(10, align: 0)).Padding(16, 12).On(Skins.Well).Fill();
+        Stack([Text(titleKey, Theme.Display(22, Theme.Brass)), .. children])
+            .LaidOut(Layout.Column(10, align: 0)).Padding(16, 12).On(Skins.Well).Fill();
 
     /// <summary>A small button, for pages with many.</summary>
     public static Button Tool(string key, Action? action = null, SKColor? color = null) =>

@@ -6,9 +6,11 @@ namespace Orbtrail.Scenes;
 /// <summary>Every click handler of the match screen with its clip, and a clock that shows whether game time runs.</summary>
 internal static class MatchFlowScene
 {
-    public const string SceneName = "MatchFlow";
+    private const string SceneName = "MatchFlow";
 
-    public static IEnumerable<SceneItem> Build()
+    public static void Register(Catalog catalog) => catalog.AddScene(SceneName, Build);
+
+    private static IEnumerable<SceneItem> Build()
     {
         var flow = new InGame
         {

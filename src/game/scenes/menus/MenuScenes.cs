@@ -8,6 +8,5 @@ internal static class MenuScenes
         catalog.AddScene(StartScenes.MainMenu, MainMenuScene.Build);
         catalog.AddScene("Characters", CharactersScene.Build);
         catalog.AddScene(MatchNames.LevelSelectionScene, () => [LevelSelectionScene.Build()]);
-        MenuToolScenes.Register(catalog);
     }
 }

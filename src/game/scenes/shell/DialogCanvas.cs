@@ -25,12 +25,15 @@ internal static class DialogCanvas
         dialog.messageTxt = Readout(Theme.Sentence(24)).Wrapping().WithMarkup();
         dialog.panel = TitledPanel(
             dialog.titleTxt = Readout(Theme.Golden(34)),
-            dialog.messageScrollView = Scroll(Stack(dialog.messageTxt).MinSize(0, 88)).MaxSize(float.PositiveInfinity, 360).Margin(left: 16),
+            dialog.messageScrollView = Scroll(Stack(dialog.messageTxt).MinSize(0, 88))
+                .MaxSize(float.PositiveInfinity, 360).Margin(left: 16),
             Row(
                 dialog.cancelButton = Answer("DialogCancel", Theme.Blue, out dialog.cancelButtonTitleTxt).Hidden(),
-                dialog.buttonGroup = Row(dialog.confirmButton = Answer("DialogConfirm", Theme.Amber, out dialog.confirmButtonTitleTxt)).Hidden()),
+                dialog.buttonGroup = Row(
+                    dialog.confirmButton = Answer("DialogConfirm", Theme.Amber, out dialog.confirmButtonTitleTxt)).Hidden()),
             dialog.roundCloseButton = CloseMark().Hidden()).Width(640);
-        return Stack(dialog.inputBlockerBG = Shade(), dialog.panel).Named("Dialog").Fill().With(new CanvasGroup()).Hidden().Add(dialog);
+        return Stack(dialog.inputBlockerBG = Shade(), dialog.panel)
+            .Named("Dialog").Fill().With(new CanvasGroup()).Hidden().Add(dialog);
     }
 
     private static Button Answer(string name, SKColor color, out Label label)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Orbtrail.Scenes;
 
@@ -10,7 +11,8 @@ internal static class Skins
     private static readonly ConcurrentDictionary<(string Kind, object Key), Skin> made = new();
 
     /// <summary>A brass-rimmed box.</summary>
-    public static Skin Panel { get; } = new((canvas, box) => Framed(canvas, box, 30, Theme.Plum.Blend(Theme.Violet, 0.3f), Theme.NightRaised)) { Bleed = 28 };
+    public static Skin Panel { get; } =
+        new((canvas, box) => Framed(canvas, box, 30, Theme.Plum.Blend(Theme.Violet, 0.3f), Theme.NightRaised)) { Bleed = 28 };
 
     /// <summary>The plate behind a panel's title.</summary>
     public static Skin Plaque { get; } = new(PaintPlaque) { Bleed = 28 };
@@ -32,7 +34,8 @@ internal static class Skins
     });
 
     /// <summary>The ring around what has the focus or is chosen.</summary>
-    public static Skin Ring { get; } = new((canvas, box) => Stroke(canvas, box, 16, 3, Theme.Amber.Lighter(0.3f), Theme.Amber)) { Bleed = 2 };
+    public static Skin Ring { get; } =
+        new((canvas, box) => Stroke(canvas, box, 16, 3, Theme.Amber.Lighter(0.3f), Theme.Amber)) { Bleed = 2 };
 
     /// <summary>A brass frame over a picture.</summary>
     public static Skin Frame { get; } = new((canvas, box) =>
@@ -42,7 +45,7 @@ internal static class Skins
     });
 
     /// <summary>A raised tile within a panel.</summary>
-    public static Skin Card(SKColor? color = null) => Kept(color ?? Theme.Plum.Blend(Theme.Violet, 0.5f), 4, static (canvas, box, color) =>
+    public static Skin Card(SKColor? color = null) => Kept(color ?? Theme.Tile, 4, static (canvas, box, color) =>
     {
         Fill(canvas, Shifted(box, 3), 16, Theme.Night.Faded(0.6f));
         Fill(canvas, box, 16, color.Lighter(0.06f), color.Darker(0.14f));
@@ -91,14 +94,15 @@ internal static class Skins
     /// <summary>Outlines a rounded box with a vertical gradient; a width of 0 fills it.</summary>
     public static void Stroke(SKCanvas canvas, SKRect box, float radius, float width, SKColor top, SKColor bottom)
     {
-        using var shader = SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, box.Top), new(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader, IsStroke = width > 0, StrokeWidth = width };
         DrawRounded(canvas, box, radius, paint);
     }
 
     /// <summary>One skin for each look, so that all its users share their pixels.</summary>
     public static Skin Kept<T>(
-        T look, float bleed, Action<SKCanvas, SKRect, T> paint, [System.Runtime.CompilerServices.CallerMemberName] string kind = "")
+        T look, float bleed, Action<SKCanvas, SKRect, T> paint, [CallerMemberName] string kind = "")
         where T : notnull =>
         made.GetOrAdd((kind, look), _ => new Skin((canvas, box) => paint(canvas, box, look)) { Bleed = bleed });
 

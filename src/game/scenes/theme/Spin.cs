@@ -5,5 +5,6 @@ internal sealed class Spin : Component
 {
     public float degreesPerSecond;
 
-    protected override void OnFrame() => Transform.LocalRotation = (Transform.LocalRotation + (degreesPerSecond * Time.UnscaledDelta)) % 360;
+    protected override void OnFrame() =>
+        Transform.LocalRotation = (Transform.LocalRotation + (degreesPerSecond * Time.UnscaledDelta)) % 360;
 }

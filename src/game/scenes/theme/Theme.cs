@@ -7,6 +7,7 @@ internal static class Theme
     public static readonly SKColor NightRaised = new(0x26, 0x21, 0x52);
     public static readonly SKColor Plum = new(0x33, 0x2B, 0x66);
     public static readonly SKColor Violet = new(0x5B, 0x4B, 0xB0);
+    public static readonly SKColor Tile = Plum.Blend(Violet, 0.5f);
     public static readonly SKColor Brass = new(0xE2, 0xB4, 0x5C);
     public static readonly SKColor Cream = new(0xFF, 0xF6, 0xE3);
     public static readonly SKColor Quiet = new(0xBF, 0xB6, 0xE6);
@@ -35,7 +36,8 @@ internal static class Theme
     /// <summary>Titles and prizes.</summary>
     public static TextStyle Golden(float size) => Display(size, new SKColor(0xFF, 0xF2, 0xB8)) with { BottomColor = Amber };
 
-    public static TextStyle Sentence(float size, SKColor? color = null) => new(SentenceFont, size) { Color = color ?? Cream, LineSpacing = 5 };
+    public static TextStyle Sentence(float size, SKColor? color = null) =>
+        new(SentenceFont, size) { Color = color ?? Cream, LineSpacing = 5 };
 }
 
 /// <summary>The order of the canvases.</summary>

@@ -6,24 +6,31 @@ internal static partial class Ui
     public const float ButtonHeight = 64;
 
     /// <summary>The amber action that leads a screen.</summary>
-    public static Button MainButton(string key, Action? action = null, Glyphs? glyph = null) => TextButton(key, Theme.Amber, action, glyph);
+    public static Button MainButton(string key, Action? action = null, Glyphs? glyph = null) =>
+        TextButton(key, Theme.Amber, action, glyph);
 
-    public static Button ConfirmButton(string key, Action? action = null, Glyphs? glyph = null) => TextButton(key, Theme.Green, action, glyph);
+    public static Button ConfirmButton(string key, Action? action = null, Glyphs? glyph = null) =>
+        TextButton(key, Theme.Green, action, glyph);
 
-    public static Button SecondButton(string key, Action? action = null, Glyphs? glyph = null) => TextButton(key, Theme.Blue, action, glyph);
+    public static Button SecondButton(string key, Action? action = null, Glyphs? glyph = null) =>
+        TextButton(key, Theme.Blue, action, glyph);
 
-    public static Button DangerButton(string key, Action? action = null, Glyphs? glyph = null) => TextButton(key, Theme.Red, action, glyph);
+    public static Button DangerButton(string key, Action? action = null, Glyphs? glyph = null) =>
+        TextButton(key, Theme.Red, action, glyph);
 
-    public static Button TextButton(string key, SKColor color, Action? action = null, Glyphs? glyph = null, float textSize = 28) =>
+    public static Button TextButton(
+        string key, SKColor color, Action? action = null, Glyphs? glyph = null, float textSize = 28) =>
         FaceButton(key, color, action, glyph is { } symbol ? Embossed(symbol, textSize) : null, Heading(key, textSize));
 
     /// <summary>A button that shows anything side by side, such as an icon and a price.</summary>
     public static Button FaceButton(string name, SKColor color, Action? action, params IEnumerable<SceneItem?> content) =>
-        Pressable(name, Row(10, content).Padding(new Insets(22, 0, 22, 6)).On(Skins.Face(color)), action).Height(ButtonHeight).MinSize(160);
+        Pressable(name, Row(10, content).Padding(new Insets(22, 0, 22, 6)).On(Skins.Face(color)), action)
+            .Height(ButtonHeight).MinSize(160);
 
     public static Button RoundButton(Glyphs glyph, Action? action = null, SKColor? color = null, float size = 56) => Pressable(
-        glyph.ToString(), Stack(Embossed(glyph, size / 2).Margin(bottom: size / 12)).On(Skins.Face(color ?? Theme.Blue, round: true)), action)
-        .Size(size);
+        glyph.ToString(),
+        Stack(Embossed(glyph, size / 2).Margin(bottom: size / 12)).On(Skins.Face(color ?? Theme.Blue, round: true)),
+        action).Size(size);
 
     /// <summary>The mark on a panel's top right corner.</summary>
     public static Button CloseMark(Action? action = null) =>
@@ -32,7 +39,10 @@ internal static partial class Ui
     /// <summary>A large icon with a caption below it.</summary>
     public static Button IconButton(Icons icon, string key, Action? action = null, float size = 88) => Pressable(
         key,
-        Column(2, Stack(Icon(icon, size * 0.72f).Margin(bottom: 5)).On(Skins.Face(Theme.Violet)).Size(size), Heading(key, 19).MaxSize(size + 40)),
+        Column(
+            2,
+            Stack(Icon(icon, size * 0.72f).Margin(bottom: 5)).On(Skins.Face(Theme.Violet)).Size(size),
+            Heading(key, 19).MaxSize(size + 40)),
         action);
 
     /// <summary>A quiet action that is only text.</summary>
@@ -47,7 +57,7 @@ internal static partial class Ui
     public static Toggle Switch(string name, bool isOn = false)
     {
         var look = SwitchLook(out var on);
-        return Feeling(name, new Toggle { OnMark = on, IsOn = isOn, Changed = _ => GameAudio.PlayButtonSound() }, look).Size(80, 44);
+        return Feeling(name, new Toggle { OnMark = on, IsOn = isOn, Changed = Click }, look).Size(80, 44);
     }
 
     /// <summary>A switch that is off, and the part that covers it while it is on.</summary>
@@ -63,10 +73,13 @@ internal static partial class Ui
     public static Toggle Tab(string key, bool isOn = false)
     {
         var on = Picture(Skins.Face(Theme.Blue)).Fill().Floating();
-        var look = Stack(on, Heading(key, 22).Margin(left: 20, right: 20, bottom: 5)).On(Skins.Face(Theme.NightRaised.Blend(Theme.Violet, 0.25f)));
-        var tab = new Toggle { OnMark = on.GameObject, IsExclusive = true, IsOn = isOn, Changed = _ => GameAudio.PlayButtonSound() };
+        var look = Stack(on, Heading(key, 22).Margin(left: 20, right: 20, bottom: 5))
+            .On(Skins.Face(Theme.NightRaised.Blend(Theme.Violet, 0.25f)));
+        var tab = new Toggle { OnMark = on.GameObject, IsExclusive = true, IsOn = isOn, Changed = Click };
         return Feeling(key, tab, look).Height(52).MinSize(128);
     }
+
+    private static void Click(bool isOn) => GameAudio.PlayButtonSound();
 
     private static T Feeling<T>(string name, T control, SceneItem look) where T : Control
     {

@@ -19,9 +19,14 @@ internal static partial class Ui
     /// <summary>A drop-down whose list opens as a panel under that title; a long list gets a search field.</summary>
     public static Dropdown Picker(string titleKey)
     {
-        var dropdown = new Dropdown { CaptionImage = Picture().Size(44, 33), Caption = Readout(Theme.Sentence(22)).Aligned(Anchor.Left) };
+        var dropdown = new Dropdown
+        {
+            CaptionImage = Picture().Size(44, 33),
+            Caption = Readout(Theme.Sentence(22)).Aligned(Anchor.Left),
+        };
         dropdown.BuildList = () => PickerList(titleKey, isLong: dropdown.Options.Count > 12);
-        var look = Row(12, dropdown.CaptionImage, dropdown.Caption.FillWidth(), Glyph(Glyphs.Down, 24, Theme.Brass)).Padding(16, 0).On(Skins.Well);
+        var look = Row(12, dropdown.CaptionImage, dropdown.Caption.FillWidth(), Glyph(Glyphs.Down, 24, Theme.Brass))
+            .Padding(16, 0).On(Skins.Well);
         return Feeling(titleKey, dropdown, look).Height(FieldHeight).FillWidth();
     }
 
@@ -38,10 +43,17 @@ internal static partial class Ui
 
     private static InputField Field(InputField field, string placeholderKey, Glyphs? glyph, Vector2 textAnchor)
     {
-        field.View = new InputFieldView { Field = field, Style = Theme.Sentence(22), CaretColor = Theme.Amber, SelectionColor = Theme.Blue.Faded(0.6f) };
+        field.View = new InputFieldView
+        {
+            Field = field,
+            Style = Theme.Sentence(22),
+            CaretColor = Theme.Amber,
+            SelectionColor = Theme.Blue.Faded(0.6f),
+        };
         field.Placeholder = Text(placeholderKey, Theme.Sentence(22, Theme.Quiet.Faded(0.6f))).Aligned(textAnchor);
         var ring = Picture(Skins.Ring).Fill().Floating();
-        return Row(12, glyph is { } symbol ? Glyph(symbol, 26, Theme.Quiet) : null, Stack(field.Placeholder).Fill().With(field.View), ring)
+        var mark = glyph is { } symbol ? Glyph(symbol, 26, Theme.Quiet) : null;
+        return Row(12, mark, Stack(field.Placeholder).Fill().With(field.View), ring)
             .Named(placeholderKey).Padding(16, 0).FillWidth().On(Skins.Well).Add(field).Showing(ring, () => field.IsFocused);
     }
 
@@ -54,8 +66,8 @@ internal static partial class Ui
             list.Scroll = isLong ? Scroll(Grid(3, 8)).Height(424) : Scroll(Column(8)).MaxSize(float.PositiveInfinity, 488),
             list.NoMatch = Hint("picker.noMatch", 22).Floating().Hidden().GameObject,
             CloseMark(list.Dismiss));
-        return Layer("PickerList", Layers.Popup, Shade().With(new Button { Clicked = list.Dismiss }), box.Width(isLong ? 1000 : 480).Margin(top: 28))
-            .Add(list);
+        var shade = Shade().With(new Button { Clicked = list.Dismiss });
+        return Layer("PickerList", Layers.Popup, shade, box.Width(isLong ? 1000 : 480).Margin(top: 28)).Add(list);
     }
 
     private static Button PickerRow(DropdownOption option, bool isChosen)

@@ -9,13 +9,15 @@ internal static partial class Ui
     public const float DefaultGap = 16;
 
     /// <summary>A canvas that covers the window. Anchor things to it to keep them at the window's edges.</summary>
-    public static GameObject ScreenCanvas(string name, params IEnumerable<SceneItem?> children) => Layer(name, Layers.Screen, children);
+    public static GameObject ScreenCanvas(string name, params IEnumerable<SceneItem?> children) =>
+        Layer(name, Layers.Screen, children);
 
     public static GameObject Layer(string name, int order, params IEnumerable<SceneItem?> children) =>
         Stack(children).Named(name).With(new Canvas { Order = order });
 
     /// <summary>The design area, in the middle of the window.</summary>
-    public static GameObject Stage(params IEnumerable<SceneItem?> children) => Stack(children).Size(Screen.DesignSize.X, Screen.DesignSize.Y);
+    public static GameObject Stage(params IEnumerable<SceneItem?> children) =>
+        Stack(children).Size(Screen.DesignSize.X, Screen.DesignSize.Y);
 
     /// <summary>Children over each other, each at its anchor.</summary>
     public static GameObject Stack(params IEnumerable<SceneItem?> children) => RectTransform.NewObject("Group").Holding(children);
@@ -26,7 +28,8 @@ internal static partial class Ui
 
     public static GameObject Column(params IEnumerable<SceneItem?> children) => Column(DefaultGap, children);
 
-    public static GameObject Column(float gap, params IEnumerable<SceneItem?> children) => Stack(children).LaidOut(Layout.Column(gap));
+    public static GameObject Column(float gap, params IEnumerable<SceneItem?> children) =>
+        Stack(children).LaidOut(Layout.Column(gap));
 
     public static GameObject Grid(int columns, float gap, params IEnumerable<SceneItem?> children) =>
         Stack(children).LaidOut(Layout.Grid(columns, gap));
@@ -44,7 +47,8 @@ internal static partial class Ui
     /// <summary>A panel with a plate on its top edge, which stands 32 units above it.</summary>
     public static GameObject TitledPanel(Label title, params IEnumerable<SceneItem?> children) => Panel(children)
         .Padding(new Insets(32, 56, 32, 32))
-        .Holding(Stack(title).On(Skins.Plaque).Padding(44, 8).Height(68).MinSize(280).Margin(left: 56, right: 56).Floating().At(Anchor.Top, y: -32));
+        .Holding(Stack(title).On(Skins.Plaque).Padding(44, 8).Height(68).MinSize(280)
+            .Margin(left: 56, right: 56).Floating().At(Anchor.Top, y: -32));
 
     /// <summary>Shows a part of <paramref name="holder"/> only while the condition holds.</summary>
     public static T Showing<T>(this T holder, SceneItem part, Func<bool> condition) where T : SceneItem =>
@@ -53,7 +57,8 @@ internal static partial class Ui
     /// <summary>A list that scrolls. Give it a height, a largest size or a slot to fill.</summary>
     public static ScrollView Scroll(GameObject content)
     {
-        var view = new ScrollView { Content = content.FillWidth().At(Anchor.Top).Margin(left: 4, top: 4, right: 20, bottom: 4).Rect };
+        content.FillWidth().At(Anchor.Top).Margin(left: 4, top: 4, right: 20, bottom: 4);
+        var view = new ScrollView { Content = content.Rect };
         var bar = new ScrollBar { View = view, Group = new CanvasGroup { Alpha = 0 } };
         bar.Thumb = Stack().On(Skins.Capsule(Theme.Brass)).Size(10, 40).At(Anchor.Top).Rect;
         var track = Stack(Stack().On(Skins.Capsule(Theme.Night.Faded(0.5f))).Width(10).FillHeight(), bar.Thumb.GameObject)
@@ -63,7 +68,8 @@ internal static partial class Ui
 
     /// <summary>Dims the window, and keeps the pointer from what lies behind.</summary>
     public static Image Shade() =>
-        Stack().Named("Shade").Fill().Add(new Image { Sprite = Image.Solid, Tint = Theme.Night.Darker(0.4f).Faded(0.72f), BlocksPointer = true });
+        Stack().Named("Shade").Fill()
+            .Add(new Image { Sprite = Image.Solid, Tint = Theme.Night.Darker(0.4f).Faded(0.72f), BlocksPointer = true });
 
     /// <summary>A pop-up: a titled panel with a close mark over a shade. It fills in the screen's common parts.</summary>
     public static GameObject Popup(PopupScreen screen, string titleKey, params IEnumerable<SceneItem?> children) =>

@@ -16,7 +16,8 @@ internal static partial class Ui
 
     public static Image Icon(Icons icon, float size = 48) => Picture(icon.Art()).Size(size);
 
-    public static Image Glyph(Glyphs glyph, float size = 32, SKColor? color = null) => Picture(glyph.Art()).Size(size).Tinted(color ?? Theme.Cream);
+    public static Image Glyph(Glyphs glyph, float size = 32, SKColor? color = null) =>
+        Picture(glyph.Art()).Size(size).Tinted(color ?? Theme.Cream);
 
     public static T Tinted<T>(this T graphic, SKColor tint) where T : Graphic
     {
@@ -25,7 +26,8 @@ internal static partial class Ui
     }
 
     /// <summary>One of the pictures under Art/Backdrops, covering the window.</summary>
-    public static Image Backdrop(string name) => Picture(Skins.Covering(Sprite.Load($"Art/Backdrops/{name}"))).Named("Backdrop").Fill();
+    public static Image Backdrop(string name) =>
+        Picture(Skins.Covering(Sprite.Load($"Art/Backdrops/{name}"))).Named("Backdrop").Fill();
 
     public static Image Spinner(float size = 64) => Glyph(Glyphs.Spinner, size, Theme.Amber).Spinning(400);
 

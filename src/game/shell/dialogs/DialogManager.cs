@@ -14,7 +14,8 @@ public sealed class DialogManager : Component
         static () => Resources.LoadTemplate("DynamicUI/DialogManagerCanvas").SurviveScenes().Require<DialogManager>());
 
     /// <summary>A dialog with one button and a close mark; only the button runs the action.</summary>
-    public static DialogPanel Show(string? title, string? message, string? cancelButtonTitle = null, Action? onCancelCallback = null) =>
+    public static DialogPanel Show(
+        string? title, string? message, string? cancelButtonTitle = null, Action? onCancelCallback = null) =>
         NewPanel(title, message).WithCancel(cancelButtonTitle, onCancelCallback).WithCloseMark().Open();
 
     /// <summary>A dialog with a confirm button and, when it has a title, a cancel button.</summary>

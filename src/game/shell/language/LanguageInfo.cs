@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Orbtrail.Contract;
 
 namespace Orbtrail.Shell;
 
@@ -25,9 +24,11 @@ public sealed class LanguageInfo
     public static LanguageInfo? Get(LanguageId language)
     {
         var loaded = PerEngine<Dictionary<LanguageId, LanguageInfo?>>.Value;
-        if (!loaded.TryGetValue(language, out var info))
-            loaded[language] = info = Resources.LoadJson<LanguageInfo>($"{LanguageManager.GetResourceFolder(language)}{language}LanguageInfo");
-        return info;
+        if (loaded.TryGetValue(language, out var info))
+            return info;
+
+        var path = $"{LanguageManager.GetResourceFolder(language)}{language}LanguageInfo";
+        return loaded[language] = Resources.LoadJson<LanguageInfo>(path);
     }
 
     public static List<LanguageInfo> GetAll() => [.. Enum.GetValues<LanguageId>().Select(Get).OfType<LanguageInfo>()];

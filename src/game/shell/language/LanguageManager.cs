@@ -42,7 +42,9 @@ public sealed class LanguageManager
 
     /// <summary>The text of a key; the key itself when the table lacks it.</summary>
     public static string GetText(string? key) =>
-        string.IsNullOrWhiteSpace(key) ? "" : Instance.languageMap.TryGetValue(key, out var text) && text != BrokenText ? text : key;
+        string.IsNullOrWhiteSpace(key) ? ""
+        : Instance.languageMap.TryGetValue(key, out var text) && text != BrokenText ? text
+        : key;
 
     /// <summary>The text of a key with its placeholders filled, and its line-break marks made line breaks.</summary>
     public static string GetTextFormat(string? key, params object?[]? args)

@@ -15,7 +15,8 @@ public sealed class LanguageTextData
 
         var rows = Directory.GetFiles(Resources.Locate(path), "*.json")
             .Order(StringComparer.Ordinal)
-            .SelectMany(file => Resources.LoadJson<OrderedDictionary<string, string>>($"{path}/{Path.GetFileNameWithoutExtension(file)}")!)
+            .Select(Path.GetFileNameWithoutExtension)
+            .SelectMany(feature => Resources.LoadJson<OrderedDictionary<string, string>>($"{path}/{feature}")!)
             .Select(row => new LanguageTextKeyValueData(row.Key, row.Value, null));
         return new LanguageTextData { languageCode = language, textData = [.. rows] };
     }

@@ -7,7 +7,8 @@ public sealed class FontResponser : LanguageResponser
 
     public FontSubStyle subStyle;
 
-    public static string GetObjectPath(GameObject item) => item.Parent is { } parent ? $"{GetObjectPath(parent)}/{item.Name}" : item.Name;
+    public static string GetObjectPath(GameObject item) =>
+        item.Parent is { } parent ? $"{GetObjectPath(parent)}/{item.Name}" : item.Name;
 
     public override void Refresh()
     {

@@ -29,7 +29,8 @@ public sealed class FontSubStyleCollection
 
     private sealed class Loaded
     {
-        public FontSubStyleCollection Table { get; } = Resources.LoadJson<FontSubStyleCollection>("FontSubStyleCollection") ?? new();
+        public FontSubStyleCollection Table { get; } =
+            Resources.LoadJson<FontSubStyleCollection>("FontSubStyleCollection") ?? new();
     }
 }
 

@@ -18,7 +18,8 @@ public sealed class LoadingBar : Component
     private float lastSeenPercentage;
 
     /// <summary>The percentage on show, which trails <see cref="percent"/>.</summary>
-    public float animatedPercentage => ShownWidth / maxWidth * 100 is var shown && float.IsNaN(shown) ? 0 : Math.Clamp(shown, 0, 100);
+    public float animatedPercentage =>
+        ShownWidth / maxWidth * 100 is var shown && float.IsNaN(shown) ? 0 : Math.Clamp(shown, 0, 100);
 
     private float ShownWidth
     {

@@ -13,6 +13,7 @@ public sealed class Rotate : Component
     {
         angle.Y += DegreesPerSecond * Time.Delta;
         Transform.LocalRotation = angle.Z;
-        Transform.LocalScale = Transform.LocalScale with { X = Transform.LocalScale.Y * MathF.Cos(float.DegreesToRadians(angle.Y)) };
+        Transform.LocalScale =
+            Transform.LocalScale with { X = Transform.LocalScale.Y * MathF.Cos(float.DegreesToRadians(angle.Y)) };
     }
 }

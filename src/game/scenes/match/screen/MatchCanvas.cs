@@ -15,11 +15,7 @@ internal static class MatchCanvas
         Skins.Stroke(canvas, SKRect.Inflate(box, -1, -1), 27, 2, Theme.Brass, Theme.Brass.Darker(0.35f));
     });
 
-    public static void Register(Catalog catalog)
-    {
-        catalog.AddTemplate($"DynamicUI/{nameof(PauseCanvas)}", PauseScreen.Build);
-        catalog.AddScene(MatchFlowScene.SceneName, MatchFlowScene.Build);
-    }
+    public static void Register(Catalog catalog) => catalog.AddTemplate($"DynamicUI/{nameof(PauseCanvas)}", PauseScreen.Build);
 
     public static GameObject Build(LevelPlan level, ControlOfPl thrower, BonuseCenter bonuses)
     {
