@@ -41,6 +41,32 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_listener_of_the_log_is_logged_and_the_game_goes_on()
+    {
+        game.ExpectError("broken");
+        Log.MessageReceived += _ => throw new InvalidOperationException("broken listener");
+        new GameObject("Probe", new Probe { OnEachFrame = () => throw new InvalidOperationException("broken probe") }).Spawn();
+
+        game.Frames(1);
+
+        Assert.True(game.Logged("broken probe") && game.Logged("broken listener"));
+    }
+
+    [Fact]
+    public void What_is_put_under_a_destroyed_object_goes_with_it()
+    {
+        var list = new GameObject("List").Spawn();
+        list.Destroy();
+        game.Frames(1);
+
+        var lateRow = new GameObject("Row");
+        var spin = lateRow.TurnTo(360, 1).Looping();
+        lateRow.SetParent(list);
+
+        Assert.Equal((false, false), (lateRow.Exists(), spin.IsPlaying));
+    }
+
+    [Fact]
     public void A_copy_points_at_its_own_parts_and_shares_what_lies_outside()
     {
         var outside = new GameObject("Outside");

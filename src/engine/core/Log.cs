@@ -16,15 +16,14 @@ public static class Log
 
     public static void Error(string message) => Write(new LogEntry(LogType.Error, message));
 
-    public static void Exception(Exception failure) =>
-        Write(new LogEntry(LogType.Exception, $"{failure.GetType().Name}: {failure.Message}", failure));
+    public static void Exception(Exception failure) => Write(EntryFor(failure));
 
     public static void Write(LogEntry entry)
     {
         var engine = GameEngine.Current;
         engine.Host.WriteLog(entry);
         if (engine.IsMainThread)
-            PerEngine<Hook>.Value.Listeners?.Invoke(entry);
+            TellListeners(entry);
     }
 
     /// <summary>Lets a task run on its own; if it fails, the failure is logged rather than lost.</summary>
@@ -44,6 +43,22 @@ public static class Log
     }
 
     internal static void Guard(Action? call) => Guard(call, static call => call?.Invoke());
+
+    private static LogEntry EntryFor(Exception failure) =>
+        new(LogType.Exception, $"{failure.GetType().Name}: {failure.Message}", failure);
+
+    private static void TellListeners(LogEntry entry)
+    {
+        try
+        {
+            PerEngine<Hook>.Value.Listeners?.Invoke(entry);
+        }
+        catch (Exception failure)
+        {
+            // Past the listeners, which would only fail again.
+            GameEngine.Current.Host.WriteLog(EntryFor(failure));
+        }
+    }
 
     // Not async void: a test runner waits for those, and work that an ended engine left behind never finishes.
     private static async Task LogFailure(Task task)

@@ -30,8 +30,6 @@ public sealed class Figure
             .ToDictionary(layers => layers.Key, layers => new FigureAnimation(layers.Key, [.. layers], file, Drawing));
     }
 
-    public IReadOnlyCollection<string> Animations => animations.Keys;
-
     public IReadOnlyCollection<string> Skins => skins.Keys;
 
     internal FigureDrawing Drawing { get; }

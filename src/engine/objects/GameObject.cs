@@ -83,7 +83,9 @@ public sealed class GameObject : SceneItem
         Parent = parent.Owner;
         Parent.children.Add(this);
         Parent.Transform.ContentChanged();
-        if (ActiveInScene != ShouldBeActive)
+        if (Parent.Destroyed)
+            Destroy();
+        else if (ActiveInScene != ShouldBeActive)
             RefreshActivity([this]);
     }
 
