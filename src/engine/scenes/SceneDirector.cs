@@ -6,9 +6,6 @@ public static class SceneDirector
     /// <summary>The name of the scene on show; empty before the first.</summary>
     public static string ActiveScene => PerEngine<State>.Value.Active;
 
-    /// <summary>A load has begun, and its scene has not appeared yet.</summary>
-    public static bool IsChanging => PerEngine<State>.Value.IsChanging;
-
     /// <summary>Switches to the scene at the end of the frame.</summary>
     public static void Load(string name) => BeginLoad(name).Activate();
 
@@ -18,6 +15,15 @@ public static class SceneDirector
         var load = new SceneLoad(name, GameEngine.Current.Catalog.Scene(name));
         PerEngine<State>.Value.IsChanging = true;
         return load;
+    }
+
+    /// <summary>Runs the action at once or, while a change is under way, between the two scenes.</summary>
+    public static void AfterLeaving(Action action)
+    {
+        if (PerEngine<State>.Value is { IsChanging: true } state)
+            state.BetweenScenes.Enqueue(action);
+        else
+            action();
     }
 
     internal static void LetIn(SceneLoad load) => PerEngine<State>.Value.Next = load;
@@ -34,6 +40,8 @@ public static class SceneDirector
 
         // A pause belongs to the scene that made it.
         engine.Clock.Scale = 1;
+        while (state.BetweenScenes.TryDequeue(out var action))
+            Log.Guard(action);
         Log.Guard(next, Enter);
 
         // Started at once, so that the scene's first picture is already set up.
@@ -55,5 +63,7 @@ public static class SceneDirector
         public string Active = "";
         public SceneLoad? Next;
         public bool IsChanging;
+
+        public Queue<Action> BetweenScenes { get; } = new();
     }
 }

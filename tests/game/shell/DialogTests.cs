@@ -62,6 +62,19 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void The_overlay_of_a_request_that_ends_during_a_scene_change_comes_down_with_the_scene()
+    {
+        var change = SceneDirector.BeginLoad("Widgets");
+        game.Run(() => DialogManager.ShowLoadingDuring(Task.CompletedTask));
+        game.Frames(3);
+        Assert.True(game.IsLoading);
+
+        change.Activate();
+        game.Frames(2);
+        Assert.False(game.IsLoading);
+    }
+
+    [Fact]
     public void The_last_word_on_the_overlay_holds_from_any_thread()
     {
         MainThreadDispatcher.Init();

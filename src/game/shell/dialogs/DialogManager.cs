@@ -47,7 +47,7 @@ public sealed class DialogManager : Component
     /// <summary>Lowers the overlay in the next frame, however often it was raised. Any thread may call this.</summary>
     public static void HideLoading() => MainThreadDispatcher.Invoke(static () => instance.SetLoading(false));
 
-    /// <summary>Keeps the overlay up until the operation ends in any way. After a scene change, that scene lowers it.</summary>
+    /// <summary>Keeps the overlay up until the operation ends in any way, and through a scene change under way then.</summary>
     public static void ShowLoadingDuring(Task operation)
     {
         ShowLoading();
@@ -61,8 +61,7 @@ public sealed class DialogManager : Component
             }
             finally
             {
-                if (!SceneDirector.IsChanging)
-                    HideLoading();
+                SceneDirector.AfterLeaving(HideLoading);
             }
         }
     }
