@@ -18,7 +18,9 @@ public sealed partial class GameAudio : Component
         set => SingleInstance<GameAudio>.Current = value;
     }
 
-    public static AudioSource music => instance.musicSource ??= AddSource(new() { Loop = true, Volume = MusicVolume });
+    /// <summary>It starts out as the device's switch says, since the title's music begins before start-up applies that.</summary>
+    public static AudioSource music =>
+        instance.musicSource ??= AddSource(new() { Loop = true, Volume = MusicVolume, Mute = !DeviceBasedData.enableMusic });
 
     public static SoundList sound => PerEngine<SoundList>.Value;
 

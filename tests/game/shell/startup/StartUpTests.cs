@@ -27,6 +27,19 @@ public sealed class StartUpTests
         Assert.NotNull(game.Run(() => BacgroundMusicHandler.instance));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_title_obeys_the_music_switch_of_the_device_from_its_first_note(bool music)
+    {
+        using var game = Play.Empty();
+        DeviceBasedData.enableMusic = music;
+
+        game.Load("Init");
+
+        Assert.Equal(music, game.Listen(1).Peak() > 0);
+    }
+
     [Fact]
     public void Without_a_network_start_up_says_so_and_stays()
     {
