@@ -21,26 +21,29 @@ public sealed class ConnectionTestExecuter : Component
         var tested = 0;
         foreach (var url in urlList.Where(url => !string.IsNullOrEmpty(url)))
         {
-            var fetch = (WebRequest.Get(url) with { Timeout = pageTimeout }).Send();
+            if (RequestFor(url)?.Send() is not { } fetch)
+                continue;
+
             Log.Info($"Test {url}");
             tested++;
             yield return Wait.For(fetch);
 
-            if (!fetch.IsCompletedSuccessfully)
-            {
-                Log.Info(fetch.Exception?.GetBaseException().Message ?? $"Cannot request {url}");
-            }
-            else if (fetch.GetAwaiter().GetResult().Error is { } error)
-            {
-                Log.Info($"Cannot connect {url}: {error}");
-            }
-            else
+            if (fetch.GetAwaiter().GetResult().Error is not { } error)
             {
                 action(true, null);
                 yield break;
             }
+            Log.Info($"Cannot connect {url}: {error}");
         }
-
         action(false, $"{tested} of {urlList.Count} tested. No connection.");
+    }
+
+    private static WebRequest? RequestFor(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return WebRequest.Get(url) with { Timeout = pageTimeout };
+
+        Log.Info($"Cannot request {url}: it is no web address.");
+        return null;
     }
 }

@@ -32,7 +32,8 @@ public sealed class PointsGranter : Component
         var counting = Tween.Run(this, steps * gapBetweenCount, progress =>
         {
             var due = Math.Min(steps, (int)(progress * steps) + 1);
-            Count(due - counted);
+            if (due > counted)
+                Count(due - counted);
             counted = due;
         });
         return new Sequence(this).Call(Begin).Append(counting.Eased(Ease.Linear)).Call(Finish).Call(onComplete).Unscaled();

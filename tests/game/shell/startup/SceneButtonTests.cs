@@ -81,4 +81,16 @@ public sealed class SceneButtonTests
         Assert.True(game.Logged($"Cannot connect {game.Server.Address}{FirstPage}: "));
         Assert.Empty(game.All<ConnectionTestExecuter>());
     }
+
+    [Theory]
+    [InlineData("No url to test.")]
+    [InlineData("1 of 3 tested. No connection.", "", "no address", "http://127.0.0.1/down")]
+    public void A_connection_test_counts_only_the_pages_that_it_could_ask_for(string message, params string[] pages)
+    {
+        using var game = Play.Online();
+        game.Network.Fail(TestNetwork.EveryRoute, Fault.Drop);
+        var tester = new GameObject("Tester").Spawn().Add(new ConnectionTestExecuter());
+
+        Assert.Equal((false, message), game.Report(done => tester.StartTest(pages, done)));
+    }
 }
