@@ -18,6 +18,18 @@ public sealed class PreferencesTests
             Assert.Equal((3, deviceId), (Preferences.GetInt("stars"), App.DeviceId));
     }
 
+    [Fact]
+    public void Clearing_the_preferences_leaves_the_device_the_same()
+    {
+        using var game = Play.Empty();
+        var deviceId = App.DeviceId;
+        Preferences.SetInt("stars", 3);
+
+        Preferences.DeleteAll();
+
+        Assert.Equal((0, deviceId), (Preferences.GetInt("stars"), App.DeviceId));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -5,8 +5,6 @@ namespace Orbtrail.Engine;
 /// <summary>The running application and its device.</summary>
 public static class App
 {
-    private const string DeviceIdKey = "deviceId";
-
     public static string Version => Host.Version;
 
     public static string DataDirectory => Host.DataDirectory;
@@ -20,16 +18,8 @@ public static class App
     /// <summary>Cancelled when the engine ends; background work that could outlive it listens to this.</summary>
     public static CancellationToken Stopping => GameEngine.Current.Stopping;
 
-    /// <summary>Made on first use, and kept with the preferences.</summary>
-    public static string DeviceId
-    {
-        get
-        {
-            if (!Preferences.Has(DeviceIdKey))
-                Preferences.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
-            return Preferences.GetString(DeviceIdKey);
-        }
-    }
+    /// <summary>Made on first use, and kept in the data folder.</summary>
+    public static string DeviceId => PerEngine<DeviceFile>.Value.Id;
 
     internal static IDevice Device => Host.Device;
 

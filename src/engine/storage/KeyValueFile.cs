@@ -2,13 +2,14 @@ using System.Text.Json;
 
 namespace Orbtrail.Engine;
 
-/// <summary>Texts by key in a file of the data folder. Every change is saved at once; null removes a key.</summary>
-public class KeyValueFile(string fileName, string contents)
+/// <summary>Texts by key in a file of the data folder. Null removes a key.</summary>
+public class KeyValueFile(string fileName, string contents) : IDisposable
 {
     private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
 
     private readonly string path = Path.Combine(App.DataDirectory, fileName);
     private readonly Lock gate = new();
+    private bool isUnsaved;
 
     private Dictionary<string, string> Values => field ??= Read();
 
@@ -18,18 +19,18 @@ public class KeyValueFile(string fileName, string contents)
             return Values.GetValueOrDefault(key);
     }
 
-    public void Set(string key, string? value)
+    /// <summary>Without <paramref name="save"/>, the value reaches the disk with the next save.</summary>
+    public void Set(string key, string? value, bool save = true)
     {
         lock (gate)
         {
-            if (Get(key) == value)
-                return;
-
+            isUnsaved |= Get(key) != value;
             if (value == null)
                 Values.Remove(key);
             else
                 Values[key] = value;
-            Save();
+            if (save)
+                Save();
         }
     }
 
@@ -38,8 +39,16 @@ public class KeyValueFile(string fileName, string contents)
         lock (gate)
         {
             Values.Clear();
+            isUnsaved = true;
             Save();
         }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            Save();
+        GC.SuppressFinalize(this);
     }
 
     private Dictionary<string, string> Read()
@@ -60,9 +69,13 @@ public class KeyValueFile(string fileName, string contents)
 
     private void Save()
     {
+        if (!isUnsaved)
+            return;
+
         try
         {
             SafeFile.Write(path, JsonSerializer.Serialize(Values, indented));
+            isUnsaved = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orbtrail.Engine;
 
-/// <summary>Small values kept per device. Every change is saved at once.</summary>
+/// <summary>Small values kept per device. A change is saved at once, unless its caller says otherwise.</summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
@@ -16,7 +16,8 @@ public static class Preferences
 
     public static void SetString(string key, string value) => PerEngine<Store>.Value.Set(key, value);
 
-    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetInt(string key, int value, bool save = true) =>
+        PerEngine<Store>.Value.Set(key, value.ToString(CultureInfo.InvariantCulture), save);
 
     public static void Delete(string key) => PerEngine<Store>.Value.Set(key, null);
 

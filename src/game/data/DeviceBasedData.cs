@@ -9,31 +9,31 @@ public static class DeviceBasedData
     public static bool showBasicTutorial
     {
         get => GetBoolFlag(nameof(showBasicTutorial), true);
-        set => SetBoolFlag(nameof(showBasicTutorial), value);
+        set => SaveFlag(nameof(showBasicTutorial), value);
     }
 
     public static bool showQuickPlay
     {
         get => GetBoolFlag(nameof(showQuickPlay), true);
-        set => SetBoolFlag(nameof(showQuickPlay), value);
+        set => SaveFlag(nameof(showQuickPlay), value);
     }
 
     public static bool playerAtLeftForQuickPlay
     {
         get => GetBoolFlag(nameof(playerAtLeftForQuickPlay), true);
-        set => SetBoolFlag(nameof(playerAtLeftForQuickPlay), value);
+        set => SaveFlag(nameof(playerAtLeftForQuickPlay), value);
     }
 
     public static bool enableMusic
     {
         get => GetBoolFlag(nameof(enableMusic), true);
-        set => SetBoolFlag(nameof(enableMusic), value);
+        set => SaveFlag(nameof(enableMusic), value);
     }
 
     public static bool enableSFX
     {
         get => GetBoolFlag(nameof(enableSFX), true);
-        set => SetBoolFlag(nameof(enableSFX), value);
+        set => SaveFlag(nameof(enableSFX), value);
     }
 
     /// <summary>Kept encrypted. It is empty on a new device, and the empty text clears it.</summary>
@@ -53,5 +53,8 @@ public static class DeviceBasedData
 
     public static bool GetBoolFlag(string key, bool defaultFlag) => Preferences.GetInt(key, defaultFlag ? 1 : 0) == 1;
 
-    public static void SetBoolFlag(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0);
+    /// <summary>The flag reaches the disk with the next save of the preferences.</summary>
+    public static void SetBoolFlag(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0, save: false);
+
+    private static void SaveFlag(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0);
 }

@@ -31,4 +31,24 @@ public sealed class DeviceDataTests
             Assert.Equal("", DeviceBasedData.lastUser);
         }
     }
+
+    [Fact]
+    public void AFlagReachesTheDiskWithTheNextSaveOrAtTheEnd()
+    {
+        using var folder = new TempFolder();
+        using (Play.Empty(new PlayOptions { DataDirectory = folder.Path }))
+        {
+            DeviceBasedData.enableSFX = true;
+            DeviceBasedData.SetBoolFlag("first", true);
+            Assert.Equal((true, false), (DeviceBasedData.GetBoolFlag("first", false), IsSaved("first")));
+
+            DeviceBasedData.enableSFX = true;
+            Assert.True(IsSaved("first"));
+            DeviceBasedData.SetBoolFlag("second", true);
+        }
+
+        Assert.True(IsSaved("second"));
+
+        bool IsSaved(string key) => File.ReadAllText(folder.File(Preferences.FileName)).Contains(key, StringComparison.Ordinal);
+    }
 }
