@@ -6,6 +6,9 @@ public static class SceneDirector
     /// <summary>The name of the scene on show; empty before the first.</summary>
     public static string ActiveScene => PerEngine<State>.Value.Active;
 
+    /// <summary>A load has begun, and its scene has not appeared yet.</summary>
+    public static bool IsChanging => PerEngine<State>.Value.IsChanging;
+
     /// <summary>Switches to the scene at the end of the frame.</summary>
     public static void Load(string name) => BeginLoad(name).Activate();
 
@@ -20,8 +23,8 @@ public static class SceneDirector
     /// <summary>Runs the action at once or, while a change is under way, between the two scenes.</summary>
     public static void AfterLeaving(Action action)
     {
-        if (PerEngine<State>.Value is { IsChanging: true } state)
-            state.BetweenScenes.Enqueue(action);
+        if (IsChanging)
+            PerEngine<State>.Value.BetweenScenes.Enqueue(action);
         else
             action();
     }

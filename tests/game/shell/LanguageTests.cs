@@ -67,6 +67,20 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
+    public void A_formatted_label_unescapes_its_text_and_its_spacing_follows_the_language()
+    {
+        game.Seconds(0.2f);
+        game.Tap("widgets.text");
+        var label = game.Find<FontLineSpacingTweaker>().Require<Label>();
+        var responser = label.Require<LanguageTextResponser>();
+        (responser.isFormatedText, responser.list, responser.textKey) = (true, ["5"], @"{0} up\ndown");
+        Assert.Equal(("5 up\ndown", 5), (label.Text, label.Style!.LineSpacing));
+
+        LanguageManager.SetLanguage(LanguageId.ChineseTraditional);
+        Assert.Equal(30, label.Style.LineSpacing);
+    }
+
+    [Fact]
     public void Texts_with_different_presets_each_keep_their_own()
     {
         game.Tap("widgets.text");

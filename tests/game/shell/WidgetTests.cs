@@ -57,6 +57,21 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(2100, 0)]
+    [InlineData(2099, 1)]
+    [InlineData(1700, 1)]
+    [InlineData(1699, 2)]
+    public void The_shape_of_the_screen_picks_one_of_three_objects(float width, int shown)
+    {
+        game.Engine.ScreenSize = new Vector2(width, 1000);
+        var resizer = new RayCastBlockerResizer { objects = [new("Wide"), new("Usual"), new("Narrow")] };
+        new GameObject("Blockers", resizer).Spawn();
+        game.Frames(1);
+
+        Assert.Equal([resizer.objects[shown]], resizer.objects.Where(item => item.Active));
+    }
+
     [Fact]
     public void Of_two_overlapping_grey_transitions_the_later_wins()
     {

@@ -16,10 +16,12 @@ public sealed class SceneMusic : Component
         effects.ForEach(source => source.Mute = GameAudio.sound.mute);
     }
 
-    protected override void OnDisable()
+    // Not at once: the menus' music would be heard while the next scene is built, and that may be another match.
+    protected override void OnDisable() => MainThreadDispatcher.Invoke(ResumeMenuMusic);
+
+    private static void ResumeMenuMusic()
     {
-        // When the game ends, the audio manager may be gone already and must not be made again.
-        if (SingleInstance<GameAudio>.Current is not null)
+        if (!GameObject.FindAll<SceneMusic>().Any())
             GameAudio.music.UnPause();
     }
 }

@@ -1,3 +1,4 @@
+using Orbtrail.Data;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
@@ -58,6 +59,16 @@ public class GameAudioTests
     }
 
     [Fact]
+    public void A_track_of_the_catalogue_plays_with_its_own_loop_points()
+    {
+        using var game = Play.Empty();
+
+        GameAudio.SwitchMusic(MusicIds.STAGE_SELECT, forcePlay: false);
+
+        Assert.Equal((Menu, (8.02f, 38.2f)), (GameAudio.music.Clip, GameAudio.music.LoopRegion!.Value));
+    }
+
+    [Fact]
     public void Delayed_music_waits_and_then_fades_in()
     {
         using var game = Play.Empty();
@@ -108,12 +119,17 @@ public class GameAudioTests
     }
 
     [Fact]
-    public void The_menu_theme_rests_during_a_scene_with_its_own_music()
+    public void The_menu_theme_rests_during_and_between_scenes_with_their_own_music()
     {
         using var game = Play.Empty();
         AddMusicHandler();
         game.Seconds(2);
-        var scene = new GameObject("Match", new AudioSource(), new SceneMusic()).Spawn();
+        var first = new GameObject("Match", new AudioSource(), new SceneMusic()).Spawn();
+        Assert.False(game.HearsAnything());
+
+        first.SetActive(false);
+        Assert.False(GameAudio.music.IsPlaying);
+        var scene = new GameObject("Next match", new AudioSource(), new SceneMusic()).Spawn();
         Assert.False(game.HearsAnything());
 
         scene.Destroy();
