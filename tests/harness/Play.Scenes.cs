@@ -1,4 +1,5 @@
 using Orbtrail.Match;
+using Orbtrail.Menus;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Harness;
@@ -9,7 +10,7 @@ public sealed partial class Play
     private static readonly string[] playersRoad =
     [
         StartScenes.Init, StartScenes.SignIn, StartScenes.SignUp, StartScenes.LoadData, StartScenes.MainMenu,
-        "Characters", MatchNames.LevelSelectionScene,
+        CharactersListController.SceneName, MatchNames.LevelSelectionScene,
     ];
 
     /// <summary>Every scene that is not on a player's road. A new one joins by being registered.</summary>

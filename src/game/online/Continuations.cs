@@ -11,6 +11,13 @@ internal static class Continuations
     public static void ThenOffMainThread<T>(this T task, Action<T> next) where T : Task =>
         Continue(task, next, ConfigureAwaitOptions.None).Forget();
 
+    /// <summary>Logs why an ended write failed, one reason to a line.</summary>
+    public static void LogFailures(Task write)
+    {
+        if (write.Exception is { } failures)
+            Log.Info(string.Concat(failures.InnerExceptions.Select(failure => failure.Message + "\r\n")));
+    }
+
     private static async Task Continue<T>(T task, Action<T> next, ConfigureAwaitOptions options) where T : Task
     {
         await task.ConfigureAwait(options | ConfigureAwaitOptions.SuppressThrowing);

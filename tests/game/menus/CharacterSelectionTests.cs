@@ -70,6 +70,24 @@ public sealed class CharacterSelectionTests
     }
 
     [Fact]
+    public void APurchaseCountsAlsoWhenThePlayerHasLeftAndComeBackBeforeItsReply()
+    {
+        using var game = Open();
+        game.Network.Delay(AnyPurchase, 5);
+        Show(game, "DAZA");
+        game.Tap("characters.buy");
+        game.Confirm();
+        game.Tap("Back");
+        game.Tap("mainMenu.campaign");
+        game.WaitForScene("Characters");
+        game.WaitForReplies();
+        game.Seconds(1);
+
+        Assert.True(game.Shows("400") && Screen(game).thumbnails[CharacterID.DAZA].purchased.Active);
+        Assert.Equal((false, true), (game.CanTap("characters.buy"), game.CanTap("characters.select")));
+    }
+
+    [Fact]
     public void AFailedPurchaseChangesNothing()
     {
         using var game = Open();

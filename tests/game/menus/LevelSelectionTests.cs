@@ -1,3 +1,4 @@
+using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Menus;
 
@@ -22,7 +23,7 @@ public sealed class LevelSelectionTests
         game.Seconds(0.5f);
         Assert.Empty(game.Network.Sent(GameRoutes.Practises));
 
-        game.Tap("Level 2");
+        game.DoubleTap("Level 2");
         game.WaitForScene("GameScene_2");
         Assert.Equal("2", Assert.Single(game.Network.Sent(GameRoutes.Practises))["level"]);
     }
@@ -73,6 +74,19 @@ public sealed class LevelSelectionTests
         game.Network.Restore();
         game.Tap("Level 1");
         game.WaitForScene("GameScene_1");
+    }
+
+    [Fact]
+    public void ASlowStartDoesNotFetchBackAPlayerWhoWasSignedOutMeanwhile()
+    {
+        using var game = Play.SignedIn(Trail);
+        game.Network.Delay(GameRoutes.Practises, 3);
+        game.Tap("Level 1");
+
+        game.Run(() => SignOutSteps.Run(game.Find<LevelSelectionCanvas>()));
+        game.Seconds(4);
+
+        Assert.Equal(("SignIn", false), (game.Scene, game.IsLoading));
     }
 
     [Fact]

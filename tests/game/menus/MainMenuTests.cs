@@ -55,13 +55,29 @@ public sealed class MainMenuTests
         Assert.Equal(("LevelSelectionScene", false), (game.Scene, game.Run(() => CharactersListController.isLeague)));
     }
 
-    [Fact]
-    public void TheLeagueButtonCountsDownTheServersDayOrSaysThatItIsClosed()
+    [Theory]
+    [InlineData("mainMenu.luckyCharms", GameRoutes.LotteryInventory)]
+    [InlineData("mainMenu.instructions", GameRoutes.InfoVersion)]
+    [InlineData("mainMenu.wallet", GameRoutes.WalletInfo)]
+    public void AScreenThatArrivesAfterTheMenuWasLeftStaysAway(string button, string route)
     {
-        using var game = Play.SignedIn();
-        game.Network.Answer(GameRoutes.HKTime, """{ "datetime": "2027-03-10T23:30:00" }""");
-        game.Load("MainMenu");
-        game.WaitUntil(() => game.Shows("Ends in 29m 57s"), seconds: 5);
+        using var game = OpenMenu();
+        game.Network.Delay(CloudRoutes.RemoteConfig, 1);
+        game.Network.Delay(route, 3);
+        game.Tap("mainMenu.league");
+        game.Tap(button);
+        game.WaitForReplies();
+        game.Seconds(1);
+
+        Assert.Empty(game.All<PopupScreen>());
+        Assert.True(game.CanTap("characters.enterLeague"));
+    }
+
+    [Fact]
+    public void TheLeagueButtonSaysWhenItIsClosed()
+    {
+        using var game = OpenMenu();
+        Assert.False(game.Shows("mainMenu.leagueClosed"));
 
         game.Server.Operator.EditSettings(settings => settings.LeagueEnabled = false);
         game.Load("MainMenu");

@@ -57,8 +57,7 @@ public sealed class LeagueWonChecker : Component
 
         await update.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         reset = update.IsCompletedSuccessfully;
-        if (update.Exception is { } failures)
-            Log.Info(string.Concat(failures.InnerExceptions.Select(failure => failure.Message + "\r\n")));
+        Continuations.LogFailures(update);
     }
 
     protected override void OnEnable()

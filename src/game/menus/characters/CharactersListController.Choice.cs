@@ -3,6 +3,8 @@ namespace Orbtrail.Menus;
 // What the player chose on the way into a match, and the step from this screen towards it.
 public sealed partial class CharactersListController
 {
+    private readonly SingleRequest entry = new();
+
     /// <summary>The character that the match shows.</summary>
     public static CharacterID selectedCharacter
     {
@@ -55,13 +57,13 @@ public sealed partial class CharactersListController
             Purse.Confirm(currency, price, StartLeague, title, message);
     }
 
-    private static void StartLeague() => DialogManager.ShowLoadingDuring(GameAPI.StartSurvival(
-        coins =>
-        {
-            UserDataDictionary.Items.Coins = coins;
-            AnimToScene.ScaleOutThenLoad(MatchNames.LeagueScene);
-        },
-        onError: null));
+    private static void EnterLeague(int coins)
+    {
+        UserDataDictionary.Items.Coins = coins;
+        AnimToScene.ScaleOutThenLoad(MatchNames.LeagueScene);
+    }
+
+    private void StartLeague() => entry.SendBehindOverlay(() => GameAPI.StartSurvival(this.WhileCurrent<int>(EnterLeague), null));
 
     private sealed class Choice
     {

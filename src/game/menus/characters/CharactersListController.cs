@@ -5,6 +5,8 @@ namespace Orbtrail.Menus;
 /// <summary>The character screen: it puts one character on show, to be bought or taken into a match.</summary>
 public sealed partial class CharactersListController : Component
 {
+    public const string SceneName = "Characters";
+
     private const string ShownPreference = "SelectedCharacter";
     private const float TurnSeconds = 0.3f;
 
@@ -67,6 +69,7 @@ public sealed partial class CharactersListController : Component
 
     protected override void OnStart()
     {
+        SingleInstance<CharactersListController>.Current = this;
         var playable = CharacterDataManager.FindAll(character => character.characterId != CharacterID.UNKNOWN);
         playable.ForEach(AddThumbnail);
         playable.ForEach(AddDisplay);
@@ -120,7 +123,8 @@ public sealed partial class CharactersListController : Component
             OfferSelection(character.characterId);
         }
 
-        void Bought() => PurchasedCharacter(character.characterId);
+        // A player who left and came back before the reply is looking at a new screen.
+        void Bought() => (SingleInstance<CharactersListController>.Current ?? this).PurchasedCharacter(character.characterId);
     }
 
     private void OfferSelection(CharacterID id)

@@ -12,15 +12,24 @@ public sealed class GrabCharmTimerUpdater : Component
     private double responseTime;
     private long waitTime = NoCountdown;
 
+    /// <summary>The language key of the state on show; null before the reply and during a countdown.</summary>
+    private string? state;
+
     private static double Now => (Time.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds;
 
     public static string SecondsToTimeStr(long seconds)
     {
         var time = TimeSpan.FromSeconds(seconds);
-        return $"{time.Days}d {time.Hours}h {time.Minutes}m";
+        return LanguageManager.GetTextFormat("{0}d {1}h {2}m", time.Days, time.Hours, time.Minutes);
     }
 
-    protected override void OnEnable() => GameAPI.GrabCharmInfo(OnEventInfo, null).Forget();
+    protected override void OnEnable()
+    {
+        LanguageManager.OnLanguageChanged += ShowState;
+        GameAPI.GrabCharmInfo(OnEventInfo, null).Forget();
+    }
+
+    protected override void OnDisable() => LanguageManager.OnLanguageChanged -= ShowState;
 
     protected override void OnFrame()
     {
@@ -29,18 +38,26 @@ public sealed class GrabCharmTimerUpdater : Component
 
         var remaining = (long)(responseTime + waitTime - Now);
         timerEnded = remaining <= 0;
-        timerText.Text = timerEnded ? Active : SecondsToTimeStr(remaining);
+        state = timerEnded ? Active : null;
+        timerText.Text = timerEnded ? LanguageManager.GetText(state) : SecondsToTimeStr(remaining);
     }
 
     private void OnEventInfo(EventInfo info)
     {
         if (info is { enabled: false } or { finished: true, waitTime: 0 })
-            timerText?.Text = "Finished";
+            state = "Finished";
         else if (info.waitTime < 0)
-            timerText?.Text = "Paused";
+            state = "Paused";
         else if (!info.finished)
-            timerText?.Text = Active;
+            state = Active;
         else
             (responseTime, waitTime) = (Now, info.waitTime / TimeSpan.MillisecondsPerSecond);
+        ShowState();
+    }
+
+    private void ShowState()
+    {
+        if (state != null)
+            timerText?.Text = LanguageManager.GetText(state);
     }
 }

@@ -1,3 +1,5 @@
+using static Orbtrail.Shell.LanguageManager;
+
 namespace Orbtrail.Menus;
 
 /// <summary>The player's charms of one kind. Using one has the server draw a prize, which is shown on a card.</summary>
@@ -13,7 +15,7 @@ public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
     public GameObject inventoryContent = null!;
     public InventorySlot inventorySlotPrefab = null!, grabCharmSlot = null!;
 
-    private Task request = Task.CompletedTask;
+    private readonly SingleRequest request = new();
 
     protected override bool IsDisposable => true;
 
@@ -39,17 +41,17 @@ public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
 
     /// <summary>What a player is told when the server will not hand out or take charms.</summary>
     public static void ShowOutOfStock() =>
-        DialogManager.Show("Coming Soon", "All Charms are out of stock. Come back later for the next scheduled game time!");
+        DialogManager.ShowTexts("Coming Soon", "All Charms are out of stock. Come back later for the next scheduled game time!");
 
     public void UseSelectedSlot()
     {
-        // The overlay rises a frame late, which a second click can beat.
-        if (selectedSlot == null || !request.IsCompleted)
-            return;
-
-        request = HoldsGrabCharms ? GameAPI.UseCharm(OnReward, ShowOutOfStock) : GameAPI.ScratchCard(OnReward, ShowOutOfStock);
-        DialogManager.ShowLoadingDuring(request);
+        if (selectedSlot != null)
+            request.SendBehindOverlay(DrawPrize);
     }
+
+    public void OnClose() => Close();
+
+    protected override void OnCloseClicked() => OnClose();
 
     protected override void OnStart() => useButton.BindOnce(UseSelectedSlot);
 
@@ -91,10 +93,13 @@ public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
         selectedSlot?.Selected = false;
         selectedSlot = slot;
         slot.Selected = true;
-        SetDescription("Lucky Charm");
+        SetDescription(GetText("Lucky Charm"));
     }
 
-    private void SetDescription(string description) => descriptionText?.Text = "Description: " + description;
+    private void SetDescription(string description) => descriptionText?.Text = GetTextFormat("Description: {0}", description);
+
+    private Task DrawPrize() =>
+        HoldsGrabCharms ? GameAPI.UseCharm(OnReward, ShowOutOfStock) : GameAPI.ScratchCard(OnReward, ShowOutOfStock);
 
     private void OnReward(LotteryReward? reward)
     {

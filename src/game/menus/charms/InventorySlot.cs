@@ -6,12 +6,14 @@ public sealed class InventorySlot : Component
     public GameObject? selectedBorders;
     public Action<InventorySlot>? onSelected;
 
+    private bool _selected;
+
     public bool Selected
     {
-        get;
+        get => _selected;
         set
         {
-            field = value;
+            _selected = value;
             selectedBorders?.SetActive(value);
         }
     }

@@ -18,6 +18,8 @@ public sealed class LevelSelectionCanvas : Component
     public int coinsPerLevel = 100;
     public int currentLevel = -1;
 
+    private readonly SingleRequest start = new();
+
     /// <summary>The highest level that has an entry in the player's records; 0 for a new player.</summary>
     public int HighestReached => Enumerable.Range(1, levels.Count).LastOrDefault(level => StarsOf(level) >= 0);
 
@@ -32,17 +34,11 @@ public sealed class LevelSelectionCanvas : Component
     {
         GameAudio.PlayButtonSound();
         if (UserDataDictionary.Items.Coins < price)
-        {
             Purse.ShowNotEnough(currency);
-        }
         else if (price <= 0)
-        {
             StartLevel();
-        }
         else
-        {
             Purse.Confirm(currency, price, StartLevel, title, message);
-        }
     }
 
     /// <summary>Stores the test panel's stars for its level, on this device only.</summary>
@@ -98,7 +94,7 @@ public sealed class LevelSelectionCanvas : Component
     {
         // The scene must be that of the level which the server was told, whatever is clicked meanwhile.
         var level = currentLevel;
-        DialogManager.ShowLoadingDuring(GameAPI.StartPractise(level, Enter, DialogManager.HideLoading));
+        start.SendBehindOverlay(() => GameAPI.StartPractise(level, this.WhileCurrent<int>(Enter), DialogManager.HideLoading));
 
         void Enter(int coins)
         {

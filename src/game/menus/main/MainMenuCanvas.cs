@@ -11,6 +11,7 @@ public sealed class MainMenuCanvas : Component
     public Button info = null!;
     public Button? inventoryButton, contactInfoButton, supportButton, grabCharmButton;
 
+    private readonly SingleRequest opening = new();
     private bool isEnteringLeague;
 
     private IEnumerable<(Button? Button, Action Action)> Bindings =>
@@ -40,7 +41,7 @@ public sealed class MainMenuCanvas : Component
     public void OnEmailClick() => ContactSupportCanvas.Show();
 
     public void GoToInstructions() =>
-        DialogManager.ShowLoadingDuring(GameAPI.GetInfoVersion(TutorialCanvas.ShowInstructions, null));
+        opening.SendBehindOverlay(() => GameAPI.GetInfoVersion(this.WhileCurrent<bool>(TutorialCanvas.ShowInstructions), null));
 
     public void GoToInventory() => OpenInventory(
         GameAPI.GetInventory,
@@ -50,7 +51,7 @@ public sealed class MainMenuCanvas : Component
         GameAPI.GetGrabCharmsInventory,
         found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
 
-    public void GoToWallet() => GameAPI.GetWalletInfo(OpenWallet, null).Forget();
+    public void GoToWallet() => GameAPI.GetWalletInfo(this.WhileCurrent<WalletInfo>(OpenWallet), null).Forget();
 
     public void GotoPractice() => ChooseCharacter(isLeague: false);
 
@@ -90,32 +91,20 @@ public sealed class MainMenuCanvas : Component
     private static void ChooseCharacter(bool isLeague)
     {
         CharactersListController.isLeague = isLeague;
-        AnimToScene.ScaleOutThenLoad("Characters");
+        AnimToScene.ScaleOutThenLoad(CharactersListController.SceneName);
     }
 
     private static void ShowOffline() => DialogManager.ShowTexts("Error", "Error.NoInternet");
 
-    private static void OpenInventory(Func<Action<Inventory?>, Action, Task> request, Action<Inventory> show) =>
-        DialogManager.ShowLoadingDuring(request(inventory => Open(inventory, show), InventoryCanvas.ShowOutOfStock));
+    private static void OpenWallet(WalletInfo wallet) => ContactInfoCanvas.Show(wallet.usd, wallet.minRedeem, wallet.email);
 
-    private static void Open(Inventory? inventory, Action<Inventory> show)
-    {
-        if (inventory != null)
-            show(inventory);
-    }
-
-    private void OpenWallet(WalletInfo? wallet)
-    {
-        if (wallet != null && this.Exists())
-            ContactInfoCanvas.Show(wallet.usd, wallet.minRedeem, wallet.email);
-    }
+    private void OpenInventory(Func<Action<Inventory?>, Action, Task> request, Action<Inventory> show) =>
+        opening.SendBehindOverlay(() => request(this.WhileCurrent(show), InventoryCanvas.ShowOutOfStock));
 
     private void OnLeagueFetched(bool success, string? message)
     {
         isEnteringLeague = false;
-
-        // A slow answer must not pull a player who has moved on out of a level.
-        if (!this.Exists())
+        if (!this.IsCurrent())
             return;
 
         if (!success)

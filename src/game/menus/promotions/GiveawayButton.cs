@@ -7,15 +7,12 @@ public sealed class GiveawayButton : Component
     public SKColor effectEndColor;
     public float effectDuration = 0.5f;
 
+    private readonly SingleRequest request = new();
     private SKColor restingColor;
     private Tween? pulse;
-    private Task request = Task.CompletedTask;
 
-    public void OpenGiveawayPage()
-    {
-        if (request.IsCompleted)
-            DialogManager.ShowLoadingDuring(request = GameAPI.GetInfoURL("giveaway", "en", url => App.OpenWebPage(url), null));
-    }
+    public void OpenGiveawayPage() =>
+        request.SendBehindOverlay(() => GameAPI.GetInfoURL("giveaway", "en", url => App.OpenWebPage(url), null));
 
     protected override void OnCreate() => restingColor = effectsImage.Tint;
 

@@ -5,10 +5,10 @@ public sealed class PromoCode : Component
 {
     public InputField inputField = null!;
 
-    private Task check = Task.CompletedTask;
+    private readonly SingleRequest check = new();
 
     /// <summary>A code is on its way. The next one waits for it, so that a double click is not told "already used".</summary>
-    public bool IsChecking => !check.IsCompleted;
+    public bool IsChecking => check.IsUnderWay;
 
     private static DatabaseReference UsedCodes => FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.UsedPromoCodes);
 
@@ -32,32 +32,19 @@ public sealed class PromoCode : Component
         try
         {
             var claim = new Dictionary<string, object?> { [DatabasePath.EscapeKey(code)] = FirebaseAuth.UID };
-            UsedCodes.UpdateChildren(claim).ThenOffMainThread(LogFailure);
+            UsedCodes.UpdateChildren(claim).ThenOffMainThread(Continuations.LogFailures);
         }
         catch (Exception failure)
         {
             Log.Error(failure.ToString());
         }
-
-        static void LogFailure(Task write)
-        {
-            if (write.Exception is { } failure)
-                Log.Info(string.Concat(failure.InnerExceptions.Select(inner => inner.Message + "\r\n")));
-        }
     }
 
-    public void CheckPromoCode(string code)
-    {
-        if (IsChecking)
-            return;
+    public void CheckPromoCode(string code) => check.Send(() => Check(code));
 
-        check = Check(code);
-        check.Forget();
-    }
+    protected override void OnEnable() => inputField.EditEnded += OnEditEnded;
 
-    protected override void OnEnable() => inputField.EditEnded += CheckPromoCode;
-
-    protected override void OnDisable() => inputField.EditEnded -= CheckPromoCode;
+    protected override void OnDisable() => inputField.EditEnded -= OnEditEnded;
 
     private static async Task Check(string code)
     {
@@ -96,5 +83,12 @@ public sealed class PromoCode : Component
         else
             RewardNotice.Grant(reward.coins, Unlockable.Coin);
         return true;
+    }
+
+    private void OnEditEnded(string code)
+    {
+        // A player who only clicked into the field and out again has entered no code to be refused.
+        if (code != "")
+            CheckPromoCode(code);
     }
 }

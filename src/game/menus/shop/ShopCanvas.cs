@@ -1,21 +1,9 @@
 namespace Orbtrail.Menus;
 
 /// <summary>The shop pop-up. Any screen may open it.</summary>
-public sealed class ShopCanvas : PopupScreen<ShopCanvas>
+public sealed class ShopCanvas : PopupWithBanner<ShopCanvas>
 {
     public GameObject promoObject = null!;
-
-    public static void Show()
-    {
-        Instance.Open();
-        AdsManager.ShowBanner();
-    }
-
-    public override void Close(Action? onDone = null, Action? onPreClose = null)
-    {
-        AdsManager.HideBanner();
-        base.Close(onDone, onPreClose);
-    }
 
     protected override void OnEnable()
     {

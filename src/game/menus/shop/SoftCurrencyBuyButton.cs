@@ -11,6 +11,7 @@ public sealed class SoftCurrencyBuyButton : Component
     public Label? priceText, priceTextMesh;
     public Image? icon;
 
+    private readonly SingleRequest purchase = new();
     private Currency currency;
     private int price;
     private string itemName = "";
@@ -18,12 +19,11 @@ public sealed class SoftCurrencyBuyButton : Component
     private CustomCanBuyFunc? customBuyCheck;
     private Action? onCustomBuyCheckFailAction;
     private string? title, message;
-    private Task purchase = Task.CompletedTask;
 
     public delegate bool CustomCanBuyFunc();
 
     /// <summary>The server has not answered yet. Clicks wait for that, so that a double click buys once.</summary>
-    public bool IsBuying => !purchase.IsCompleted;
+    public bool IsBuying => purchase.IsUnderWay;
 
     private string ItemId => itemName.ToLowerInvariant() is var name && name == "arrows" ? name : name + "s";
 
@@ -98,9 +98,6 @@ public sealed class SoftCurrencyBuyButton : Component
             GameAudio.PlayButtonSound);
     }
 
-    private void Buy()
-    {
-        purchase = GameAPI.PurchasePowerUps(ItemId, CurrencyCollection.Get(currency).pluralName, OnPurchase, null);
-        purchase.Forget();
-    }
+    private void Buy() =>
+        purchase.Send(() => GameAPI.PurchasePowerUps(ItemId, CurrencyCollection.Get(currency).pluralName, OnPurchase, null));
 }

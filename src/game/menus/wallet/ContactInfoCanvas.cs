@@ -1,3 +1,5 @@
+using static Orbtrail.Shell.LanguageManager;
+
 namespace Orbtrail.Menus;
 
 /// <summary>The wallet: the dollar balance, the payment address and the cash-outs.</summary>
@@ -13,7 +15,7 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
     public float usdBalance;
     public float usdMinRedeem;
 
-    private Task request = Task.CompletedTask;
+    private readonly SingleRequest request = new();
 
     protected override bool IsDisposable => true;
 
@@ -39,9 +41,9 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         if (StoredAddress == "")
             ShowError("Failed! Please enter your missing PayPal email address.");
         else if (amount - usdBalance > Tolerance)
-            ShowError("Failed! You don't have " + Purse.Dollars(amount));
+            ShowError("Failed! You don't have {0}", Purse.Dollars(amount));
         else
-            Send(() => GameAPI.RedeemBalance((int)redeemType, OnRedeemed, OnRedeemFailed));
+            request.SendBehindOverlay(() => GameAPI.RedeemBalance((int)redeemType, OnRedeemed, OnRedeemFailed));
     }
 
     protected override void OnStart()
@@ -56,16 +58,10 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         SetEditable(StoredAddress == "");
     }
 
-    private static void ShowError(string message) => DialogManager.Show("Error", message);
+    private static void ShowError(string key, params object[] values) =>
+        DialogManager.Show(GetText("wallet.error"), GetTextFormat(key, values));
 
     private static void OnRedeemFailed() => ShowError("Failed to redeem!");
-
-    /// <summary>One request at a time: the overlay rises a frame late, which a second click can beat.</summary>
-    private void Send(Func<Task> start)
-    {
-        if (request.IsCompleted)
-            DialogManager.ShowLoadingDuring(request = start());
-    }
 
     private void Edit()
     {
@@ -81,7 +77,7 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         else if (address == StoredAddress)
             SetEditable(false);
         else
-            Send(() => GameAPI.UpdateSettings("secondEmail", address, () => OnSaved(address), OnSaveFailed));
+            request.SendBehindOverlay(() => GameAPI.UpdateSettings("secondEmail", address, () => OnSaved(address), OnSaveFailed));
 
         static void OnSaveFailed() => ShowError("Failed to save an email");
     }
@@ -107,7 +103,7 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
             return;
         }
 
-        DialogManager.Show("Success", "Redeem request sent. Our support team will contact you.");
+        DialogManager.ShowTexts("Success", "Redeem request sent. Our support team will contact you.");
         var items = UserDataDictionary.Items;
         items.Coins += wallet.coins;
         items.Gems += wallet.gems;

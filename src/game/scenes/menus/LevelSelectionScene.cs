@@ -31,7 +31,7 @@ internal static class LevelSelectionScene
             "Canvas",
             screen.verticalScroller = Stack(trail).Named("Trail").Fill().Add(new ScrollView { Content = trail.Rect }),
             Dusk(),
-            Header("trail.title", "Characters", Home())).Add(screen);
+            Header("trail.title", CharactersListController.SceneName, Home())).Add(screen);
     }
 
     private static Button Home() =>

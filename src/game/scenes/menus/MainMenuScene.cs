@@ -100,15 +100,21 @@ internal static class MainMenuScene
 
     private static GameObject Roads(MainMenuCanvas menu)
     {
-        var status = new LeagueStatus { text = Heading("mainMenu.leagueHint", 20) };
         var invitation = Heading("mainMenu.campaignHint", 20);
         return Row(
             24,
             menu.practice = Road("mainMenu.campaign", Theme.Amber, Icons.Map, invitation, menu.GotoPractice),
-            menu.aracade = Road("mainMenu.league", Theme.Blue, Icons.Crown, status.text, menu.GoToArcade).With(status));
+            menu.aracade = Road("mainMenu.league", Theme.Blue, Icons.Crown, LeagueRemark(), menu.GoToArcade));
     }
 
-    private static Button Road(string key, SKColor color, Icons icon, Label remark, Action action) =>
+    private static GameObject LeagueRemark()
+    {
+        var status = new LeagueStatus();
+        var (open, closed) = (Heading("mainMenu.leagueHint", 20), Heading("mainMenu.leagueClosed", 20));
+        return Stack(open, closed).With(status).Showing(open, () => !status.IsClosed).Showing(closed, () => status.IsClosed);
+    }
+
+    private static Button Road(string key, SKColor color, Icons icon, SceneItem remark, Action action) =>
         FaceButton(key, color, action, Icon(icon, 72), Column(0, Heading(key, 38), remark).FillWidth()).Size(352, 104);
 
     /// <summary>Calms the scenery behind a rail of tiles.</summary>

@@ -6,7 +6,7 @@ internal static class MenuScenes
     public static void Register(Catalog catalog)
     {
         catalog.AddScene(StartScenes.MainMenu, MainMenuScene.Build);
-        catalog.AddScene("Characters", CharactersScene.Build);
+        catalog.AddScene(CharactersListController.SceneName, CharactersScene.Build);
         catalog.AddScene(MatchNames.LevelSelectionScene, () => [LevelSelectionScene.Build()]);
     }
 }

@@ -11,8 +11,8 @@ public abstract class PopupScreen : Component
     /// <summary>The box that scales.</summary>
     public GameObject panel = null!;
 
-    /// <summary>The group over the whole screen.</summary>
-    public CanvasGroup fadeGroup = null!;
+    /// <summary>The group over the whole screen. Without one the screen neither animates nor hides.</summary>
+    public CanvasGroup? fadeGroup;
 
     /// <summary>The shade behind the box, which fades along with it.</summary>
     public Graphic? shade;
@@ -28,7 +28,15 @@ public abstract class PopupScreen : Component
     public virtual void Close(Action? onDone = null, Action? onPreClose = null)
     {
         onPreClose?.Invoke();
-        ScaleOut().OnComplete(onDone).OnComplete(PutAway);
+        if (fadeGroup != null)
+        {
+            ScaleOut().OnComplete(onDone).OnComplete(PutAway);
+        }
+        else if (IsDisposable)
+        {
+            onDone?.Invoke();
+            PutAway();
+        }
     }
 
     /// <summary>Shows the screen, also when it is just closing.</summary>
@@ -36,14 +44,15 @@ public abstract class PopupScreen : Component
     {
         if (!GameObject.Active)
             GameObject.SetActive(true);
-        else if (!fadeGroup.Interactable)
+        else if (fadeGroup is { Interactable: false })
             ScaleIn();
     }
 
     protected override void OnEnable()
     {
         closeButton?.BindOnce(OnCloseClicked);
-        ScaleIn();
+        if (fadeGroup != null)
+            ScaleIn();
     }
 
     protected override void OnDisable() => closeButton?.Clicked -= OnCloseClicked;
@@ -61,7 +70,7 @@ public abstract class PopupScreen : Component
         if (IsDisposable)
             GameObject.Destroy();
         else
-            fadeGroup.GameObject.SetActive(false);
+            fadeGroup?.GameObject.SetActive(false);
     }
 
     protected Sequence ScaleOut() => Animate(0, Ease.InBack);
@@ -76,7 +85,7 @@ public abstract class PopupScreen : Component
     private Sequence Animate(float to, Ease ease)
     {
         fadeAnim?.Kill();
-        fadeGroup.Interactable = to > 0;
+        fadeGroup?.Interactable = to > 0;
         var sequence = new Sequence(this).Append(panel.ScaleTo(to, ScaleSeconds).Eased(ease)).Unscaled();
         fadeAnim = sequence;
         return shade == null ? sequence : sequence.Join(shade.FadeTo(to, ScaleSeconds));

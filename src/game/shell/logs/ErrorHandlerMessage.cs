@@ -14,7 +14,8 @@ public static class ErrorHandlerMessage
             var time = Time.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
             var path = $"/{DatabasePath.Join(FirebaseAuth.UID, time)}/";
             var update = new Dictionary<string, object?> { [path] = Record(logMessage, stackTrace, logType) };
-            FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.GameLogs).UpdateChildren(update).ThenOffMainThread(NoteFailure);
+            var logs = FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.GameLogs);
+            logs.UpdateChildren(update).ThenOffMainThread(Continuations.LogFailures);
         }
         catch (Exception failure)
         {
@@ -38,11 +39,5 @@ public static class ErrorHandlerMessage
         foreach (var (index, line) in stackTrace.Split('\n').Index())
             record[$"Line {index}"] = line;
         return record;
-    }
-
-    private static void NoteFailure(Task write)
-    {
-        if (write.Exception is { } failures)
-            Log.Info(string.Concat(failures.InnerExceptions.Select(failure => failure.Message + "\n")));
     }
 }

@@ -1,3 +1,5 @@
+using static Orbtrail.Shell.LanguageManager;
+
 namespace Orbtrail.Shell;
 
 /// <summary>The gate that a scene button can run: a game older than the configured version is asked to update.</summary>
@@ -59,7 +61,11 @@ public static class GameVersionCheck
     private static void Admit(List<Action?> waiting) => waiting.ForEach(completion => completion?.Invoke());
 
     private static void AskToUpdate() => DialogManager.ShowConfirmDialog(
-        "Please update", "Please update the game to latest version", "update", null, GameLinks.OpenStore);
+        GetText("Please update"),
+        GetText("Please update the game to latest version"),
+        GetText("update"),
+        cancelButtonTitle: null,
+        GameLinks.OpenStore);
 
     private sealed class State
     {

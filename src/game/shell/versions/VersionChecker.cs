@@ -15,7 +15,7 @@ public sealed class VersionChecker : Component
     {
         StartRoutine(KeepChecking());
         if (isMainScreen && UserDataDictionary.Settings.Tutorial != App.Version)
-            GameAPI.GetInfoVersion(ShowTutorial, null).Forget();
+            GameAPI.GetInfoVersion(this.WhileCurrent<bool>(TutorialCanvas.ShowTutorial), null).Forget();
     }
 
     private static (int Major, int Minor) Release(string version) =>
@@ -28,13 +28,6 @@ public sealed class VersionChecker : Component
             GameAPI.GetMinAppVersion(BlockIfOutdated).Forget();
             yield return Wait.Seconds(SecondsBetweenChecks);
         }
-    }
-
-    private void ShowTutorial(bool newVersion)
-    {
-        // A slow answer must not cover the level that the player has moved on to.
-        if (this.Exists())
-            TutorialCanvas.ShowTutorial(newVersion);
     }
 
     private void BlockIfOutdated(Requirements? required)

@@ -118,6 +118,10 @@ public sealed class CharmTests
         game.Clock.SetUtcNow(opening.AddSeconds(1));
         game.Frames(1);
         Assert.True(game.Shows("Active"));
+
+        game.Tap("Settings");
+        game.Tap("NextLanguage");
+        Assert.Equal("進行中", game.Find<GrabCharmTimerUpdater>().timerText!.Text);
     }
 
     private static Play InPouch(string pouch, int charms)

@@ -40,6 +40,39 @@ public sealed class PromotionTests
         Assert.Empty(game.Network.Sent(Rewards));
     }
 
+    [Fact]
+    public void Leaving_the_field_checks_a_code_but_not_an_empty_field()
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+        Leave("");
+        Assert.Empty(game.Dialogs);
+
+        Leave("LANTERN");
+        Assert.Equal(game.Text("rewards.msg1"), game.TopDialog.Title);
+
+        void Leave(string code)
+        {
+            game.Fill("promo.placeholder", code);
+            game.Press(Key.Escape);
+            game.Seconds(1);
+        }
+    }
+
+    [Fact]
+    public void A_one_time_code_that_could_not_be_looked_up_stays_usable()
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+        game.ExpectError("");
+        game.Network.Fail(UsedCodes, Fault.ServerError);
+        game.Fill("promo.placeholder", "FIRSTORB");
+        game.Press(Key.Enter);
+        game.Seconds(1);
+        Assert.Empty(game.Network.Sent(Rewards));
+
+        game.Network.Restore();
+        Assert.Equal(game.Text("rewards.msg2", "\n", "500 Gems"), Enter(game, "FIRSTORB"));
+    }
+
     [Theory]
     [InlineData(Fault.Drop)]
     [InlineData(Fault.Nothing)]

@@ -1,5 +1,6 @@
 using Orbtrail.Contract;
 using Orbtrail.Menus;
+using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
 
@@ -58,6 +59,17 @@ public sealed class WalletTests
 
         Assert.Equal(("Error", refusal), game.TopDialog);
         Assert.Empty(game.Network.Sent(GameRoutes.WalletRedeem));
+    }
+
+    [Fact]
+    public void A_refusal_speaks_the_players_language()
+    {
+        using var game = InWallet(cents: 999);
+        game.Run(() => LanguageManager.SetLanguage(LanguageId.ChineseTraditional));
+
+        game.Tap("RedeemTen");
+
+        Assert.Equal(("錯誤", "無法提領！你的餘額不足 10.00"), game.TopDialog);
     }
 
     [Fact]

@@ -1,0 +1,15 @@
+namespace Orbtrail.Shell;
+
+/// <summary>Keeps a slow reply from opening a screen over, or pulling the player out of, the scene they have moved on to.</summary>
+public static class LateReplies
+{
+    /// <summary>Its scene is on show, and the player is not on the way out of it.</summary>
+    public static bool IsCurrent(this Component screen) => screen.Exists() && !SceneDirector.IsChanging;
+
+    /// <summary>A callback that drops an empty reply, and one that comes when the screen is no longer current.</summary>
+    public static Action<T?> WhileCurrent<T>(this Component screen, Action<T> onReply) => reply =>
+    {
+        if (reply != null && screen.IsCurrent())
+            onReply(reply);
+    };
+}
