@@ -64,7 +64,7 @@ public sealed class ServerLeagueResultTests : ServerTest
         Assert.Equal(["03/11/2027", "03/12/2027", "03/13/2027", "03/14/2027", "03/15/2027", "03/16/2027"], dates[3..9]);
 
         Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(1));
-        Assert.StartsWith("2027-03-15T23:59:59.", (await Stranger.Post<InfoData>(GameRoutes.HKTime)).datetime);
+        Assert.StartsWith("2027-03-15T23:59:59.", (await Again(ada).Post<InfoData>(GameRoutes.HKTime)).datetime);
         await Again(ada).Post(GameRoutes.PlayerLeague);
         Assert.Equal(FirstLeague, Stored(ada).CurrentLeague);
 

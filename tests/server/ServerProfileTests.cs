@@ -53,9 +53,9 @@ public sealed class ServerProfileTests : ServerTest
     {
         const string Subject = "'); DROP TABLE players; --";
         var ada = Join("ada");
-        string token = (await Stranger.Post<PushTokenReply>(CloudRoutes.PushToken)).token;
-        Assert.Equal(token, (await Stranger.Post<PushTokenReply>(CloudRoutes.PushToken)).token);
-        Assert.NotEqual(token, (await (Stranger with { DeviceId = "other" }).Post<PushTokenReply>(CloudRoutes.PushToken)).token);
+        string token = (await ada.Post<PushTokenReply>(CloudRoutes.PushToken)).token;
+        Assert.Equal(token, (await ada.Post<PushTokenReply>(CloudRoutes.PushToken)).token);
+        Assert.NotEqual(token, (await (ada with { DeviceId = "other" }).Post<PushTokenReply>(CloudRoutes.PushToken)).token);
 
         await ada.Post(GameRoutes.Tokens, new { token });
         await ada.Post(GameRoutes.Messages, new { email = "me@example.com", subject = Subject, message = "a\nb" });

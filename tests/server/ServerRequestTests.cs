@@ -18,10 +18,10 @@ public sealed class ServerRequestTests : ServerTest
         ["", " ", "-1", "1", "99999999999", "' OR 1=1 --", "../..", "%", "\0", "\n", new('長', 400)];
 
     [Fact]
-    public async Task BeforeSignInOnlyTheVersionAndTheClockAnswer()
+    public async Task BeforeSignInOnlyTheVersionAnswers()
     {
-        foreach (string route in GameServerRoutes("x"))
-            await Expect(route is GameRoutes.Version or GameRoutes.HKTime ? OK : Unauthorized, Stranger.Post(route));
+        foreach (string route in GameServerRoutes("x").Concat([CloudRoutes.PushToken, CloudRoutes.Profile]))
+            await Expect(route is GameRoutes.Version ? OK : Unauthorized, Stranger.Post(route));
     }
 
     [Fact]

@@ -100,6 +100,8 @@ public sealed class ServerSignInTests : ServerTest
 
         Operator.EditSettings(settings => settings.AllowStandIns = false);
         await Expect(Forbidden, StandIn(AuthProviders.Social, "Ada"));
+        await Expect(Unauthorized, (Stranger with { Token = first.idToken }).Post(GameRoutes.WalletInfo));
+        await Expect(Unauthorized, Stranger.Post(CloudRoutes.Refresh, new { first.refreshToken }));
     }
 
     [Theory]

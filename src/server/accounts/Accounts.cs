@@ -29,8 +29,12 @@ internal static class Accounts
         session.World.Tokens.Read(kind, token, session.Now) is { } claim
             && Find(session, claim.Uid) is { } account
             && account.Generation == claim.Generation
+        && (account.Provider == AuthProviders.Password || TakesStandIns(session))
             ? account
             : throw Refusal.Unauthenticated();
+
+    /// <summary>A stand-in's word proves nothing, so it and the tokens given for it count only on this machine.</summary>
+    public static bool TakesStandIns(Session session) => session.World.ListensOnLoopbackAlone && session.Settings.AllowStandIns;
 
     /// <summary>Makes the guest account at first start, and afterwards keeps its address that of the settings.</summary>
     public static Account EnsureGuest(Session session)

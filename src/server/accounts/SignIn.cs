@@ -48,7 +48,7 @@ internal static class SignIn
 
     private static AuthReply WithStandIn(Session session, Form form)
     {
-        if (!session.World.ListensOnLoopbackAlone || !session.Settings.AllowStandIns)
+        if (!Accounts.TakesStandIns(session))
             throw Refusal.Forbidden("This server is shared, so it takes no stand-in accounts. Please use an e-mail address.");
 
         var identity = new StandInIdentity(

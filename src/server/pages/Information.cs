@@ -13,7 +13,7 @@ internal static class Information
         routes.Json(
             HttpMethods.Get, PageRoutes.WorldTime, http => Task.FromResult<object?>(WorldTime(http, world.Clock.GetUtcNow())));
         routes.Open(GameRoutes.Version, (session, _) => new Requirements { minVersion = session.Settings.MinVersion });
-        routes.Open(GameRoutes.HKTime, (session, _) => new InfoData { datetime = HongKongTime.Format(session.Now) });
+        routes.SignedIn(GameRoutes.HKTime, call => new InfoData { datetime = HongKongTime.Format(call.Session.Now) });
         routes.SignedIn(GameRoutes.InfoVersion, call => new InfoData { newVersion = call.Session.Settings.NewTutorial });
         routes.SignedIn(GameRoutes.InfoUrl, InfoUrl);
     }

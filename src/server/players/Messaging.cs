@@ -7,13 +7,13 @@ internal static class Messaging
 
     public static void Map(Router routes)
     {
-        routes.Open(CloudRoutes.PushToken, IssuePushToken);
+        routes.SignedIn(CloudRoutes.PushToken, IssuePushToken);
         routes.SignedIn(GameRoutes.Tokens, StorePushToken);
         routes.SignedIn(GameRoutes.Messages, StoreSupportMessage);
     }
 
-    private static PushTokenReply IssuePushToken(Session session, Form form) => form.DeviceId.Length > 0
-        ? new PushTokenReply { token = session.World.Tokens.PushTokenFor(form.DeviceId) }
+    private static PushTokenReply IssuePushToken(Call call) => call.Form.DeviceId.Length > 0
+        ? new PushTokenReply { token = call.Session.World.Tokens.PushTokenFor(call.Form.DeviceId) }
         : throw Refusal.BadField(Headers.DeviceId);
 
     private static void StorePushToken(Call call) => call.Session.Execute(

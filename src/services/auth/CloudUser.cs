@@ -25,10 +25,9 @@ internal sealed class CloudUser(AuthReply account) : ICloudUser
 
     public async Task UpdateProfile(string displayName, string photoUrl)
     {
-        var token = await GetToken(forceRefresh: false).ConfigureAwait(false);
         var request = CloudCall.Post(
             CloudRoutes.Profile, (CloudFields.DisplayName, displayName), (CloudFields.PhotoUrl, photoUrl));
-        await Renew(request.WithHeader(Headers.SessionToken, token)).ConfigureAwait(false);
+        await Renew(await request.SignedBy(this).ConfigureAwait(false)).ConfigureAwait(false);
     }
 
     public Task<string> GetToken(bool forceRefresh)

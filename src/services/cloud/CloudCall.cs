@@ -20,6 +20,11 @@ internal static class CloudCall
         return request;
     }
 
+    /// <summary>Adds the user's identity token. Without a user the request stays as it is, for the service to refuse.</summary>
+    public static async Task<WebRequest> SignedBy(this WebRequest request, ICloudUser? user) => user == null
+        ? request
+        : request.WithHeader(Headers.SessionToken, await user.GetToken(forceRefresh: false).ConfigureAwait(false));
+
     public static async Task<T> Read<T>(this WebRequest request)
     {
         var reply = await (request with { Timeout = timeout }).Send().ConfigureAwait(false);

@@ -57,10 +57,6 @@ internal sealed class DatabaseClient : IDatabaseClient
 
     internal static DataSnapshot Snapshot(string path, JsonElement json) => new(DatabasePath.Split(path).LastOrDefault(""), json);
 
-    internal static async Task<WebRequest> Signed(WebRequest request, ICloudUser? user) => user == null
-        ? request
-        : request.WithHeader(Headers.SessionToken, await user.GetToken(forceRefresh: false).ConfigureAwait(false));
-
     private static string Route(string path) => CloudRoutes.Database + DatabasePath.ToUrl(path);
 
     private static IEnumerable<(string, string)> Parameters(DatabaseQuery query)
@@ -77,7 +73,7 @@ internal sealed class DatabaseClient : IDatabaseClient
         if (!online)
             throw new CloudException(ErrorCodes.Unavailable, "The database is offline.");
 
-        var signed = await Signed(request, Cloud.Auth.CurrentUser).ConfigureAwait(false);
+        var signed = await request.SignedBy(Cloud.Auth.CurrentUser).ConfigureAwait(false);
         return await signed.Read<JsonElement>().ConfigureAwait(false);
     }
 }

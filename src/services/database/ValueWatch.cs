@@ -48,7 +48,7 @@ internal sealed class ValueWatch(string path, Action<DataSnapshot> onValue, Acti
         try
         {
             var request = CloudCall.Get(CloudRoutes.DatabaseEvents + DatabasePath.ToUrl(path));
-            request = await DatabaseClient.Signed(request, user).ConfigureAwait(false);
+            request = await request.SignedBy(user).ConfigureAwait(false);
             await foreach (var line in request.StreamLines(dropped).ConfigureAwait(false))
             {
                 if (!line.StartsWith(DataPrefix, StringComparison.Ordinal))

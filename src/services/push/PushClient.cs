@@ -39,6 +39,7 @@ internal sealed class PushClient : IPushClient
         try
         {
             var request = CloudCall.Post(CloudRoutes.PushToken).WithHeader(Headers.DeviceId, App.DeviceId);
+            request = await request.SignedBy(Cloud.Auth.CurrentUser).ConfigureAwait(false);
             return (await request.Read<PushTokenReply>().ConfigureAwait(false)).token;
         }
         catch (CloudException failure)

@@ -67,6 +67,7 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void TheLeagueIsChosenByTheHongKongClockOrElseByTheDevices()
     {
+        game.SignUp("Ada");
         game.Server.Operator.SetRemoteConfig("Leagues", new LeaderBoardHistoryItem[]
         {
             new() { name = "Old", date = "03/10/2027" },
