@@ -23,7 +23,7 @@ public static class UiEvents
     private static State Current => PerEngine<State>.Value;
 
     /// <summary>The control that a press at this pixel would reach.</summary>
-    public static Control? ControlAt(Vector2 pixel) => HitAt(pixel)?.GetInParents<Control>();
+    public static Control? ControlAt(Vector2 pixel) => ControlOf(HitAt(pixel));
 
     /// <summary>True also for a field that has just stopped running.</summary>
     internal static bool HadFocus(InputField field) => Current.Focused == field;
@@ -32,7 +32,7 @@ public static class UiEvents
     {
         var state = Current;
         state.Hit = HitAt(input.Position);
-        state.Hovered = state.Hit?.GetInParents<Control>();
+        state.Hovered = ControlOf(state.Hit);
 
         if (input.Pressed)
             Press(state, input.Position);
@@ -91,6 +91,9 @@ public static class UiEvents
         else
             Focused?.OnKey(key);
     }
+
+    // A click on a scene that is leaving could start a second change, which would take the next scene away again.
+    private static Control? ControlOf(GameObject? hit) => SceneDirector.IsChanging ? null : hit?.GetInParents<Control>();
 
     private static GameObject? HitAt(Vector2 pixel)
     {
