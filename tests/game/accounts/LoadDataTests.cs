@@ -1,6 +1,7 @@
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Data;
+using Orbtrail.Server;
 
 namespace Orbtrail.Tests;
 
@@ -25,15 +26,43 @@ public sealed class LoadDataTests
     [InlineData("Veteran", "Veteran", Flag.Japan)]
     public void An_account_without_a_name_takes_its_old_profile(string? oldName, string name, Flag country)
     {
-        using var game = Play.SignedIn(prepare: player => player.UserName = "");
+        using var game = Play.Online();
+        var uid = game.Server.Operator.CreatePlayer(new NewPlayer("", Play.EmailOf("Ada"), Play.Password));
+        game.SignIn("Ada");
         if (oldName != null)
-            game.Server.Operator.ImportOldProfile(game.Uid, oldName, country);
+            game.Server.Operator.ImportOldProfile(uid, oldName, country);
 
         game.Load("LoadData");
         game.WaitForScene("MainMenu");
 
         var settings = game.Run(() => UserDataDictionary.Settings);
         Assert.Equal((name, country), (settings.UserName, settings.UserFlag));
+    }
+
+    [Theory]
+    [InlineData(false, Flag.UnitedStatesOfAmerica)]
+    [InlineData(true, Flag.NewZealand)]
+    public void A_player_whose_creation_was_lost_is_created_at_the_next_download(bool onAnotherDevice, Flag country)
+    {
+        using var first = AccountSteps.AtSignIn();
+        first.Network.Fail(GameRoutes.Players, Fault.Drop);
+        first.OpenWizard();
+        first.GoToMethods("Wren");
+        first.Tap("signup.method.email");
+        first.SubmitEmailForm("Wren");
+        first.WaitForScene("MainMenu");
+        first.BackToSignIn();
+        first.Network.Restore();
+        using var second = onAnotherDevice ? AccountSteps.AtSignIn(new PlayOptions { Server = first.Server }) : null;
+        var game = second ?? first;
+
+        game.TypeSignIn("Wren");
+        game.WaitForScene("MainMenu");
+        game.WaitForReplies();
+
+        var settings = game.Run(() => UserDataDictionary.Settings);
+        Assert.Equal(("Wren", country), (game.Player.UserName, game.Player.Country));
+        Assert.Equal(("Wren", country, true), (settings.UserName, settings.UserFlag, settings.SoundEnabled));
     }
 
     [Theory]

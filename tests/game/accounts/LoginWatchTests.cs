@@ -1,5 +1,6 @@
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
+using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
 
@@ -31,6 +32,25 @@ public sealed class LoginWatchTests
         Assert.True(first.CanTap("signin.guest"));
         WaitToHear(second, second.Run(() => App.DeviceId));
         Assert.Empty(second.Dialogs);
+    }
+
+    [Fact]
+    public void NothingOfTheAccountIsLeftOverTheSignInScreen()
+    {
+        using var game = Watching();
+        game.ExpectError(Replaced);
+        game.TapAndSettle("Settings");
+        game.Run(DialogManager.ShowConnectionError);
+
+        game.Server.Operator.EditPlayer(game.Uid, player => player.DeviceId = "second");
+        WaitToHear(game, "second");
+        game.Confirm();
+        game.WaitForScene("SignIn");
+        game.Seconds(1);
+
+        Assert.Empty(game.All<PopupScreen>());
+        Assert.Empty(game.Dialogs);
+        Assert.True(game.CanTap("signin.guest"));
     }
 
     [Fact]

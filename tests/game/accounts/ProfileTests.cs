@@ -42,6 +42,38 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void AClickOnTheLeavingMenuDoesNotBringASignedOutPlayerBackIn()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Settle();
+        var campaign = Play.Centre(game.All<Button>().Single(button => button.GameObject.Name == "mainMenu.campaign"));
+
+        game.Tap("SignOut");
+        game.Confirm();
+        game.Seconds(0.35f);
+        game.Click(campaign);
+        game.Seconds(2);
+
+        Assert.Equal("SignIn", game.Scene);
+    }
+
+    [Fact]
+    public void AReplyThatOutlastsTheLogoutDoesNotReachTheNextPlayer()
+    {
+        using var game = Play.SignedIn();
+        UserItems? heard = null;
+        game.Network.Delay(GameRoutes.AdsReward, 5);
+        var request = game.Run(() => GameAPI.AdsReward(reward => heard = reward, "coins"));
+        game.Seconds(1);
+
+        game.Run(FirebaseAuth.SignOut);
+        game.SignUp("Bob");
+
+        Assert.False(game.Await(() => request));
+        Assert.Null(heard);
+    }
+
+    [Fact]
     public void AFailedSaveLeavesTheLogoutToThePlayer()
     {
         using var game = Play.SignedIn("MainMenu");

@@ -99,6 +99,20 @@ public sealed class SignInScreenTests
     }
 
     [Fact]
+    public void No_other_road_opens_while_a_social_login_waits_for_its_answer()
+    {
+        using var game = AtSignIn();
+        game.Network.Delay(CloudRoutes.SignInWithCredential, 5);
+
+        game.Tap("signin.social");
+        game.AnswerStandIn("wren");
+        game.Seconds(2);
+
+        Assert.False(game.CanTap("signin.guest"));
+        game.WaitForScene("SignUp");
+    }
+
+    [Fact]
     public void A_social_login_that_is_cancelled_or_cut_off_is_reported_and_leaves_the_screen_usable()
     {
         using var game = AtSignIn();

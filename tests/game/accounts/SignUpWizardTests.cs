@@ -50,6 +50,7 @@ public sealed class SignUpWizardTests
         [
             ("Al", "signup.uernameError1"), ("Ada", null), (new('x', 21), "signup.uernameError1"), (new('x', 20), null),
             (" Ada", "signup.uernameError3"), ("Ada ", "signup.uernameError3"), ("A  da", "signup.uernameError3"), ("A da", null),
+            ("\u3000\u3000\u3000", "signup.uernameError3"),
         ];
 
         foreach (var (name, fault) in cases)

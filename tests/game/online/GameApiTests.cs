@@ -20,7 +20,7 @@ public sealed class GameApiTests : IDisposable
         Assert.Equal(["Device-ID", "Session-Token", "Game-Version"], game.Network.Requests.Last().Headers.Keys);
 
         game.Run(FirebaseAuth.SignOut);
-        Assert.StartsWith("2027-03-10T12:00:0", game.Await(GameAPI.GetHKTime));
+        Assert.Null(game.Await(GameAPI.GetHKTime));
         Assert.Equal(["Device-ID", "Game-Version"], game.Network.Requests.Last().Headers.Keys);
     }
 

@@ -114,9 +114,12 @@ public sealed partial class LoadData : Component
 
     private async Task AdoptOldVersionProfile(Settings settings)
     {
-        settings.UserName = await FirebaseDB_Main.LoadOldVersionUserName() is { Length: > 0 } name ? name : NamelessPlayer;
+        var oldName = await FirebaseDB_Main.LoadOldVersionUserName();
+        settings.UserName = string.IsNullOrEmpty(oldName) ? NamelessPlayer : oldName;
         Advance(NameFoundPercent);
         settings.UserFlag = (Flag)await FirebaseDB_Main.LoadOldVersionUserCountry();
+        if (string.IsNullOrEmpty(oldName))
+            PlayerCreation.RepeatForEmailAccount(settings.UserFlag);
     }
 
     private IEnumerator<Wait> LoadNextAsync()

@@ -25,7 +25,7 @@ public sealed class ContactSupportCanvas : PopupScreen<ContactSupportCanvas>
 
     protected override void OnCloseClicked() => OnClose();
 
-    private static void Complain(string message) => DialogManager.Show("Error", message);
+    private static void Complain(string message) => DialogManager.ShowTexts("Error", message);
 
     private void Send()
     {

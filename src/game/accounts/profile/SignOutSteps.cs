@@ -13,7 +13,7 @@ public static class SignOutSteps
         FirebaseAuth.SignOut();
         MainThreadDispatcher.Invoke(() =>
         {
-            AnimToScene.ScaleOutThenLoad(StartScenes.SignIn, [caller]);
+            AnimToScene.ScaleOutThenLoad(StartScenes.SignIn, [caller], beforeSceneActive: DialogManager.Clear);
             LoginHandler.instance?.GameObject.Destroy();
         });
     }

@@ -9,16 +9,12 @@ internal static class AccountScreens
 
     public static void Shake(InputField field) => field.Shake(strength: 10, seconds: 1);
 
-    /// <summary>A notice with a close button. Its message may come from outside, so it is never markup.</summary>
+    /// <summary>
+    /// A notice with a close button. Its message may come from outside, so it is never markup;
+    /// the usual ones are their own language keys.
+    /// </summary>
     public static void Tell(string titleKey, string? message) =>
-        DialogManager.Show(GetText(titleKey), Markup.Escape(message?.TrimEnd() ?? ""), GetText("Close"));
-
-    /// <summary>Changes the scene. The screen takes no more clicks meanwhile, since each would start another change.</summary>
-    public static void Leave(SceneItem screen, string nextScene, params SceneItem[] toScaleOut)
-    {
-        screen.GetInParents<CanvasGroup>()?.BlocksPointer = false;
-        AnimToScene.ScaleOutThenLoad(nextScene, toScaleOut);
-    }
+        DialogManager.Show(GetText(titleKey), Markup.Escape(GetText(message?.TrimEnd())), GetText("Close"));
 
     /// <summary>After a social or Apple login: finds out, behind the overlay, whether the account has a player yet.</summary>
     public static void FindPlayer(string failureTitleKey, Action onFound, Action onMissing)

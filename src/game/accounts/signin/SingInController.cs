@@ -45,6 +45,9 @@ public sealed class SingInController : Component
     public void FacebookLogin()
     {
         isGuestUser = false;
+
+        // No overlay covers this road, and another one taken meanwhile would end up with this one's account.
+        Get<CanvasGroup>()?.BlocksPointer = false;
         FirebaseAuth.FacebookSigninOrSignup((success, _) => MainThreadDispatcher.Invoke(() => OnSocialLoginEnded(success)));
     }
 
@@ -119,6 +122,7 @@ public sealed class SingInController : Component
 
     private void OnSocialLoginEnded(bool success)
     {
+        Get<CanvasGroup>()?.BlocksPointer = true;
         DialogManager.HideLoading();
         if (success)
             AccountScreens.FindPlayer("signin.fbFailed", () => MoveTo(StartScenes.LoadData), () => MoveTo(StartScenes.SignUp));
@@ -134,7 +138,7 @@ public sealed class SingInController : Component
             AccountScreens.Tell("Error", message);
     }
 
-    private void MoveTo(string scene) => AccountScreens.Leave(this, scene, this);
+    private void MoveTo(string scene) => AnimToScene.ScaleOutThenLoad(scene, [this]);
 
     private sealed class State
     {

@@ -107,11 +107,11 @@ public sealed class EmailSignUp : CheckedForm
         FirebaseDB_Cache.SaveCache(OnCacheSaved).Forget();
     }
 
-    private void OnCacheSaved(bool success, Exception? failure)
+    private static void OnCacheSaved(bool success, Exception? failure)
     {
         DialogManager.HideLoading();
         if (failure == null)
-            GetInParents<SignUpController>()!.MoveToLoading();
+            SignUpController.MoveToLoading();
         else
             DialogManager.ShowTexts("Error", "signup.error1", "Close");
     }

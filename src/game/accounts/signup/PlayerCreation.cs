@@ -14,13 +14,28 @@ internal sealed class PlayerCreation
         private set => PerEngine<PlayerCreation>.Value.request = value;
     }
 
-    public static void StartForEmailAccount() => Start(GameUser.User.account, socialId: null);
+    private static ICloudUser? Account => FirebaseAuth.auth.CurrentUser;
 
-    public static void StartForSocialAccount() => Start(FirebaseAuth.auth.CurrentUser?.Email ?? "", GameUser.User.account);
+    public static void StartForEmailAccount() => Start(GameUser.User, GameUser.User.account, socialId: null);
 
-    private static void Start(string email, string? socialId)
+    public static void StartForSocialAccount() => Start(GameUser.User, Account?.Email ?? "", GameUser.User.account);
+
+    /// <summary>
+    /// Makes up for a request that was lost at an e-mail sign-up. The account still knows the chosen name;
+    /// the chosen country is known only until the game ends.
+    /// </summary>
+    public static void RepeatForEmailAccount(Flag fallbackCountry)
     {
-        var (name, country, password) = (GameUser.User.username, GameUser.User.country, GameUser.User.password);
+        if (Account is not { DisplayName: { Length: > 0 } name } account)
+            return;
+
+        var country = GameUser.User.username == name ? GameUser.User.country : fallbackCountry;
+        Start(new GameUser { username = name, country = country }, account.Email, socialId: null);
+    }
+
+    private static void Start(GameUser user, string email, string? socialId)
+    {
+        var (name, country, password) = (user.username, user.country, user.password);
         Settled = socialId == null
             ? GameAPI.CreateUser(name, email, country.ToString(), password, FillInProfile)
             : GameAPI.CreateUser(name, email, country.ToString(), password, socialId, FillInProfile);

@@ -45,7 +45,7 @@ public sealed partial class SignUpController : Component
         if (currentState > SignUpInstructionStates.USER_NAME)
             SwitchToState(currentState - 1, showAnim: true);
         else
-            AccountScreens.Leave(contentRoot, StartScenes.SignIn, contentRoot);
+            AnimToScene.ScaleOutThenLoad(StartScenes.SignIn, [contentRoot]);
     }
 
     public CanvasGroup? GetStatePanel(SignUpInstructionStates state) => Panels.ElementAtOrDefault((int)state - 1);
@@ -73,7 +73,7 @@ public sealed partial class SignUpController : Component
         contentRoot.FadeTo(endFade, FadeSeconds).OnComplete(onDone);
     }
 
-    internal void MoveToLoading() => AccountScreens.Leave(contentRoot, StartScenes.LoadData);
+    internal static void MoveToLoading() => AnimToScene.ScaleOutThenLoad(StartScenes.LoadData);
 
     protected override void OnEnable()
     {

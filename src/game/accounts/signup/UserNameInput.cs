@@ -44,7 +44,10 @@ public sealed class UserNameInput : CheckedForm
     {
         { Length: < ShortestName or > LongestName } => "signup.uernameError1",
         [' ', ..] or [.., ' '] => "signup.uernameError3",
-        _ => name.Contains("  ", StringComparison.Ordinal) ? "signup.uernameError3" : null,
+        _ when name.Contains("  ", StringComparison.Ordinal) => "signup.uernameError3",
+
+        // The game server refuses a name of wide blanks alone, and only after the wizard has moved on.
+        _ => string.IsNullOrWhiteSpace(name) ? "signup.uernameError3" : null,
     };
 
     /// <summary>A good name opens the way at once. A bad one may just be unfinished, so nothing is said yet.</summary>

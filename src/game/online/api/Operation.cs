@@ -66,12 +66,13 @@ internal sealed record Operation(string Route, RequestField[] Fields)
 
     private async Task<(bool Succeeded, T? Reply)> Send<T>(Func<string, T?> read) where T : class
     {
+        var sender = Cloud.Auth.CurrentUser;
         try
         {
             var text = await Request.Post(Route, UseSession, Fields);
             if (LogReply)
                 Log.Info(text);
-            return (true, read(text));
+            return IsForAnEarlierPlayer(sender) ? (false, null) : (true, read(text));
         }
         catch (Exception failure) when (failure is GameAPIException or JsonException)
         {
@@ -81,4 +82,8 @@ internal sealed record Operation(string Route, RequestField[] Fields)
             return (false, null);
         }
     }
+
+    /// <summary>A slow reply can outlast a sign-out, and its balances must not go into the next player's records.</summary>
+    private bool IsForAnEarlierPlayer(ICloudUser? sender) =>
+        UseSession && sender != null && Cloud.Auth.CurrentUser is { } current && current != sender;
 }

@@ -39,7 +39,7 @@ public static partial class FirebaseRemoteConfig
                 continue;
             }
 
-            Console.WriteLine($"{league.date} converts to {date}.");
+            Log.Info($"{league.date} converts to {date}.");
             if (date <= today)
                 started.Add(new LeageSetupData(date, league.name));
         }

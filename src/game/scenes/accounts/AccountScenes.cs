@@ -8,6 +8,7 @@ internal static class AccountScenes
         catalog.AddScene(StartScenes.Init, LoadingScenes.StartUp);
         catalog.AddScene(StartScenes.SignIn, () => [SignInScene.Build()]);
         catalog.AddScene(StartScenes.SignUp, () => [SignUpScene.Build()]);
-        catalog.AddScene(StartScenes.LoadData, () => [LoadingScenes.Download(), new GameObject("LogForwarder", new ErrorHandler())]);
+        catalog.AddScene(
+            StartScenes.LoadData, () => [LoadingScenes.Download(), new GameObject("LogForwarder", new ErrorHandler())]);
     }
 }

@@ -36,7 +36,12 @@ internal static class SignInScene
     private static GameObject Newcomer(SingInController screen)
     {
         screen.characteresList = [.. CharacterDataManager.instance.items.Select(row => Star(row.characterId, 320).Hidden())];
-        var toWizard = new ButtonToScene { nextScene = StartScenes.SignUp, objectsToScaleOut = [screen], checkVersionBeforeAction = true };
+        var toWizard = new ButtonToScene
+        {
+            nextScene = StartScenes.SignUp,
+            objectsToScaleOut = [screen],
+            checkVersionBeforeAction = true,
+        };
         return Stack(
             Stack(screen.characteresList).At(Anchor.Bottom, y: -148),
             Wordmark(528).At(Anchor.Top),

@@ -78,6 +78,16 @@ public sealed class DialogManager : Component
         dialog.GameObject.SetActive(true);
     }
 
+    /// <summary>Takes away what would outlast the scene: the overlay, hosted screens, and every dialog but a blocker.</summary>
+    public static void Clear()
+    {
+        HideLoading();
+        foreach (var screen in instance.GetAll<PopupScreen>().ToArray())
+            screen.GameObject.Destroy();
+        foreach (var dialog in instance.GetAll<DialogPanel>().Where(dialog => !dialog.IsBlocker))
+            dialog.Close();
+    }
+
     public static bool HasDialog(RectTransform? dialog) => dialog?.GameObject.GetInParents<DialogManager>() != null;
 
     private static DialogPanel NewPanel(string? title, string? message)

@@ -26,6 +26,9 @@ public sealed class DialogPanel : Component
 
     public bool IsClosing { get; private set; }
 
+    /// <summary>It has no button, so the player can't get past it.</summary>
+    internal bool IsBlocker => !cancelButton.GameObject.Active && !buttonGroup.Active;
+
     public DialogPanel SetInEase(Ease ease) => Having(() => inEase = ease);
 
     public DialogPanel SetOutEase(Ease ease) => Having(() => outEase = ease);
