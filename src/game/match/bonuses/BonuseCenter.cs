@@ -130,7 +130,7 @@ public sealed partial class BonuseCenter : Component
         Grant((BonusKind)RandomBonuse);
         var name = TextOfBonuse.ElementAtOrDefault(RandomBonuse);
         foreach (var position in marks.PlacesOfGoneBalls)
-            BonusePack.ShowCopy(position, name).ThisChild.Require<ClipPlayer>().Play("ScoreInBall");
+            BonusePack.ShowCopy(position, name).ThisChild.Require<ClipPlayer>().Play(ScoreInBall.Clip);
         RestartCycle();
     }
 }

@@ -19,8 +19,16 @@ internal sealed class GapClosing(MainStart chain, int B_from)
     private float Dinamic_speed = FirstPull;
     private float save_speed;
     private int save_m_IS;
-    private bool hasMet;
-    private bool chainChanged = true;
+    private Stage Point;
+
+    /// <summary>The chain's length when the pulled part was last looked for.</summary>
+    private int SaveCount;
+
+    private enum Stage
+    {
+        Pulling,
+        Met,
+    }
 
     private bool HasFront => B_from >= 0;
 
@@ -43,16 +51,15 @@ internal sealed class GapClosing(MainStart chain, int B_from)
         bool Matches(int index) => index < chain.Count && chain[index].Color == chain[front].Color;
     }
 
-    public bool IsPulling(int front) => !hasMet && B_from == front;
+    public bool IsPulling(int front) => Point == Stage.Pulling && B_from == front;
 
     public IEnumerator<Wait> Run()
     {
         Begin();
-        while (!hasMet)
-        {
-            hasMet = !PullFrontBack();
+        while (PullFrontBack())
             yield return Wait.Step;
-        }
+        Point = Stage.Met;
+        yield return Wait.Step;
 
         if (HasFront)
         {
@@ -76,7 +83,6 @@ internal sealed class GapClosing(MainStart chain, int B_from)
     /// <summary>A ball that lands in the gap becomes its front side.</summary>
     private void FollowGap(int index, int change)
     {
-        chainChanged = true;
         if (HasFront && index <= (change > 0 ? B_from + 1 : B_from))
             B_from += change;
     }
@@ -87,9 +93,9 @@ internal sealed class GapClosing(MainStart chain, int B_from)
         if (!HasFront || !HasRear)
             return false;
 
-        if (chainChanged)
+        if (SaveCount != chain.Count)
             B_to = chain.FindStopIndex(B_from, 1, 0.1f, 1);
-        chainChanged = false;
+        SaveCount = chain.Count;
         if (chain.GapBehind(B_from) <= MainStart.TouchingGap * Size)
         {
             Meet();

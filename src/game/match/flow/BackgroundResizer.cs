@@ -1,22 +1,28 @@
 namespace Orbtrail.Match;
 
-/// <summary>Stretches its object's sprite to fill the camera's view.</summary>
+/// <summary>Makes its object's sprite fill the camera's view, also after the window has changed its shape.</summary>
 public sealed class BackgroundResizer : Component
 {
     private Vector2 fittedTo;
 
+    /// <summary>A picture is stretched. A skin is painted anew at the view's size, so what it shows keeps its shape.</summary>
     public void ResizeSpriteToScreen()
     {
-        fittedTo = Screen.Size;
-        if (Get<SpriteRenderer>() is { Sprite: not null } look && Camera.Main is { } camera)
-            Transform.LocalScale = camera.ViewSize / look.WorldSize;
+        if (Get<SpriteRenderer>() is not { Sprite: not null } look || Camera.Main is not { } camera)
+            return;
+
+        fittedTo = camera.ViewSize;
+        if (look.Sprite is Skin)
+            look.Size = fittedTo;
+        Transform.LocalScale = fittedTo / look.WorldSize;
     }
 
-    protected override void OnStart() => ResizeSpriteToScreen();
+    // A new scene is drawn once before its components start.
+    protected override void OnEnable() => ResizeSpriteToScreen();
 
     protected override void OnFrame()
     {
-        if (Screen.Size != fittedTo)
+        if (Camera.Main?.ViewSize != fittedTo)
             ResizeSpriteToScreen();
     }
 }

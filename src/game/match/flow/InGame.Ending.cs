@@ -32,6 +32,19 @@ public sealed partial class InGame
             Present(losePanel()).ShowLosePanel(characterAnimation);
     }
 
+    /// <summary>The game server pays each start of a level once, so a level that was won is started anew for a replay.</summary>
+    internal async Task ReopenLevel(Action onOpen)
+    {
+        // A start that overtook the report would be closed by it.
+        await report;
+        var isOpen = false;
+        await GameAPI.StartPractise(MatchNames.LevelOf(NameOfScene), _ => isOpen = true, static () => { });
+        if (!isOpen)
+            DialogManager.ShowConnectionError();
+        else if (this.Exists())
+            onOpen();
+    }
+
     private void End(MatchOutcome outcome)
     {
         StartRoutine(HoldClicks());

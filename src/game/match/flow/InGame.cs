@@ -1,13 +1,5 @@
 namespace Orbtrail.Match;
 
-/// <summary>How a match has ended.</summary>
-public enum MatchOutcome
-{
-    Undecided,
-    Won,
-    Lost,
-}
-
 /// <summary>The flow of a match, on its canvas. The thrower hands the finished match over to it.</summary>
 public sealed partial class InGame : Component
 {
@@ -32,6 +24,8 @@ public sealed partial class InGame : Component
     public event Action<MatchOutcome>? Ended;
 
     public MatchOutcome Outcome { get; private set; }
+
+    internal static InGame? OfScene => GameObject.Find("Canvas")?.Get<InGame>();
 
     public void PauseClicked() => PauseCanvas.Show();
 

@@ -24,7 +24,7 @@ public sealed class PauseCanvas : PopupScreen<PauseCanvas>
         base.Close(onDone, onPreClose);
     }
 
-    public void Restart() => Close(CharactersListController.isLeague ? EnterLeagueAgain : LoadSceneAgain);
+    public void Restart() => Close(CharactersListController.isLeague ? EnterLeagueAgain : PlayLevelAgain);
 
     public void GotoMenu() => GotoMenu(null);
 
@@ -54,6 +54,14 @@ public sealed class PauseCanvas : PopupScreen<PauseCanvas>
     }
 
     private static void LoadSceneAgain() => SceneDirector.Load(SceneDirector.ActiveScene);
+
+    private static void PlayLevelAgain()
+    {
+        if (InGame.OfScene is { Outcome: MatchOutcome.Won } flow)
+            DialogManager.ShowLoadingDuring(flow.ReopenLevel(LoadSceneAgain));
+        else
+            LoadSceneAgain();
+    }
 
     private static void EnterLeagueAgain() => GameAPI.StartSurvival(
         coins =>

@@ -9,12 +9,14 @@ public sealed class LosePanel : ResultPanel
     private const float MournSeconds = 6;
     private const float RestSeconds = 2;
 
+    public FigureView? character { get => characterAnimation; set => characterAnimation = value; }
+
     public void ShowLosePanel(FigureView? character)
     {
         if (GameObject.Active)
             return;
 
-        characterAnimation = character;
+        this.character = character;
         Begin(Earnings.OfLoss(), loseText).Call(GameAudio.PlayLoseSound)
             .Append(OpenTo(BannerHeight)).Join(loseText.MovetoEnd())
             .Call(() => Act("death")).Pause(MournSeconds)

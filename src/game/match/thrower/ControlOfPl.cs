@@ -30,7 +30,8 @@ public sealed partial class ControlOfPl : Component
     /// <summary>How many chains have ended their fast start.</summary>
     public int EndOfStartSpeed;
 
-    /// <summary>The point that was aimed at last.</summary>
+    /// <summary>What lay under the pointer when it last aimed, and the point that it aimed at.</summary>
+    public Collider? hit;
     public Vector2 ToTouch;
 
     private const string ThrowRoutine = "Will";
@@ -41,7 +42,7 @@ public sealed partial class ControlOfPl : Component
 
     private ThrowerTouch Touch => field ??= new ThrowerTouch(this, Bonuses);
 
-    private static InGame Flow => GameObject.Find("Canvas")!.Require<InGame>();
+    private static InGame Flow => InGame.OfScene!;
 
     public void SetMainStart(MainStart strt) => _GetScript = strt;
 

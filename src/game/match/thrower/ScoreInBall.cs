@@ -3,6 +3,9 @@ namespace Orbtrail.Match;
 /// <summary>A picture that drifts sideways and fades: a score, or the name of a collected bonus.</summary>
 public sealed class ScoreInBall : Component
 {
+    /// <summary>The clip with which the picture appears.</summary>
+    public const string Clip = "ScoreInBall";
+
     /// <summary>The child that shows the picture.</summary>
     public SpriteRenderer ThisChild = null!;
 

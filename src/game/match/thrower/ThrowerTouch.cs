@@ -37,7 +37,8 @@ internal sealed class ThrowerTouch(ControlOfPl thrower, BonuseCenter bonuses)
         }
 
         CastAtPointer();
-        if (hits.Count > 0)
+        thrower.hit = hits.FirstOrDefault();
+        if (thrower.hit != null)
             thrower.ToTouch = WorldTouch;
         if (hits.Find(IsNoTarget) is { } ignored)
             LogOnce("Hit Ignore", ignored);

@@ -11,6 +11,8 @@ internal static class BallTemplates
     /// <summary>In world units per step: a shot leaves the launcher briskly and gathers a little more speed.</summary>
     private const float LaunchSpeed = 0.3f, TopSpeed = 0.42f, SecondsToTopSpeed = 0.2f;
 
+    private static readonly SKColor flame = new(0xFF, 0x7A, 0x1E);
+
     public static void Register(Catalog catalog)
     {
         catalog.AddTemplate(ControlOfPl.MultiBallPath, () => Special("multiBall", new()));
@@ -28,10 +30,10 @@ internal static class BallTemplates
         return marker;
     }
 
-    public static BallControl Shot() => AsShot(Orb(null, new OrbRenderer()), new ThrowBall());
+    public static BallControl Shot() => AsShot(Orb(null, new OrbRenderer()), new ThrowBall()).Holding(Trail());
 
-    public static BallControl FireBall() => Special("fireBall", new ThrowBall { This_fireBall = true })
-        .Holding(Prop("Effects/glow", 2.8f, Depth.Shot - 1).Tinted(new SKColor(0xFF, 0x7A, 0x1E)));
+    public static BallControl FireBall() => Special("fireBall", new ThrowBall { This_fireBall = true }, Trail(2.8f).Tinted(flame))
+        .Holding(Prop("Effects/glow", 2.8f, Depth.Shot - 1).Tinted(flame));
 
     public static ForDestroyBall Burst()
     {
@@ -40,26 +42,21 @@ internal static class BallTemplates
             .Add(new ForDestroyBall { ListOfDestroy = OrbArt.BurstFrames, ListOfDestroyMB = OrbArt.WhiteBurstFrames });
     }
 
-    /// <summary>A picture that pops up and rises by so many world units while it fades.</summary>
-    public static ScoreInBall Popup(float rise, int order = Depth.Popup)
-    {
-        var picture = new GameObject("Picture").Add(new BrightRenderer { Order = order });
-        picture.With(Clip("ScoreInBall", opens: true, play: item => Tween.Run(item, 1, time =>
-        {
-            item.Transform.LocalPosition = new Vector2(0, rise * Ease.OutCubic.At(time));
-            item.Transform.LocalScale = new Vector2(float.Lerp(0.4f, 1, Ease.OutBack.At(time * 5)));
-        }).Eased(Ease.Linear)));
-        return new GameObject("Popup").Holding(picture).Hidden().Add(new ScoreInBall { ThisChild = picture });
-    }
-
-    private static BallControl Special(string art, ThrowBall shot)
+    private static BallControl Special(string art, ThrowBall shot, TrailRenderer? trail = null)
     {
         var look = new SpriteRenderer { Size = new Vector2(SpecialBallOrbs * Playfield.OrbDiameter), StaysUpright = true };
         var ball = AsShot(Orb(null, look), shot);
         (ball.framesOfColor, ball.SetOfS_Balls) = (null, [Sprite.Load($"Art/Match/{art}")]);
         ball.Paint(SKColors.White);
-        return ball;
+        return ball.Holding(trail ?? Trail());
     }
+
+    private static TrailRenderer Trail(float orbs = 1.6f) => new GameObject("Trail").Add(new TrailRenderer
+    {
+        Sprite = Sprite.Load("Art/Effects/glow"),
+        Size = new Vector2(orbs * Playfield.OrbDiameter),
+        Order = Depth.Shot - 1,
+    });
 
     private static BallControl AsShot(BallControl ball, ThrowBall shot)
     {

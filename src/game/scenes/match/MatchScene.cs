@@ -14,9 +14,11 @@ public static class MatchScene
     public static IEnumerable<SceneItem> Build(LevelPlan level)
     {
         var tracks = new TrackBuilder(level);
-        var thrower = Thrower([.. level.Tracks.Select(tracks.Chain)]);
+        var thrower = new ControlOfPl { SetOfLines = [.. level.Tracks.Select(tracks.Chain)] };
         var bonuses = Bonuses(thrower);
         var camera = new Camera { OrthographicSize = Playfield.Height / 2 };
+        Popups.ForScores(thrower);
+        Popups.ForBonuses(bonuses);
 
         // Objects are found by name in this order, so those that are looked up come before the many balls.
         return
@@ -27,7 +29,7 @@ public static class MatchScene
             new GameObject(PlayfieldBlocker.ObjectName, new BoxCollider { Size = everywhere, Enabled = false }),
             MatchCanvas.Build(level, thrower, bonuses),
             tracks.Ground().With(new BoxCollider { Size = everywhere }),
-            ThrowerBuilder.Launcher(thrower, level.File.Thrower.InWorld),
+            ThrowerBuilder.Launcher(thrower, bonuses, level.File.Thrower.InWorld),
             ThrowerBuilder.Character(thrower, level.File.Character.InWorld),
             new GameObject("Marks").Holding(bonuses.ObjectBonuse),
             .. level.Tracks.Select(track => track.Curve),
@@ -46,28 +48,12 @@ public static class MatchScene
         BallTemplates.Register(catalog);
     }
 
-    private static ControlOfPl Thrower(MainStart[] chains)
-    {
-        var thrower = new ControlOfPl { SetOfLines = chains, ExampleScore = BallTemplates.Popup(rise: 0.9f) };
-        thrower.Sprite_OneBall = Award(thrower.Score_OneBall, 32);
-        thrower.Sprite_MoreThree = Award(thrower.Score_MoreThree, 38);
-        thrower.Sprite_Bonuse = Award(thrower.Score_Bonuse, 32);
-        thrower.Sprite_Combo = Award(thrower.Score_Combo, 66);
-        return thrower;
-
-        static TextSprite Award(int score, float size) => new($"+{score}", Theme.Display(size, SKColors.White));
-    }
-
     private static BonuseCenter Bonuses(ControlOfPl thrower) => new()
     {
         controlOfPl = thrower,
         SpritesOfBonuse = [.. Enum.GetNames<BonusKind>().Select(kind => Sprite.Load($"Art/Bonuses/{kind}"))],
-        TextOfBonuse = [.. Enum.GetNames<BonusKind>().Select(BonusName)],
-        BonusePack = BallTemplates.Popup(rise: 0.5f, Depth.Popup + 1),
         ObjectBonuse = new GameObject("Mark").Hidden().Add(new MarkRenderer()),
     };
-
-    private static TextSprite BonusName(string kind) => new(LanguageManager.GetText($"bonus.{kind}"), Theme.Golden(52));
 
     private static GameObject Sounds()
     {

@@ -21,13 +21,14 @@ internal static class ThrowerBuilder
         }
     });
 
-    public static GameObject Launcher(ControlOfPl thrower, Vector2 place)
+    public static GameObject Launcher(ControlOfPl thrower, BonuseCenter bonuses, Vector2 place)
     {
         var (ready, next) = (Seat("Ready", 1).Ahead(0.737f), Seat("Next", PreviewScale).Ahead(-0.579f));
         (thrower.PivotForNewBalls, thrower.PivotForNextBalls) = (ready.Transform, next.Transform);
         thrower.CurrentBall = BallTemplates.Shot();
         thrower.FireBall = BallTemplates.FireBall();
-        thrower.shootingIndicator = Prop(guide, Depth.AimGuide, guide.Size * Playfield.OrbDiameter).Ahead(1.7f + (GuideOrbs / 2));
+        thrower.shootingIndicator = new GameObject("Guide").Ahead(1.7f + (GuideOrbs / 2))
+            .Add(new BrightRenderer { Sprite = guide, Order = Depth.AimGuide, Size = guide.Size * Playfield.OrbDiameter });
 
         var barrel = Prop("Match/launcher", LauncherOrbs, Depth.Launcher + 1).Holding(ready, next);
         thrower.OfPlayer = barrel.GameObject.Add(Clip(thrower.ThrowOfPlayer = "recoil", Recoil));
@@ -38,9 +39,11 @@ internal static class ThrowerBuilder
 
         thrower.Player = new GameObject("Player").Placed(Vector2.Zero, 90)
             .Holding(barrel, flash, thrower.shootingIndicator, thrower.CurrentBall);
-        return new GameObject("Thrower").Placed(place).Holding(
+        var padlock = Prop("Bonuses/RotationLocked", 1.1f, Depth.Shot + 2).Placed(new Vector2(1.35f, -1) * Playfield.OrbDiameter);
+        return new GameObject("Thrower").Placed(place).Showing(padlock.Hidden(), () => bonuses.RotationLocked).Holding(
             Prop("Match/launcherBase", LauncherOrbs, Depth.Launcher),
             thrower.Player,
+            padlock,
             new GameObject(ThrowerTouch.SwapTarget, new CircleCollider { Radius = 1.4f * Playfield.OrbDiameter }));
     }
 

@@ -23,7 +23,7 @@ internal sealed class TrackBuilder(LevelPlan level)
 
     private readonly TrackArt art = new(level.File.Region.ToString(), Playfield.OrbDiameter);
 
-    public GameObject Ground() => new("Ground", new GroundRenderer
+    public GameObject Ground() => new("Ground", new BackgroundResizer(), new SpriteRenderer
     {
         Sprite = art.Ground(level.Tracks.Select(track => track.Points), Playfield.Height),
         Order = Depth.Ground,

@@ -94,6 +94,26 @@ public class LevelResultTests
         game.AssertResultsAgree();
     }
 
+    [Fact]
+    public void RestartingBeforeTheWinsReplyPaysThatWinAndTheNext()
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLevel();
+        var won = game.Find<InGame>();
+        game.Network.Delay(GameRoutes.PractisesFinish, 4);
+        game.WinWith(1);
+
+        game.Tap("Pause");
+        game.Tap("pause.retry");
+        game.WaitUntil(() => !won.Exists());
+        game.Frames(1);
+        Assert.Equal((FirstLevel, 1), (game.Scene, game.Player.Stars(1)));
+        game.WinWith(50_000);
+        game.WaitForScene(Trail);
+
+        Assert.Equal(3, game.Player.Stars(1));
+        game.AssertResultsAgree();
+    }
+
     [Theory]
     [InlineData(Fault.Drop)]
     [InlineData(Fault.Stall)]

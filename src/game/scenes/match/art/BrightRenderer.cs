@@ -1,19 +1,21 @@
 namespace Orbtrail.Scenes;
 
 /// <summary>Draws a sprite in a paler shade of its tint, so that it shines against orbs of that very colour.</summary>
-internal sealed class BrightRenderer : SpriteRenderer
+internal class BrightRenderer : SpriteRenderer
 {
     /// <summary>The size of a white copy in the middle, as a share of the sprite's; 0 for none.</summary>
     public float core;
 
     private const float Paleness = 0.3f;
 
+    protected virtual float Opacity => Alpha;
+
     protected override void Draw(Painter painter)
     {
         if (Sprite == null)
             return;
 
-        painter.DrawCentred(Sprite, WorldSize, DrawnTint.Lighter(Paleness));
-        painter.DrawCentred(Sprite, WorldSize * core, SKColors.White.Faded(Alpha));
+        painter.DrawCentred(Sprite, WorldSize, Tint.Lighter(Paleness).Faded(Opacity));
+        painter.DrawCentred(Sprite, WorldSize * core, SKColors.White.Faded(Opacity));
     }
 }

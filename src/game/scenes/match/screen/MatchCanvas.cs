@@ -5,6 +5,10 @@ namespace Orbtrail.Scenes;
 /// <summary>Builds the match screen: one strip above the tracks, read-outs on the left and power-ups on the right.</summary>
 internal static class MatchCanvas
 {
+    /// <summary>Where the strip ends, in pixels of the design area.</summary>
+    public const float StripBottom = StripTop + StripHeight;
+
+    private const float StripTop = 2;
     private const float StripHeight = 70;
     private const float ReadoutHeight = 48;
     private const int BonusStep = 48;
@@ -26,7 +30,7 @@ internal static class MatchCanvas
             level.File.GameTime is { } seconds ? LeagueReadouts(thrower.SetOfLines, seconds) : LevelScore(thrower),
             BonusRow(bonuses),
             PowerUpBar.Build(bonuses));
-        strip.Named("Strip").Padding(new Insets(8, 0, 16, 0)).FillWidth().Height(StripHeight).Margin(8, 2, 8).At(Anchor.Top);
+        strip.Named("Strip").Padding(new Insets(8, 0, 16, 0)).FillWidth().Height(StripHeight).Margin(8, StripTop, 8).At(Anchor.Top);
 
         // A click anywhere on the strip throws nothing.
         strip.With(new Image { Sprite = ledge, BlocksPointer = true });
@@ -63,12 +67,11 @@ internal static class MatchCanvas
     private static GameObject LeagueReadouts(MainStart[] chains, int seconds)
     {
         var (points, time, combos) = (Number(28, "0"), Number(28, GameTimer.Format(seconds)), Number(22, "0"));
-        var reward = Readout(Theme.Display(24, Theme.Green.Lighter(0.4f))).Floating().At(Anchor.BottomRight, 16, 12).Hidden();
-        reward.Transform.LocalScale = Vector2.Zero;
+        var reward = RewardTag();
         var counter = new ScoreReceiver { points = points };
 
-        // The chain wakes the countdown when play begins.
-        var timer = Stack().Floating().Hidden().Add(new GameTimer { gameTime = seconds, timerText = time });
+        // The countdown shows, and starts, with the first ball.
+        var timer = time.GameObject.Hidden().Add(new GameTimer { gameTime = seconds, timerText = time });
         foreach (var chain in chains)
         {
             (chain.scoreReceiver, chain.gameTimer) = (counter, timer);
@@ -78,12 +81,20 @@ internal static class MatchCanvas
         return Row(
             12,
             Gauge(Icons.Trophy, points, 168).Named("Score").With(counter),
-            Gauge(Icons.Hourglass, time, 136).Named("Countdown").Holding(timer),
+            Gauge(Icons.Hourglass, time, 136).Named("Countdown"),
             Plate(Column(-5, Text("match.combos", Theme.Display(14, Theme.Brass)), combos, reward)).Width(104).Named("Combos"));
     }
 
+    /// <summary>Hangs from the strip's edge, below the combos and above the tracks.</summary>
+    private static Label RewardTag()
+    {
+        var tag = Stack().On(Skins.Capsule(Theme.Green.Darker(0.2f))).Size(88, 30).Floating().At(Anchor.Bottom, y: 33).Hidden();
+        tag.Transform.LocalScale = Vector2.Zero;
+        return tag.Add(new Label { Style = Theme.Display(22) });
+    }
+
     private static GameObject Gauge(Icons icon, Label value, float width) =>
-        Plate(Row(4, Icon(icon, 40), value.FillWidth())).Padding(new Insets(6, 0, 16, 0)).Width(width);
+        Plate(Row(4, Icon(icon, 40), Stack(value.FillWidth()).FillWidth())).Padding(new Insets(6, 0, 16, 0)).Width(width);
 
     private static GameObject BonusRow(BonuseCenter bonuses)
     {
