@@ -1,7 +1,7 @@
 namespace Orbtrail.Engine;
 
 /// <summary>A field that the player types in.</summary>
-public sealed class InputField : Control
+public sealed partial class InputField : Control
 {
     private const double DoubleClickSeconds = 0.4;
 
@@ -93,17 +93,6 @@ public sealed class InputField : Control
             Editor.MoveTo(View.IndexAt(pixel), select: true);
     }
 
-    internal void OnKey(KeyInput input)
-    {
-        View.RestartBlink();
-        if (input.Key == Key.Enter && !IsMultiline)
-            Submit();
-        else if (input.Key == Key.Escape)
-            Blur();
-        else
-            Edit(() => Apply(input));
-    }
-
     protected internal override void OnFrame()
     {
         base.OnFrame();
@@ -117,61 +106,12 @@ public sealed class InputField : Control
             ReleaseKeyboard();
     }
 
-    private void Apply(KeyInput input)
-    {
-        switch (input.Key)
-        {
-            case Key.Text or Key.Paste or Key.Enter:
-                Insert(input.Key switch { Key.Text => input.Text, Key.Paste => App.Device.Clipboard, _ => "\n" });
-                break;
-            case Key.Composition:
-                Composition = input.Text;
-                break;
-            case Key.Left or Key.Right:
-                Editor.Move(input.Key == Key.Left ? -1 : 1, input.ByWord, input.Shift);
-                break;
-            case Key.Backspace or Key.Delete:
-                Editor.Delete(input.Key == Key.Backspace ? -1 : 1, input.ByWord);
-                break;
-            case Key.Up or Key.Down or Key.Home or Key.End:
-                Editor.MoveTo(View.IndexFromCaret(input.Key), input.Shift);
-                break;
-            case Key.SelectAll:
-                Editor.Select(0, Text.Length);
-                break;
-            case Key.Copy or Key.Cut when !IsPassword && Editor.Selection.Length > 0:
-                App.Device.Clipboard = Editor.Selection;
-                if (input.Key == Key.Cut)
-                    Insert("");
-                break;
-        }
-    }
-
-    private void Insert(string text)
-    {
-        Composition = "";
-        var typable = text.ReplaceLineEndings("\n").Where(letter => !char.IsControl(letter) || (IsMultiline && letter == '\n'));
-        Editor.Insert(string.Concat(typable), CharacterLimit);
-    }
-
     private void Edit(Action change)
     {
         var before = Text;
         change();
         if (Text != before)
             Changed?.Invoke(Text);
-    }
-
-    private void Submit()
-    {
-        if (Submitted == null)
-        {
-            FocusNext(1);
-            return;
-        }
-
-        Blur();
-        Submitted();
     }
 
     private void ReleaseKeyboard()

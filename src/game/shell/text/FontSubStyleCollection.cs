@@ -1,17 +1,5 @@
 namespace Orbtrail.Shell;
 
-/// <summary>The named looks of a text.</summary>
-public enum FontSubStyle
-{
-    NONE,
-    NORMAL_OUTLINE,
-    NORMAL_WHITE_OUTLINE,
-    NORMAL_UNDER_THICK_OUTLINE,
-    NORMAL_BLUE_OUTLINE,
-    TITLE_PLAIN,
-    TITLE_RED_SHADOW,
-}
-
 /// <summary>The authored table of what each <see cref="FontSubStyle"/> looks like.</summary>
 public sealed class FontSubStyleCollection
 {
@@ -33,6 +21,3 @@ public sealed class FontSubStyleCollection
             Resources.LoadJson<FontSubStyleCollection>("FontSubStyleCollection") ?? new();
     }
 }
-
-/// <summary>A style that only sets the outline of the common material.</summary>
-public sealed record SDFStyleData(FontSubStyle style, float dilate, float outlineThickness, SKColor outlineColor);
