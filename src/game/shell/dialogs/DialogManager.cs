@@ -36,7 +36,8 @@ public sealed class DialogManager : Component
 
     /// <summary>A one-button notice from two language keys.</summary>
     public static DialogPanel ShowTexts(string titleKey, string messageKey, string? buttonKey = null, Action? onButton = null) =>
-        Show(LanguageManager.GetText(titleKey), LanguageManager.GetText(messageKey), LanguageManager.GetText(buttonKey), onButton);
+        Show(
+            LanguageManager.GetText(titleKey), LanguageManager.GetText(messageKey), LanguageManager.GetText(buttonKey), onButton);
 
     /// <summary>Tells the player that a request failed.</summary>
     public static void ShowConnectionError() => ShowTexts("Error", "ConnectToServerError");

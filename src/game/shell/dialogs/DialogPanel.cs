@@ -60,9 +60,11 @@ public sealed class DialogPanel : Component
         });
     }
 
-    internal DialogPanel WithCancel(string? title, Action? action) => Offer(cancelButton.GameObject, cancelButton, cancelButtonTitleTxt, title, action);
+    internal DialogPanel WithCancel(string? title, Action? action) =>
+        Offer(cancelButton.GameObject, cancelButton, cancelButtonTitleTxt, title, action);
 
-    internal DialogPanel WithConfirm(string? title, Action? action) => Offer(buttonGroup, confirmButton, confirmButtonTitleTxt, title, action);
+    internal DialogPanel WithConfirm(string? title, Action? action) =>
+        Offer(buttonGroup, confirmButton, confirmButtonTitleTxt, title, action);
 
     internal DialogPanel WithCloseMark() => Having(() => roundCloseButton.GameObject.SetActive(true));
 

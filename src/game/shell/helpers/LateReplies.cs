@@ -1,6 +1,8 @@
 namespace Orbtrail.Shell;
 
-/// <summary>Keeps a slow reply from opening a screen over, or pulling the player out of, the scene they have moved on to.</summary>
+/// <summary>
+/// Keeps a slow reply from opening a screen over, or pulling the player out of, the scene they have moved on to.
+/// </summary>
 public static class LateReplies
 {
     /// <summary>Its scene is on show, and the player is not on the way out of it.</summary>
