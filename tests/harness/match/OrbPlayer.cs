@@ -16,10 +16,11 @@ public class OrbPlayer(Play game)
     /// <summary>A swap must promise this much more than the ball at hand.</summary>
     private const float SwapMargin = 1;
 
-    private readonly ControlOfPl thrower = game.Find<ControlOfPl>();
     private bool hasSwapped;
 
     protected Play Game => game;
+
+    protected ControlOfPl Thrower { get; } = game.Find<ControlOfPl>();
 
     /// <summary>Plays until the match has been handed over.</summary>
     public MatchOutcome PlayToEnd(float seconds = 600)
@@ -37,14 +38,14 @@ public class OrbPlayer(Play game)
     }
 
     /// <summary>Watches for a moment, then throws or swaps if the launcher is loaded and there is something to hit.</summary>
-    public void TakeTurn()
+    public virtual void TakeTurn()
     {
-        var view = MatchView.Watch(game, thrower);
+        var view = MatchView.Watch(game, Thrower);
         if (view.Loaded is not { } loaded || Aims(view, loaded).MaxBy(aim => aim.Worth) is not { } best)
             return;
 
         var swaps = !hasSwapped && loaded != SKColors.White
-            && Aims(view, view.Next).Max(aim => aim.Worth) > best.Worth + SwapMargin;
+            && Aims(view, view.Next).Any(aim => aim.Worth > best.Worth + SwapMargin);
         hasSwapped = swaps;
         if (swaps)
             game.Click(ToPixel(view.Launcher));
@@ -52,12 +53,14 @@ public class OrbPlayer(Play game)
             Throw(view.Launcher, best.Point);
     }
 
-    /// <summary>Clicks at a point of the world. A player with limits hesitates or misses here.</summary>
+    protected virtual bool Notices(SeenOrb orb) => true;
+
+    /// <summary>Clicks at a point of the world. A player with limits misses here.</summary>
     protected virtual void Throw(Vector2 launcher, Vector2 point) => game.Click(ToPixel(point));
 
-    protected Vector2 ToPixel(Vector2 point) => game.Run(() => Camera.Main!.WorldToScreen(point));
+    private Vector2 ToPixel(Vector2 point) => game.Run(() => Camera.Main!.WorldToScreen(point));
 
-    private static IEnumerable<Aim> Aims(MatchView view, SKColor color)
+    private IEnumerable<Aim> Aims(MatchView view, SKColor color)
     {
         foreach (var row in view.Rows)
         {
@@ -65,7 +68,7 @@ public class OrbPlayer(Play game)
             {
                 var orb = row[index];
                 var point = orb.Position + (orb.Velocity * Vector2.Distance(view.Launcher, orb.Position) / ShotSpeed);
-                if (view.IsInLineOfFire(orb))
+                if (Notices(orb) && view.IsInLineOfFire(orb))
                     yield return new Aim(point, Worth(view, row, index, color));
             }
         }
