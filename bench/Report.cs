@@ -7,12 +7,17 @@ internal sealed class Report
 
     public void Figure(string what, double value, string unit = "") => Console.WriteLine(Line(what, value, unit));
 
-    public void AtMost(double target, string what, double value, string unit = "")
-    {
-        bool met = value <= target;
-        MissedATarget |= !met;
-        Console.WriteLine($"{Line(what, value, unit)} at most {target}: {(met ? "met" : "MISSED")}");
-    }
+    public void AtMost(double target, string what, double value, string unit = "") =>
+        Judge(value <= target, $"{Line(what, value, unit)} at most {target}");
+
+    public void AtLeast(double target, string what, double value, string unit = "") =>
+        Judge(value >= target, $"{Line(what, value, unit)} at least {target}");
 
     private static string Line(string what, double value, string unit) => $"  {what,-44} {value,10:0.##} {unit,-3}";
+
+    private void Judge(bool met, string claim)
+    {
+        MissedATarget |= !met;
+        Console.WriteLine($"{claim}: {(met ? "met" : "MISSED")}");
+    }
 }

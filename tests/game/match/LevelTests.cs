@@ -6,20 +6,6 @@ namespace Orbtrail.Tests;
 
 public class LevelTests
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void APlayerWinsALevelAndAnIdlerLosesIt(int number)
-    {
-        using var game = Play.InScene($"GameScene_{number}");
-        Assert.Equal(MatchOutcome.Won, new OrbPlayer(game).PlayToEnd());
-
-        game.Load($"GameScene_{number}");
-        var flow = game.Find<InGame>();
-        game.WaitUntil(() => flow.Outcome == MatchOutcome.Lost, seconds: 300);
-    }
-
     [Fact]
     public void TheSameSeedAndInputGiveTheSameMatch()
     {

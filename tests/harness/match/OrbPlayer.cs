@@ -58,7 +58,7 @@ public class OrbPlayer(Play game)
     /// <summary>Clicks at a point of the world. A player with limits misses here.</summary>
     protected virtual void Throw(Vector2 launcher, Vector2 point) => game.Click(ToPixel(point));
 
-    private Vector2 ToPixel(Vector2 point) => game.Run(() => Camera.Main!.WorldToScreen(point));
+    protected Vector2 ToPixel(Vector2 point) => game.Run(() => Camera.Main!.WorldToScreen(point));
 
     private IEnumerable<Aim> Aims(MatchView view, SKColor color)
     {
