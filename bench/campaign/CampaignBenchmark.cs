@@ -15,8 +15,8 @@ internal sealed class CampaignBenchmark : IBenchmark
     {
         Console.WriteLine($"  {LevelTries} tries each. Stars are shares of the wins; seconds and score are the median win's.");
         Console.WriteLine($"  level | casual: {Tally.Heading} | good: {Tally.Heading}");
-        var levels = Attempt.Levels.Select(level => Measure($"{level}", LevelTries, (skill, seed) => Attempt.AtLevel(level, skill, seed)))
-            .ToList();
+        var levels = Attempt.Levels
+            .Select(level => Measure($"{level}", LevelTries, (skill, seed) => Attempt.AtLevel(level, skill, seed))).ToList();
         Console.WriteLine($"  {LeagueTries} tries each. To last the countdown is to win.");
         var league = Measure("arena", LeagueTries, Attempt.InLeague);
 
@@ -36,7 +36,11 @@ internal sealed class CampaignBenchmark : IBenchmark
 
     private static (Tally Casual, Tally Good) Measure(string name, int tries, Func<Skill, int, Attempt> attempt)
     {
+        // The game prints the league's schedule whenever it reads it, which would bury the table.
+        var table = Console.Out;
+        Console.SetOut(TextWriter.Null);
         var (casual, good) = (Play(Skill.Casual), Play(Skill.Good));
+        Console.SetOut(table);
         Console.WriteLine($"  {name,5} |         {casual} |       {good}");
         return (casual, good);
 

@@ -9,7 +9,10 @@ public sealed class AssetContentTests : IDisposable
 {
     /// <summary>The methods that take the name of a picture or a clip, and where they look for it.</summary>
     private static readonly (string Method, string Folder)[] shorthands =
-        [("Prop", "Art"), ("Backdrop", "Art/Backdrops"), ("Special", "Art/Match"), ("Effect", "Sound/Effects")];
+    [
+        ("Prop", "Art"), ("Backdrop", "Art/Backdrops"), ("Special", "Art/Match"), ("Fixture", "Art/Match"),
+        ("Effect", "Sound/Effects"),
+    ];
 
     private readonly Play game = Play.Empty();
 
@@ -18,6 +21,7 @@ public sealed class AssetContentTests : IDisposable
         .. Enum.GetNames<Icons>().Select(icon => $"Art/Icons/{CamelCase(icon)}"),
         .. Enum.GetNames<Glyphs>().Select(glyph => $"Art/Glyphs/{CamelCase(glyph)}"),
         .. Enum.GetNames<LevelRegion>().Select(region => $"Art/Backdrops/{CamelCase(region)}"),
+        .. Enum.GetNames<Landmark>().Select(landmark => $"Art/Landmarks/{landmark}"),
         .. Enum.GetNames<BonusKind>().Select(kind => $"Art/Bonuses/{kind}"),
         .. Enum.GetValues<Flag>().Where(flag => flag != Flag.NAFlag).Select(flag => $"Countryflags/{flag}"),
     ];
@@ -25,8 +29,8 @@ public sealed class AssetContentTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void EveryPictureAndClipThatIsUsedLoads() =>
-        Assert.Empty(Missing([.. ShippedContent.Sources.SelectMany(UsedIn), .. UsedIn(ShippedContent.TableEntries), .. NamedByEnums]));
+    public void EveryPictureAndClipThatIsUsedLoads() => Assert.Empty(Missing(
+        [.. ShippedContent.Sources.SelectMany(UsedIn), .. UsedIn(ShippedContent.TableEntries), .. NamedByEnums]));
 
     [Fact]
     public void AMissingPictureOrClipIsFound()

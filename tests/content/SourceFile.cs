@@ -11,9 +11,6 @@ internal sealed partial class SourceFile(string code)
     public static IEnumerable<string> Literals(string code) =>
         Literal().Matches(code).Where(text => text.Value[0] == '"').Select(text => text.Value[1..^1]);
 
-    public IEnumerable<string> Captures([System.Diagnostics.CodeAnalysis.StringSyntax("Regex")] string pattern) =>
-        Regex.Matches(Code, pattern).Select(found => found.Groups[1].Value);
-
     /// <summary>The texts that calls of a method pass at a position, on their own or as the arms of a condition.</summary>
     public IEnumerable<string> Arguments(string method, int position) => !Code.Contains(method + "(", StringComparison.Ordinal)
         ? []
@@ -25,10 +22,10 @@ internal sealed partial class SourceFile(string code)
     [GeneratedRegex("""\$?"(?:[^"\\\n]|\\.)*"|'(?:[^'\\]|\\.)'""")]
     private static partial Regex Literal();
 
-    [GeneratedRegex("""\$?"(?:[^"\\\n]|\\.)*"|[(){}\[\],]""")]
+    [GeneratedRegex("""\$?"(?:[^"\\\n]|\\.)*"|[(){}\[\],+]""")]
     private static partial Regex Token();
 
-    /// <summary>An argument's own literals, without those of the calls inside it.</summary>
+    /// <summary>An argument's own literals, without those of the calls inside it; none if it is put together.</summary>
     private string ArgumentAt(int start, int position)
     {
         var (depth, found) = (0, "");
@@ -40,6 +37,8 @@ internal sealed partial class SourceFile(string code)
                 depth--;
             else if (depth == 0 && token.Value == ",")
                 position--;
+            else if (depth == 0 && position == 0 && token.Value == "+")
+                return "";
             else if (depth == 0 && position == 0)
                 found += token.Value;
         }

@@ -15,8 +15,10 @@ internal sealed partial class TextCheck(Dictionary<LanguageId, Dictionary<string
         where !table.Value.ContainsKey(key)
         select $"{table.Key} lacks {key}";
 
-    public IEnumerable<string> UnlikePlaceholders() =>
-        Keys.Where(key => tables.Values.Where(table => table.ContainsKey(key)).DistinctBy(table => PlaceholdersOf(table[key])).Count() > 1);
+    public IEnumerable<string> UnlikePlaceholders() => tables.Values.SelectMany(table => table)
+        .GroupBy(row => row.Key, row => PlaceholdersOf(row.Value))
+        .Where(texts => texts.Distinct().Count() > 1)
+        .Select(texts => texts.Key);
 
     public IEnumerable<string> MissingGlyphs(params Font[] fonts) =>
         from table in tables

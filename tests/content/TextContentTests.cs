@@ -5,7 +5,7 @@ namespace Orbtrail.Tests;
 
 public sealed class TextContentTests : IDisposable
 {
-    private readonly Play game = Play.Empty();
+    private readonly Play game = Play.SignedIn();
     private readonly Dictionary<LanguageId, Dictionary<string, string>> tables = LanguageManager.GetAllLanguageInfo()
         .ToDictionary(info => info.language, info => LanguageTextData.Load(info.language)!.ToDictionary());
 
@@ -26,7 +26,8 @@ public sealed class TextContentTests : IDisposable
     public void AKeyThatIsLostFromEveryLanguageIsMissed()
     {
         // One for each way of using a key: looked up, in a dialog, on a button, in a table, put together.
-        string[] keys = ["scoreWarning", "guestMsg", "pause.resume", "character.DAZA.name", "gems", "bonus.FireBall", "Peru"];
+        string[] keys =
+            ["scoreWarning", "guestMsg", "pause.resume", "character.DAZA.name", "gems", "bonus.FireBall", "guide.aim.tip", "Peru"];
         foreach (var table in tables.Values)
             Assert.All(keys, key => Assert.True(table.Remove(key)));
 
@@ -62,6 +63,7 @@ public sealed class TextContentTests : IDisposable
     [
         .. UsedKeys.InSource(ShippedContent.Sources, tables[LanguageId.English].Keys),
         .. UsedKeys.InTables(ShippedContent.TableEntries),
+        .. game.Run(() => UsedKeys.OnScreens(game.Engine.Catalog)),
         .. UsedKeys.Composed,
     ];
 }

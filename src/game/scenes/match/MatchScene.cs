@@ -29,6 +29,7 @@ public static class MatchScene
             new GameObject(PlayfieldBlocker.ObjectName, new BoxCollider { Size = everywhere, Enabled = false }),
             MatchCanvas.Build(level, thrower, bonuses),
             tracks.Ground().With(new BoxCollider { Size = everywhere }),
+            tracks.Scenery(),
             ThrowerBuilder.Launcher(thrower, bonuses, level.File.Thrower.InWorld),
             ThrowerBuilder.Character(thrower, level.File.Character.InWorld),
             new GameObject("Marks").Holding(bonuses.ObjectBonuse),

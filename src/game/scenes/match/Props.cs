@@ -6,6 +6,7 @@ namespace Orbtrail.Scenes;
 internal static class Depth
 {
     public const int Ground = -100;
+    public const int Scenery = -90;
     public const int Pit = -50;
     public const int AimGuide = -10;
     public const int Bridge = HideCollision.BridgeLift - 1;

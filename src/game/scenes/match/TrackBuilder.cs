@@ -29,6 +29,10 @@ internal sealed class TrackBuilder(LevelPlan level)
         Order = Depth.Ground,
     });
 
+    public GameObject Scenery() => new GameObject("Scenery").Holding(level.File.Scenery.Select(item =>
+        Prop($"Landmarks/{item.Art}", item.Width / Playfield.PixelsPerUnit / Playfield.OrbDiameter, Depth.Scenery)
+            .Placed(item.At.InWorld)));
+
     /// <summary>Furnishes the track's object, and returns the chain that is to run on it.</summary>
     public MainStart Chain(TrackLayout track)
     {

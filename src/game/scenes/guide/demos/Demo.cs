@@ -61,11 +61,11 @@ internal abstract class Demo(string region, float loopSeconds) : Graphic
     protected sealed override void Draw(Painter painter)
     {
         (this.painter, frame) = (painter, painter.Matrix);
-        Prop("pit", OnTrack(PitSlot), 2.5f);
+        Fixture("pit", OnTrack(PitSlot), 2.5f);
         Put(Sprite.Load("Art/Match/pitGlow"), OnTrack(PitSlot), 3.4f * Diameter, alpha: Danger * Presence);
-        Prop("launcherBase", Launcher, 3.37f);
+        Fixture("launcherBase", Launcher, 3.37f);
         Act();
-        Prop("gate", OnTrack(0), 2.5f, turn: -MathF.PI / 2);
+        Fixture("gate", OnTrack(0), 2.5f, turn: -MathF.PI / 2);
         painter.Matrix = frame;
     }
 
@@ -77,7 +77,7 @@ internal abstract class Demo(string region, float loopSeconds) : Graphic
 
     protected void DrawLauncher(float aim, int? loaded, int next, float loadedScale = 1)
     {
-        Prop("launcher", Launcher, 3.37f, TurnAt(aim) - (MathF.PI / 2));
+        Fixture("launcher", Launcher, 3.37f, TurnAt(aim) - (MathF.PI / 2));
         DrawOrb(next, OnTrack(aim, NextReach * Diameter), NextScale);
         if (loaded is { } color)
             DrawOrb(color, Muzzle(aim), loadedScale);
@@ -114,7 +114,7 @@ internal abstract class Demo(string region, float loopSeconds) : Graphic
 
     private static float TurnAt(float slot) => (slot * Diameter / Radius) - (MathF.PI / 2);
 
-    private void Prop(string name, Vector2 place, float diameters, float turn = 0) =>
+    private void Fixture(string name, Vector2 place, float diameters, float turn = 0) =>
         Put(Sprite.Load($"Art/Match/{name}"), place, diameters * Diameter, turn);
 
     private void OrbPart(Sprite sprite, Vector2 place, float scale = 1, float turn = 0, SKColor? tint = null) =>

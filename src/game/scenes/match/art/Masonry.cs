@@ -20,13 +20,13 @@ internal sealed record Masonry(
             Stone: 0xFFB0BCB8, Weathered: 0xFF6C94A8, Joint: 0xFF0C1C32, Floor: 0xFF123C54,
             Roof: 0xFFC8687C, Deck: 0xFF94806C, Lamp: 0xFF8FF4F0, Roughness: 1, Coral),
         "ember" => new(
-            Stone: 0xFF9C8084, Weathered: 0xFF6C5464, Joint: 0xFF3C1010, Floor: 0xFF2A1820,
-            Roof: 0xFFA4503A, Deck: 0xFF6C5460, Lamp: 0xFFFF8A2A, Roughness: 0.8f, Embers),
+            Stone: 0xFFC09884, Weathered: 0xFF8C6468, Joint: 0xFF3C1010, Floor: 0xFF2A1820,
+            Roof: 0xFFD8742C, Deck: 0xFFA8744C, Lamp: 0xFFFF8A2A, Roughness: 0.8f, Embers),
         "summit" => new(
-            Stone: 0xFFA8B0E0, Weathered: 0xFF848CC8, Joint: 0xFF181A44, Floor: 0xFF22244F,
-            Roof: 0xFF8C68DC, Deck: 0xFF7078B4, Lamp: 0xFFBFF4FF, Roughness: 0, Starlight),
+            Stone: 0xFFD4D8F4, Weathered: 0xFF9CA4DC, Joint: 0xFF181A44, Floor: 0xFF1C1C44,
+            Roof: 0xFF8C68DC, Deck: 0xFFC09C64, Lamp: 0xFFBFF4FF, Roughness: 0, Starlight),
         "arena" => new(
-            Stone: 0xFFC49864, Weathered: 0xFFA07450, Joint: 0xFF2C1820, Floor: 0xFF382630,
+            Stone: 0xFFECCC94, Weathered: 0xFFC49C6C, Joint: 0xFF2C1820, Floor: 0xFF401C2C,
             Roof: 0xFFB03A40, Deck: 0xFF8C6448, Lamp: 0xFFFFC24A, Roughness: 0, Studs),
         _ => throw new ArgumentException($"There is no region named \"{region}\".", nameof(region)),
     };

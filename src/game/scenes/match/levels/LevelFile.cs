@@ -23,6 +23,17 @@ public enum OrbColor
     Cyan,
 }
 
+/// <summary>The pictures in content/Art/Landmarks.</summary>
+public enum Landmark
+{
+    LilyPond,
+    Toadstools,
+    Reef,
+    LavaPool,
+    Crystals,
+    MoonDial,
+}
+
 /// <summary>A level as its file under content/Levels describes it; docs/levels.md explains the format.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed record LevelFile
@@ -46,7 +57,13 @@ public sealed record LevelFile
     public required OrbColor[] Colors { get; init; }
 
     public required TrackFile[] Tracks { get; init; }
+
+    public Decoration[] Scenery { get; init; } = [];
 }
+
+/// <summary>A landmark on the ground between the tracks, by its centre and its width in pixels. Shots fly over it.</summary>
+public sealed record Decoration(
+    [property: JsonRequired] Landmark Art, [property: JsonRequired] Spot At, [property: JsonRequired] float Width);
 
 /// <summary>One track of a level, and the chain on it.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

@@ -15,6 +15,7 @@ public sealed class LevelPlan
         Demand(file.ScoreFor3Stars >= file.ScoreFor2Stars, "scoreFor3Stars", "must be at least the score for two stars");
         Demand(file.Colors is { Length: >= 2 } && file.Colors.All(Enum.IsDefined), "colors", "must name two colours or more");
         Demand(file.Tracks is { Length: > 0 } && file.Tracks.All(track => track != null), "tracks", "must hold a track");
+        Demand(file.Scenery?.All(item => item?.Width > 0 && Enum.IsDefined(item.Art)) == true, "scenery", "must hold landmarks");
         Tracks = [.. file.Tracks.Select((track, index) =>
             new TrackLayout(track, (holds, field, problem) => Demand(holds, $"tracks[{index}].{field}", problem)))];
     }
