@@ -1,6 +1,6 @@
 namespace Orbtrail.Bench;
 
-/// <summary>The difficulty curve: how a casual and a good player fare in every level and in the league, without power-ups.</summary>
+/// <summary>The difficulty curve: how a casual and a good player fare in every level and in the league.</summary>
 internal sealed class CampaignBenchmark : IBenchmark
 {
     private const int LevelTries = 100;
@@ -36,15 +36,11 @@ internal sealed class CampaignBenchmark : IBenchmark
 
     private static (Tally Casual, Tally Good) Measure(string name, int tries, Func<Skill, int, Attempt> attempt)
     {
-        // The game prints the league's schedule whenever it reads it, which would bury the table.
-        var table = Console.Out;
-        Console.SetOut(TextWriter.Null);
         var (casual, good) = (Play(Skill.Casual), Play(Skill.Good));
-        Console.SetOut(table);
         Console.WriteLine($"  {name,5} |         {casual} |       {good}");
         return (casual, good);
 
         Tally Play(Skill skill) =>
-            new([.. Enumerable.Range(1, tries).AsParallel().WithDegreeOfParallelism(workers).Select(seed => attempt(skill, seed))]);
+            new([.. ParallelEnumerable.Range(1, tries).WithDegreeOfParallelism(workers).Select(seed => attempt(skill, seed))]);
     }
 }
