@@ -35,7 +35,7 @@ public sealed class AssetContentTests : IDisposable
     [Fact]
     public void AMissingPictureOrClipIsFound()
     {
-        var source = new SourceFile("""Picture("Art/Icons/coin"); Picture("Art/Icons/con"); Prop("Match/gat", 2); Effect("hut");""");
+        var source = new SourceFile("""Picture("Art/Icons/con"); Prop("Match/gat", 2); Effect("hut"); Effect("hit");""");
         var table = UsedIn([("assetPath", "Resources/Sound/Music/manu.mus"), ("skeletonData", "Art/Characters/NOBODY")]);
 
         Assert.Equal(

@@ -33,9 +33,9 @@ public class CampaignTests
 
         var xp = Earned(perStar.Xp.At);
         var cheapest = CharacterDataManager.instance.items
-            .Where(character => !character.unlockedByDefault && character.currency == Currency.COINS && character.minExperience <= xp)
-            .Select(character => character.price).Order().Take(2).ToList();
-        Assert.True(RankingCollection.instance.rankings.Count(rank => rank.m_PointsToRankUp > 0 && rank.m_PointsToRankUp < xp) >= 3);
+            .Where(mage => !mage.unlockedByDefault && mage.currency == Currency.COINS && mage.minExperience <= xp)
+            .Select(mage => mage.price).Order().Take(2).ToList();
+        Assert.True(RankingCollection.GetRankByXP(xp) - RankingCollection.GetRankByXP(0) >= 3);
         Assert.Equal(2, cheapest.Count);
         Assert.True(Earned(perStar.Coins.At) >= cheapest.Sum());
         Assert.True(economy.PowerUpPack.Currency == Currency.GEMS && Earned(perStar.Gems.At) >= economy.PowerUpPack.Price);

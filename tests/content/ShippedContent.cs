@@ -13,7 +13,8 @@ internal static class ShippedContent
     public static IReadOnlyList<SourceFile> Sources { get; } =
     [
         .. ((string[])["game", "services"])
-            .SelectMany(project => Directory.GetFiles(Path.Combine(repository, "src", project), "*.cs", SearchOption.AllDirectories))
+            .Select(project => Path.Combine(repository, "src", project))
+            .SelectMany(folder => Directory.GetFiles(folder, "*.cs", SearchOption.AllDirectories))
             .Select(file => new SourceFile(File.ReadAllText(file))),
     ];
 

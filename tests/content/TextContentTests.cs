@@ -20,14 +20,20 @@ public sealed class TextContentTests : IDisposable
     public void TheLanguagesAgreeOnPlaceholders() => Assert.Empty(Check.UnlikePlaceholders());
 
     [Fact]
-    public void TheShippedFontsHaveEveryGlyph() => Assert.Empty(Check.MissingGlyphs(Theme.DisplayFont, Theme.SentenceFont));
+    public void TheShippedFontsHaveEveryGlyph()
+    {
+        var languages = LanguageManager.GetAllLanguageInfo();
+        languages.ForEach(info => tables[info.language]["its own name"] = info.localizedLanguageName);
+
+        Assert.Empty(Check.MissingGlyphs([Theme.DisplayFont, Theme.SentenceFont, .. languages.Select(info => info.font!)]));
+    }
 
     [Fact]
     public void AKeyThatIsLostFromEveryLanguageIsMissed()
     {
         // One for each way of using a key: looked up, in a dialog, on a button, in a table, put together.
         string[] keys =
-            ["scoreWarning", "guestMsg", "pause.resume", "character.DAZA.name", "gems", "bonus.FireBall", "guide.aim.tip", "Peru"];
+            ["scoreWarning", "guestMsg", "pause.resume", "character.DAZA.name", "gems", "bonus.FireBall", "guide.aim.tip"];
         foreach (var table in tables.Values)
             Assert.All(keys, key => Assert.True(table.Remove(key)));
 

@@ -6,7 +6,7 @@ namespace Orbtrail.Harness;
 /// <summary>The test player with a person's limits: it hesitates, overlooks targets and misses. It uses no power-ups.</summary>
 public sealed class HumanPlayer(Play game, Skill skill, int seed) : OrbPlayer(game)
 {
-    /// <summary>It clicks this far from the launcher, in world units, which is clear of the launcher and of the read-outs.</summary>
+    /// <summary>It clicks this far from the launcher, in world units: clear of it, and of the read-outs.</summary>
     private const float Reach = 1.2f;
 
     private readonly Random random = new(seed);
