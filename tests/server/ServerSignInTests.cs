@@ -115,6 +115,18 @@ public sealed class ServerSignInTests : ServerTest
     public void StandInsAreTakenOnLoopbackAlone(string url, bool taken) =>
         Assert.Equal(taken, (Options with { Urls = ["http://127.0.0.1:1", url] }).ListensOnLoopbackAlone);
 
+    [Fact]
+    public async Task AMailThatCannotBeWrittenIsReportedToPlayerAndOperator()
+    {
+        Join("ada");
+        File.WriteAllText(Operator.OutboxDirectory, "A file in the folder's way.");
+
+        await Expect(ServiceUnavailable, Stranger.Post(CloudRoutes.SendPasswordReset, new { email = "ada@example.com" }));
+
+        Assert.Contains(Logged, line => line.Contains(CloudRoutes.SendPasswordReset, StringComparison.Ordinal));
+        await Expect(OK, SignIn("ada@example.com"));
+    }
+
     private Task<ApiReply> StandIn(string provider, string token) =>
         Stranger.Post(CloudRoutes.SignInWithCredential, new { provider, token });
 

@@ -25,8 +25,6 @@ public sealed class DataSnapshot(string key, JsonElement json)
         ? [.. json.EnumerateObject().Select(child => new DataSnapshot(child.Name, child.Value))]
         : [];
 
-    public bool HasChild(string childKey) => Child(childKey).Exists;
-
     /// <summary>The child with this key, which need not exist.</summary>
     public DataSnapshot Child(string childKey) =>
         new(childKey, json.ValueKind == JsonValueKind.Object && json.TryGetProperty(childKey, out var child) ? child : default);

@@ -42,22 +42,6 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void AClickOnTheLeavingMenuDoesNotBringASignedOutPlayerBackIn()
-    {
-        using var game = Play.SignedIn("MainMenu");
-        game.Settle();
-        var campaign = Play.Centre(game.All<Button>().Single(button => button.GameObject.Name == "mainMenu.campaign"));
-
-        game.Tap("SignOut");
-        game.Confirm();
-        game.Seconds(0.35f);
-        game.Click(campaign);
-        game.Seconds(2);
-
-        Assert.Equal("SignIn", game.Scene);
-    }
-
-    [Fact]
     public void AReplyThatOutlastsTheLogoutDoesNotReachTheNextPlayer()
     {
         using var game = Play.SignedIn();

@@ -4,6 +4,7 @@ namespace Orbtrail.Accounts;
 public sealed class LeagueLeaderBoardScrollView : BoardList<LeadgueLeaderBoardScrollViewItem>
 {
     public SKColor highlight;
+    public int lastId;
 
     /// <summary>The last leaders in the order shown, those without a score included.</summary>
     public List<LeagueLeaderBoardItemData> dataList { get; private set; } = [];

@@ -25,10 +25,6 @@ public sealed partial class LeagueLeaderboardCtrl : Component
     public int currentLeaderBoardIndex;
 
     private Page? chosen;
-    private int winnerRequests;
-
-    /// <summary>A fetch of leaders is running.</summary>
-    public bool isFetchingData { get; private set; }
 
     public void OpenLeagueLeaders() => SwitchMode(randomWinners: false, "League");
 
@@ -52,53 +48,6 @@ public sealed partial class LeagueLeaderboardCtrl : Component
             ShowLeague(leagues);
         return 1;
     }
-
-    public async Task FetchLeaderboardData(LeaderboardType type, string name)
-    {
-        if (isFetchingData)
-        {
-            BoardQuery.LogBusy();
-            return;
-        }
-
-        isFetchingData = true;
-        ShowWaiting();
-        try
-        {
-            var result = await FirebaseDB_Leaderboards.GetLeagueLeaderboardFromServer(type, name, 0).OrNull();
-            if (chosen == new Page(name, IsBonus: false))
-                BoardQuery.Deliver(result, leaderboardView, leaderboardView.Init);
-        }
-        finally
-        {
-            isFetchingData = false;
-            ShowWaiting();
-        }
-
-        // Another day was chosen meanwhile, and its fetch was refused.
-        if (chosen is { IsBonus: false } page && page.League != name)
-            await FetchLeaderboardData(type, page.League);
-    }
-
-    public async Task FetchRandomWinnersData(string leagueName)
-    {
-        List<User>? winners = null;
-        winnerRequests++;
-        ShowWaiting();
-        try
-        {
-            await GameAPI.GetLeagueRandomWinners(leagueName, users => winners = users);
-        }
-        finally
-        {
-            winnerRequests--;
-            ShowWaiting();
-            if (chosen == new Page(leagueName, IsBonus: true))
-                ShowWinners(winners);
-        }
-    }
-
-    public void ShowLoading(bool enable) => loadingPanel?.SetActive(enable);
 
     protected override void OnStart()
     {
@@ -164,16 +113,6 @@ public sealed partial class LeagueLeaderboardCtrl : Component
             leaderboardView.Clear();
         chosen = page;
     }
-
-    private void ShowWinners(List<User>? winners)
-    {
-        if (winners != null)
-            leaderboardView.Init(winners);
-        else
-            leaderboardView.ExplainFailure();
-    }
-
-    private void ShowWaiting() => ShowLoading(isRandomWinners ? winnerRequests > 0 : isFetchingData);
 
     private sealed record Page(string League, bool IsBonus);
 }

@@ -8,6 +8,7 @@ public sealed class LeagueLeaderboardPanel : FadingPanel<LeagueLeaderboardPanel>
     /// <summary>This opening shows the bonus winners.</summary>
     public bool showBonus;
     public LeagueLeaderboardCtrl leaderboardCtrl = null!;
+    public Button? leagueButton;
 
     /// <summary>Whether the game server had the league on when the panel was last shown.</summary>
     public static bool leagueEnabled => PerEngine<State>.Value.LeagueEnabled;
