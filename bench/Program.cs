@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Orbtrail.Bench;
 
@@ -16,13 +17,20 @@ if (args.Except(names).Any())
     return 2;
 }
 
+if (args is not [var chosen])
+    return names.Where(name => args.Length == 0 || args.Contains(name)).Max(RunApart);
+
+Console.WriteLine(chosen);
 var report = new Report();
-foreach (var benchmark in benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
-{
-    Console.WriteLine(benchmark.Name);
 
-    // Waiting here, instead of awaiting, starts every benchmark on the main thread, which a window needs.
-    benchmark.RunAsync(report).GetAwaiter().GetResult();
-}
-
+// Waiting here, instead of awaiting, starts the benchmark on the main thread, which a window needs.
+benchmarks.Single(benchmark => benchmark.Name == chosen).RunAsync(report).GetAwaiter().GetResult();
 return report.MissedATarget ? 1 : 0;
+
+// In a process of its own, a benchmark finds no code compiled, no picture read and no memory taken by the one before.
+static int RunApart(string name)
+{
+    using var process = Process.Start(Environment.ProcessPath!, [name]);
+    process.WaitForExit();
+    return process.ExitCode == 0 ? 0 : 1;
+}

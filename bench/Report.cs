@@ -13,7 +13,7 @@ internal sealed class Report
     public void AtLeast(double target, string what, double value, string unit = "") =>
         Judge(value >= target, $"{Line(what, value, unit)} at least {target}");
 
-    private static string Line(string what, double value, string unit) => $"  {what,-44} {value,10:0.##} {unit,-3}";
+    private static string Line(string what, double value, string unit) => $"  {what,-48} {value,10:0.##} {unit,-3}";
 
     private void Judge(bool met, string claim)
     {

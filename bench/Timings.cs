@@ -18,6 +18,13 @@ internal sealed class Timings
             samples.Add(duration.TotalMilliseconds);
     }
 
+    public void Measure(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        Add(Stopwatch.GetElapsedTime(start));
+    }
+
     public async Task<T> Measure<T>(Func<Task<T>> work)
     {
         long start = Stopwatch.GetTimestamp();

@@ -26,8 +26,7 @@ internal sealed unsafe class GameLoop(GameEngine engine, GameWindow window, Spea
 
         engine.ScreenSize = window.PixelSize;
         engine.Tick(pacer.BeginFrame());
-        engine.Draw(window.Surface.BeginFrame());
-        window.Surface.Present();
+        window.Show(engine);
         pacer.EndFrame(window.RefreshRate);
         return true;
     }

@@ -67,6 +67,13 @@ public sealed unsafe class GameWindow : IDisposable
         return new GameWindow(handle, new CpuSurface(handle));
     }
 
+    /// <summary>Shows the frame that the engine played last.</summary>
+    public void Show(GameEngine engine)
+    {
+        engine.Draw(Surface.BeginFrame());
+        Surface.Present();
+    }
+
     /// <summary>Takes BGRA pixels whose alpha is not premultiplied.</summary>
     public void SetIcon(SKBitmap icon)
     {

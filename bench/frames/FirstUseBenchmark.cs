@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using Orbtrail.Desktop;
+using Orbtrail.Engine;
+using Orbtrail.Match;
+
+namespace Orbtrail.Bench;
+
+/// <summary>
+/// A player's first minute, at the display's pace and in a process that has shown and played nothing yet:
+/// the longest frame while each screen, picture and sound is used for the first time.
+/// </summary>
+internal sealed class FirstUseBenchmark : IBenchmark
+{
+    /// <summary>Three frames of a usual display. A longer one shows as a hitch.</summary>
+    private const double StallMilliseconds = 50;
+
+    /// <summary>Nothing moves while one scene replaces another, so that frame may take as long as still feels immediate.</summary>
+    private const double SceneChangeMilliseconds = 250;
+
+    private const int SoundBlockFrames = 512;
+
+    private static readonly string[] popUps =
+    [
+        "mainMenu.shop", "mainMenu.luckyCharms", "mainMenu.freeRewards", "mainMenu.leaderboards", "mainMenu.leagueTable",
+        "mainMenu.wallet", "mainMenu.instructions", "mainMenu.support", "Settings",
+    ];
+
+    private readonly Timings sceneChanges = new();
+    private readonly Timings soundBlocks = new();
+    private Timings frames = new();
+
+    public string Name => "first-use";
+
+    public Task RunAsync(Report report)
+    {
+        using var window = GameWindow.Open("First use");
+        using var game = Play.Online();
+        game.Server.AddCrowd(150);
+        game.PlayFrame = seconds => PlayPaced(window, game, seconds);
+        using var speaker = Listen(game.Run(() => AudioMixer.Current));
+        game.Run(() => OrbtrailGame.Open(game.Engine, OrbtrailGame.StartScene));
+        game.Frames(1);
+
+        Step("title", () => game.WaitForScene("SignIn"));
+        Step("signing in", () => game.Tap("signin.guest"));
+        Step("download", () => game.WaitForScene("MainMenu"));
+        Step("tutorial", game.SkipTutorial);
+        foreach (var button in popUps)
+            Step(button, () => OpenAndClose(game, button));
+        Step("the way to level 1", () => game.EnterLevel());
+        Step("throwing and bonuses", () => ThrowAndCollect(game));
+        Step("pause", () => Pause(game));
+        Step("victory", () => Win(game));
+
+        report.Figure($"scene changes, median of {sceneChanges.Count}", sceneChanges.Median, "ms");
+        report.AtMost(SceneChangeMilliseconds, "scene changes, longest", sceneChanges.Percentile(100), "ms");
+        report.AtMost(10, "mixing 10.7 ms of sound, longest", soundBlocks.Percentile(100), "ms");
+        return Task.CompletedTask;
+
+        void Step(string what, Action play)
+        {
+            frames = new Timings();
+            play();
+            game.Seconds(0.7f);
+            report.AtMost(StallMilliseconds, $"{what}, longest frame", frames.Percentile(100), "ms");
+        }
+    }
+
+    private static void OpenAndClose(Play game, string button)
+    {
+        game.Tap(button);
+        game.Seconds(0.7f);
+        if (game.Dialogs.Count > 0)
+            game.Dismiss();
+        else
+            game.Tap(game.CanTap("guide.skip") ? "guide.skip" : "CloseMark");
+    }
+
+    private static void ThrowAndCollect(Play game)
+    {
+        var (player, bonuses) = (new OrbPlayer(game), game.Find<BonuseCenter>());
+        foreach (var kind in Enum.GetValues<BonusKind>())
+        {
+            game.Run(() => bonuses.Grant(kind));
+            for (var turn = 0; turn < 5; turn++)
+                player.TakeTurn();
+        }
+    }
+
+    private static void Pause(Play game)
+    {
+        game.Tap("Pause");
+        game.Tap("pause.resume");
+    }
+
+    private static void Win(Play game)
+    {
+        game.WinWith(12_480);
+        game.WaitUntil(() => game.CanTap("result.continue"));
+    }
+
+    private void PlayPaced(GameWindow window, Play game, float seconds)
+    {
+        var (start, scene) = (Stopwatch.GetTimestamp(), game.Scene);
+        window.PlayFrame(game, seconds);
+        var took = Stopwatch.GetElapsedTime(start);
+
+        // The very first picture belongs to the launch.
+        if (scene != "")
+            (game.Scene == scene ? frames : sceneChanges).Add(took);
+        if (TimeSpan.FromSeconds(seconds) - took is { Ticks: > 0 } early)
+            Thread.Sleep(early);
+    }
+
+    /// <summary>Asks for sound as a speaker does.</summary>
+    private Timer Listen(AudioMixer mixer)
+    {
+        var block = new float[SoundBlockFrames * AudioMixer.Channels];
+        var period = TimeSpan.FromSeconds((double)SoundBlockFrames / AudioMixer.SampleRate);
+        return new Timer(_ => soundBlocks.Measure(() => mixer.Mix(block)), null, period, period);
+    }
+}

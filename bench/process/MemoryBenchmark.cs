@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Orbtrail.Desktop;
+using Orbtrail.Match;
+
+namespace Orbtrail.Bench;
+
+/// <summary>The process's memory: with the bare loop alone, then with the game and its back end over many matches.</summary>
+internal sealed class MemoryBenchmark : IBenchmark
+{
+    private const int Matches = 50;
+    private const int TurnsInAMatch = 100;
+
+    /// <summary>Only so many frames are drawn, which uses the same pictures in a fraction of the time.</summary>
+    private const int FramesPerPicture = 30;
+
+    /// <summary>The allocators keep a few megabytes more or less from one moment to the next.</summary>
+    private const double NoiseShare = 1.03;
+
+    private const double Megabyte = 1 << 20;
+
+    public string Name => "memory";
+
+    public Task RunAsync(Report report)
+    {
+        using var window = GameWindow.Open("Memory");
+        var bare = new BareLoop(window, "summit");
+        for (var frame = 0; frame < 300; frame++)
+            bare.PlayFrame(balls: 200, labels: 8);
+        var barePeak = Peak();
+
+        using var game = Shown.Veteran();
+        var played = 0;
+        game.PlayFrame = seconds =>
+        {
+            game.Engine.Tick(seconds);
+            if (played++ % FramesPerPicture == 0)
+                window.Show(game.Engine);
+        };
+        game.Load("MainMenu");
+
+        // The first round of the levels loads all that there is to load; growth is what comes after it.
+        PlayMatches(game, Shown.Levels);
+        var (earlyPeak, earlyHeap) = (Peak(), LiveHeap());
+        PlayMatches(game, Matches);
+        var (latePeak, lateHeap) = (Peak(), LiveHeap());
+
+        report.Figure("bare loop, peak", barePeak, "MB");
+        report.Figure("game and back end, peak over every level", earlyPeak, "MB");
+        report.Figure($"peak after {Matches} more matches", latePeak, "MB");
+        report.Figure($"live objects, growth over {Matches} matches", lateHeap - earlyHeap, "MB");
+        report.AtMost(2, "peak against the bare loop", latePeak / barePeak, "x");
+        report.AtMost(NoiseShare, $"peak after {Matches} matches against before", latePeak / earlyPeak, "x");
+        return Task.CompletedTask;
+    }
+
+    private static void PlayMatches(Play game, int count)
+    {
+        for (var match = 0; match < count; match++)
+        {
+            var player = new OrbPlayer(game.EnterLevel((match % Shown.Levels) + 1));
+            var flow = game.Find<InGame>();
+            for (var turn = 0; turn < TurnsInAMatch && flow.Outcome == MatchOutcome.Undecided; turn++)
+                player.TakeTurn();
+            if (flow.Outcome == MatchOutcome.Undecided)
+                game.WinWith(5000);
+            game.WaitUntil(() => game.CanTap("result.continue"));
+            game.Load("MainMenu");
+        }
+    }
+
+    private static double Peak()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / Megabyte;
+    }
+
+    private static double LiveHeap() => GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+}
