@@ -17,6 +17,9 @@ internal sealed class FirstUseBenchmark : IBenchmark
     /// <summary>Nothing moves while one scene replaces another, so that frame may take as long as still feels immediate.</summary>
     private const double SceneChangeMilliseconds = 250;
 
+    /// <summary>Enough for a pop-up to open or close.</summary>
+    private const float RestSeconds = 0.6f;
+
     private const int SoundBlockFrames = 512;
 
     private static readonly string[] popUps =
@@ -61,7 +64,7 @@ internal sealed class FirstUseBenchmark : IBenchmark
         {
             frames = new Timings();
             play();
-            game.Seconds(0.7f);
+            game.Seconds(RestSeconds);
             report.AtMost(StallMilliseconds, $"{what}, longest frame", frames.Percentile(100), "ms");
         }
     }
@@ -69,11 +72,13 @@ internal sealed class FirstUseBenchmark : IBenchmark
     private static void OpenAndClose(Play game, string button)
     {
         game.Tap(button);
-        game.Seconds(0.7f);
-        if (game.Dialogs.Count > 0)
-            game.Dismiss();
-        else
-            game.Tap(game.CanTap("guide.skip") ? "guide.skip" : "CloseMark");
+        for (game.Seconds(RestSeconds); !game.CanTap(button); game.Seconds(RestSeconds))
+        {
+            if (game.Dialogs.Count > 0)
+                game.Dismiss();
+            else
+                game.Tap(game.CanTap("guide.skip") ? "guide.skip" : "CloseMark");
+        }
     }
 
     private static void ThrowAndCollect(Play game)

@@ -1,5 +1,4 @@
 using Orbtrail.Desktop;
-using Orbtrail.Engine;
 using Orbtrail.Scenes;
 
 namespace Orbtrail.Bench;
@@ -31,7 +30,4 @@ internal static class Shown
         .OrderByDescending(level => level.Plan.Tracks.Sum(track => track.Points.Count))
         .Select(level => (level.Number, level.Plan.File.Region.ToString().ToLowerInvariant()))
         .First());
-
-    /// <summary>Plays until the components of that type have left the screen.</summary>
-    public static void WaitUntilGone<T>(this Play game) where T : Component => game.WaitUntil(() => game.All<T>().Count == 0);
 }

@@ -70,7 +70,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the frame that the engine played last.</summary>
     public void Show(GameEngine engine)
     {
-        engine.Draw(Surface.BeginFrame());
+        engine.Draw(Surface.BeginFrame(), hurries: true);
         Surface.Present();
     }
 

@@ -8,6 +8,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const uint RendererName = 0x1F01;
 
+    /// <summary>The engine keeps the textures that it wants; this only bounds the discarded ones that Skia holds on to.</summary>
+    private const long SpareBytes = 8 << 20;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
@@ -21,6 +24,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.context = context;
         this.functions = functions;
         this.gpu = gpu;
+        gpu.SetResourceCacheLimit(SpareBytes);
         SDL_GL_SetSwapInterval(1);
 
         var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");

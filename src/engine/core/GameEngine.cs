@@ -90,10 +90,11 @@ public sealed class GameEngine : IDisposable
     }
 
     /// <summary>Draws the frame that was played last.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="hurries">Keeps the frame rate: a picture that is slow to paint appears some frames later.</param>
+    public void Draw(SKCanvas canvas, bool hurries = false)
     {
         using var scope = Enter();
-        PerEngine<Renderer>.Value.Draw(canvas, World);
+        PerEngine<Renderer>.Value.Draw(canvas, World, hurries);
     }
 
     /// <summary>Tells the game that its window went to the background, or came back.</summary>

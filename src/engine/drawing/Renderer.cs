@@ -1,25 +1,44 @@
 namespace Orbtrail.Engine;
 
-/// <summary>Draws a frame: the world through the camera, then the canvases.</summary>
+/// <summary>Draws a frame: records the world and then the canvases, paints the textures that are new, and composes it.</summary>
 internal sealed class Renderer : IDisposable
 {
     private static readonly Matrix3x2 flipY = Matrix3x2.CreateScale(1, -1);
 
-    private readonly Painter painter = new();
+    private readonly TextureCache textures = new();
     private readonly List<Placed> placed = [];
+    private readonly Painter painter;
+    private readonly Compositor compositor;
+    private int drawnScene;
 
-    public void Draw(SKCanvas canvas, World world)
+    public Renderer() => (painter, compositor) = (new Painter(textures), new Compositor(textures));
+
+    public void Draw(SKCanvas canvas, World world, bool hurries)
     {
+        var screen = SKRectI.Create((int)Screen.Size.X, (int)Screen.Size.Y);
         Canvas.LayOutAll();
-        canvas.Clear(SKColors.Black);
-        painter.BeginFrame(canvas);
+        painter.BeginFrame(screen);
         if (Camera.Main is { } camera)
             DrawWorld(world, camera);
         CanvasRenderer.Draw(painter);
-        painter.EndFrame();
+
+        // A scene appears whole: it is better to look at the last one a moment longer than at half of the next.
+        var gpu = canvas.Context as GRContext;
+        if (hurries && drawnScene == SceneDirector.ScenesShown)
+            textures.PaintInAHurry(gpu);
+        else
+            textures.PaintAll(gpu);
+        drawnScene = SceneDirector.ScenesShown;
+
+        compositor.Draw(canvas, painter.Quads, screen);
+        textures.EndFrame(Screen.Size);
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        compositor.Dispose();
+    }
 
     private void DrawWorld(World world, Camera camera)
     {

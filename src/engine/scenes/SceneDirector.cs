@@ -9,6 +9,9 @@ public static class SceneDirector
     /// <summary>A load has begun, and its scene has not appeared yet.</summary>
     public static bool IsChanging => PerEngine<State>.Value.IsChanging;
 
+    /// <summary>Counts the scene changes, also those to the same scene again.</summary>
+    internal static int ScenesShown => PerEngine<State>.Value.Shown;
+
     /// <summary>Switches to the scene at the end of the frame.</summary>
     public static void Load(string name) => BeginLoad(name).Activate();
 
@@ -40,6 +43,7 @@ public static class SceneDirector
         (state.Next, state.IsChanging) = (null, false);
         engine.World.DestroyRoots(keepSurvivors: true);
         state.Active = next.Name;
+        state.Shown++;
 
         // A pause belongs to the scene that made it.
         engine.Clock.Scale = 1;
@@ -66,6 +70,7 @@ public static class SceneDirector
         public string Active = "";
         public SceneLoad? Next;
         public bool IsChanging;
+        public int Shown;
 
         public Queue<Action> BetweenScenes { get; } = new();
     }

@@ -10,12 +10,12 @@ internal sealed class SvgSprite : Sprite
 {
     private static readonly ConcurrentDictionary<string, SvgSprite> opened = new();
 
-    private readonly Lazy<SKSvg> document;
+    private readonly Lazy<SKPicture> drawing;
 
     private SvgSprite(string file)
     {
         Size = ReadSize(file);
-        document = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(file));
+        drawing = new Lazy<SKPicture>(() => Parse(file));
     }
 
     public override Vector2 Size { get; }
@@ -25,9 +25,21 @@ internal sealed class SvgSprite : Sprite
 
     public override void Paint(SKCanvas canvas, Vector2 box)
     {
-        var picture = document.Value.Picture!;
+        var picture = drawing.Value;
         var fit = SKMatrix.CreateScale(box.X / picture.CullRect.Width, box.Y / picture.CullRect.Height);
         canvas.DrawPicture(picture, in fit);
+    }
+
+    /// <summary>Parses the file now, if that is yet to do.</summary>
+    public void Prepare() => _ = drawing.Value;
+
+    /// <summary>Keeps the drawing alone: the document that it came from is many times as large.</summary>
+    private static SKPicture Parse(string file)
+    {
+        using var document = SKSvg.CreateFromFile(file);
+        using var recorder = new SKPictureRecorder();
+        document.Picture!.Playback(recorder.BeginRecording(document.Picture.CullRect));
+        return recorder.EndRecording();
     }
 
     private static Vector2 ReadSize(string file)

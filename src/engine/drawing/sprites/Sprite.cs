@@ -24,7 +24,7 @@ public abstract class Sprite
     /// <summary>The SVG picture at a resource path, which must exist.</summary>
     public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"The picture \"{path}\" is missing.");
 
-    /// <summary>Paints the picture to fill a box of that size at the origin.</summary>
+    /// <summary>Paints the picture to fill a box of that size at the origin. Any thread may call it.</summary>
     public abstract void Paint(SKCanvas canvas, Vector2 box);
 
     /// <summary>Paints the picture into a rectangle of another picture.</summary>

@@ -1,0 +1,58 @@
+namespace Orbtrail.Engine;
+
+/// <summary>A sprite's pixels at one size. They are painted on any thread, and then taken over by the main one.</summary>
+internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
+{
+    /// <summary>So many pixels of shapes or letters take a millisecond or two.</summary>
+    private const int QuickPixels = 256 * 256;
+
+    private Raster? painted;
+
+    public TextureKey Key => key;
+
+    /// <summary>Null until the painting is collected.</summary>
+    public SKImage? Image { get; private set; }
+
+    /// <summary>A part of the image that hides what lies behind it; it may be empty.</summary>
+    public SKRectI OpaquePart { get; private set; }
+
+    /// <summary>Null until the painting begins.</summary>
+    public Task? Painting { get; private set; }
+
+    public long LastUsed { get; set; }
+
+    /// <summary>A file may have to be read first, and there is no telling how intricate it is.</summary>
+    public bool IsQuickToPaint => key.Pixels <= QuickPixels && key.Sprite is not SvgSprite;
+
+    public void PaintHere()
+    {
+        Paint();
+        Painting = Task.CompletedTask;
+    }
+
+    public void PaintInBackground() => Painting = Task.Run(Paint);
+
+    /// <summary>Takes the finished pixels over, onto the graphics card if there is one.</summary>
+    public void Collect(GRContext? gpu)
+    {
+        Painting!.GetAwaiter().GetResult();
+        (Image, OpaquePart) = painted!;
+        if (gpu == null || Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
+            return;
+
+        Image.Dispose();
+        Image = uploaded;
+    }
+
+    public void Dispose() => Image?.Dispose();
+
+    private void Paint() => painted = Raster.Of(key, box);
+}
+
+/// <summary>A sprite at a size in pixels, with <paramref name="Bleed"/> more pixels all around.</summary>
+internal readonly record struct TextureKey(Sprite Sprite, int Width, int Height, int Bleed)
+{
+    public SKSizeI FullSize => new(Width + (2 * Bleed), Height + (2 * Bleed));
+
+    public long Pixels => (long)FullSize.Width * FullSize.Height;
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+
+namespace Orbtrail.Engine;
+
+/// <summary>
+/// Keeps each sprite's pixels at the sizes it was drawn at, and lets go of the longest unused when it is full.
+/// What a frame lacks is painted between the recording of the frame and its drawing.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>The cache may hold as many pixels as this many screens.</summary>
+    private const int ScreensOfPixels = 8;
+
+    /// <summary>How long a frame in a hurry spends on its new textures. The rest arrive in a later frame.</summary>
+    private static readonly TimeSpan patience = TimeSpan.FromMilliseconds(5);
+
+    private readonly Dictionary<TextureKey, Texture> textures = [];
+    private readonly Dictionary<Sprite, Texture> newest = [];
+    private readonly List<Texture> wanted = [];
+    private readonly List<Texture> painting = [];
+    private long pixels;
+    private long frame;
+
+    /// <summary>The texture for this frame, which may be yet to paint. <paramref name="box"/> is its size in units.</summary>
+    public Texture Get(TextureKey key, Vector2 box)
+    {
+        if (!textures.TryGetValue(key, out var texture))
+            wanted.Add(textures[key] = texture = new Texture(key, box));
+
+        texture.LastUsed = frame;
+        return texture;
+    }
+
+    /// <summary>The sprite at another size, to be stretched while the texture is painted.</summary>
+    public Texture? StandInFor(Texture texture)
+    {
+        var standIn = newest.GetValueOrDefault(texture.Key.Sprite);
+        standIn?.LastUsed = frame;
+        return standIn;
+    }
+
+    /// <summary>Paints all that the frame lacks, however long that takes.</summary>
+    public void PaintAll(GRContext? gpu)
+    {
+        wanted.ForEach(static texture => texture.PaintInBackground());
+        painting.AddRange(wanted);
+        Collect(gpu, waits: true);
+    }
+
+    /// <summary>Paints what there is time for, and leaves the rest to other threads.</summary>
+    public void PaintInAHurry(GRContext? gpu)
+    {
+        if (wanted.Count > 0)
+            StartPainting();
+        Collect(gpu, waits: false);
+    }
+
+    public void EndFrame(Vector2 screen)
+    {
+        wanted.Clear();
+        var budget = (long)(screen.X * screen.Y) * ScreensOfPixels;
+        if (pixels > budget)
+            TrimTo(budget * 7 / 8);
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        Collect(gpu: null, waits: true);
+        frame++;
+        TrimTo(0);
+    }
+
+    private void StartPainting()
+    {
+        var start = Stopwatch.GetTimestamp();
+        foreach (var texture in wanted.OrderBy(texture => texture.IsQuickToPaint))
+        {
+            // One size of a sprite at a time, or dragging the window's edge would queue a backdrop with every frame.
+            if (!texture.IsQuickToPaint && painting.Exists(other => other.Key.Sprite == texture.Key.Sprite))
+            {
+                textures.Remove(texture.Key);
+                continue;
+            }
+
+            if (texture.IsQuickToPaint && TimeLeft() > TimeSpan.Zero)
+                texture.PaintHere();
+            else
+                texture.PaintInBackground();
+            painting.Add(texture);
+        }
+
+        if (TimeLeft() is { Ticks: > 0 } left)
+            Task.WaitAll([.. wanted.Select(texture => texture.Painting).OfType<Task>()], left);
+
+        TimeSpan TimeLeft() => patience - Stopwatch.GetElapsedTime(start);
+    }
+
+    private void Collect(GRContext? gpu, bool waits)
+    {
+        foreach (var texture in painting)
+        {
+            if (!waits && !texture.Painting!.IsCompleted)
+                continue;
+
+            texture.Collect(gpu);
+            newest[texture.Key.Sprite] = texture;
+            pixels += texture.Key.Pixels;
+        }
+
+        painting.RemoveAll(static texture => texture.Image != null);
+    }
+
+    private void TrimTo(long target)
+    {
+        var unused = textures.Values.Where(texture => texture.Image != null && texture.LastUsed < frame);
+        foreach (var texture in unused.OrderBy(texture => texture.LastUsed).TakeWhile(_ => pixels > target))
+        {
+            textures.Remove(texture.Key);
+            if (newest.GetValueOrDefault(texture.Key.Sprite) == texture)
+                newest.Remove(texture.Key.Sprite);
+            pixels -= texture.Key.Pixels;
+            texture.Dispose();
+        }
+    }
+}
