@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Orbtrail.Tests;
+
+/// <summary>What the renderer leaves out or puts off must not show in the end.</summary>
+public sealed class DrawingTests : IDisposable
+{
+    private readonly Play game = Play.Empty();
+    private readonly GameObject canvas = RectTransform.NewObject("Canvas").With(new Canvas()).Spawn();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void PanelsHideOnlyWhatTheyReallyCover()
+    {
+        (Sprite Sprite, SKRect Box, float Alpha)[] layers =
+        [
+            (new Skin((target, _) => target.Clear(SKColors.Navy)) { IsOpaque = true }, SKRect.Create(1280, 720), 1),
+            (Panel(SKColors.Red), SKRect.Create(300, 200, 200, 150), 1),
+            (Panel(SKColors.Gold), SKRect.Create(1000, 500, 400, 400), 1),
+            (Panel(SKColors.Green), SKRect.Create(100, 100, 1000, 500), 1),
+            (Panel(SKColors.White), SKRect.Create(50, 50, 400, 300), 0.6f),
+            (Panel(SKColors.Teal, withHole: true), SKRect.Create(600, 300, 600, 400), 1),
+        ];
+        using var expected = new SKBitmap(1280, 720);
+        using var plain = new SKCanvas(expected);
+        foreach (var (sprite, box, alpha) in layers)
+        {
+            Show(sprite, box).Alpha = alpha;
+            using var fade = new SKPaint { Color = SKColors.White.Faded(alpha) };
+            plain.SaveLayer(box, fade);
+            sprite.Paint(plain, box);
+            plain.Restore();
+        }
+
+        using var drawn = game.Draw();
+
+        Assert.InRange(drawn.Bytes.Zip(expected.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+    }
+
+    [Fact]
+    public void AHurriedFrameGoesOnWithoutASlowPictureOrWithAnotherSizeOfIt()
+    {
+        using var mayFinish = new SemaphoreSlim(0);
+        var image = Show(
+            new Skin((target, box) => target.Clear(mayFinish.Wait(30_000) && box.Width < 500 ? SKColors.Red : SKColors.Lime)),
+            SKRect.Create(400, 400));
+
+        Assert.Equal(SKColors.Black, HurriedPixel(10, 10));
+        mayFinish.Release();
+        Assert.True(SpinWait.SpinUntil(() => HurriedPixel(10, 10) == SKColors.Red, 30_000));
+
+        image.Rect.Width = 800;
+        Assert.Equal(SKColors.Red, HurriedPixel(700, 10));
+        mayFinish.Release();
+        Assert.True(SpinWait.SpinUntil(() => HurriedPixel(700, 10) == SKColors.Lime, 30_000));
+    }
+
+    [Fact]
+    public void ASceneAppearsWholeEvenInAHurry()
+    {
+        game.Load("SignIn");
+        using var hurried = DrawHurried();
+        using var whole = game.Draw();
+
+        Assert.True(whole.Bytes.AsSpan().SequenceEqual(hurried.Bytes));
+    }
+
+    private static Skin Panel(SKColor color, bool withHole = false) => new((target, box) =>
+    {
+        using var paint = new SKPaint { Color = color };
+        if (withHole)
+            target.ClipRect(SKRect.Create(100, 60, 40, 40), SKClipOperation.Difference);
+        target.DrawRoundRect(box, 30, 30, paint);
+    });
+
+    private Image Show(Sprite sprite, SKRect box)
+    {
+        var image = RectTransform.NewObject("Picture").Add(new Image { Sprite = sprite });
+        (image.Rect.Anchor, image.Rect.Width, image.Rect.Height) = (Anchor.TopLeft, box.Width, box.Height);
+        image.Rect.AnchoredPosition = new Vector2(box.Left, box.Top);
+        canvas.Holding(image);
+        return image;
+    }
+
+    private SKColor HurriedPixel(int x, int y)
+    {
+        using var picture = DrawHurried();
+        return picture.GetPixel(x, y);
+    }
+
+    private SKBitmap DrawHurried()
+    {
+        var picture = new SKBitmap(1280, 720);
+        using var target = new SKCanvas(picture);
+        game.Engine.Draw(target, hurries: true);
+        return picture;
+    }
+}
