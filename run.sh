@@ -19,7 +19,7 @@ build() {
   # Stamped with the time before the build, so that a file saved meanwhile is built next time.
   touch "$stamp.new"
   local report
-  if ! report=$(cd "$root" && dotnet build src/desktop --configuration Release --output "$output" --verbosity quiet 2>&1); then
+  if ! report=$(cd "$root" && precompile src/desktop "$output" 2>&1); then
     echo "$report" >&2
     exit 1
   fi

@@ -45,7 +45,7 @@ run_tool() {
   shift
   dotnet build "$project" --configuration Release --verbosity quiet --nologo
   cd "$caller"
-  ${launcher[@]+"${launcher[@]}"} dotnet run --project "$project" --configuration Release --no-build -- "$@"
+  dotnet run --project "$project" --configuration Release --no-build -- "$@"
 }
 
 set_up() {
@@ -53,15 +53,15 @@ set_up() {
   install_packages "${test_packages[@]}"
 }
 
-launcher=()
 case ${1:-all}:$# in
   all:[01]) set_up; check_everything ;;
   only:2) set_up; run_tests --filter "$2" ;;
   published:1) set_up; check_published ;;
   bench:*)
     set_up
-    launcher=(env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args "-screen 0 1280x720x24")
-    run_tool bench/Orbtrail.Bench.csproj "${@:2}"
+    precompile bench artifacts/bench
+    env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args "-screen 0 1280x720x24" \
+      artifacts/bench/Orbtrail.Bench "${@:2}"
     ;;
   screens:[23]) set_up; run_tool tools/screens "${@:2}" ;;
   --help:1 | -h:1) usage ;;

@@ -9,6 +9,17 @@ require_sdk() {
   return 1
 }
 
+# Builds a project into a folder, compiled ahead of time like a published game, so that no screen waits for the compiler
+# when it first opens. Where that compiler can't be had, the project is built without it.
+precompile() {
+  local project=$1 folder=$2
+  local options=(-p:ArtifactsPath="$PWD/artifacts/precompiling" --verbosity quiet --nologo)
+  if dotnet restore "$project" "${options[@]}" --use-current-runtime -p:PublishReadyToRun=true >/dev/null; then
+    options+=(-p:PublishReadyToRun=true)
+  fi
+  dotnet publish "$project" --configuration Release --output "$folder" "${options[@]}"
+}
+
 # Installs those of the named Debian packages that are missing. Other systems bring their own.
 install_packages() {
   command -v apt-get >/dev/null || return 0

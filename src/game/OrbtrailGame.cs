@@ -16,5 +16,9 @@ public static class OrbtrailGame
     public static GameEngine CreateEngine(EngineHost host) => new(host, GameCatalog.Create(host.ContentDirectory));
 
     /// <summary>Starts the game in any of its scenes, with all that the way there would have set up.</summary>
-    public static void Open(GameEngine engine, string scene) => engine.Run(() => DirectStart.Open(scene));
+    public static void Open(GameEngine engine, string scene) => engine.Run(() =>
+    {
+        Preloader.Start("Art");
+        DirectStart.Open(scene);
+    });
 }

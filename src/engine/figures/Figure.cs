@@ -8,6 +8,8 @@ public sealed class Figure
     /// <summary>The skin that every figure has: its parts as they are drawn.</summary>
     public const string DefaultSkin = "default";
 
+    internal const string DrawingFile = "figure.svg";
+
     private static readonly ConcurrentDictionary<string, Figure> loaded = new();
 
     private readonly Dictionary<string, FigureAnimation> animations;
@@ -16,7 +18,7 @@ public sealed class Figure
     private Figure(string folder)
     {
         var file = Read<FigureFile>(folder + "/figure");
-        Drawing = new FigureDrawing(Resources.Locate(folder + "/figure.svg"));
+        Drawing = new FigureDrawing(Resources.Locate($"{folder}/{DrawingFile}"));
         Feet = FigureFile.Point(file.Feet);
         Bones = [.. file.Bones.Select((bone, index) => ReadBone(file, bone, index))];
         Slots = [.. file.Slots.Select(slot => new Slot(file.BoneIndex(slot.Bone), Drawing.IndexOf(slot.PartId(slot.Shows))))];

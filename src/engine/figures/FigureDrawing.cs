@@ -33,6 +33,9 @@ internal sealed partial class FigureDrawing
     public int IndexOf(string id) =>
         Array.IndexOf(ids, id) is >= 0 and var index ? index : throw new InvalidDataException($"There is no part \"{id}\".");
 
+    /// <summary>Makes every part now.</summary>
+    public void Prepare() => Array.ForEach(parts, part => _ = part.Value);
+
     private static string IdOf(XElement element) =>
         (string?)element.Attribute("id") ?? throw new InvalidDataException($"A <{element.Name.LocalName}> needs an id.");
 

@@ -16,7 +16,7 @@ public static class Resources
     };
 
     /// <summary>Where a file or folder of the content lies on disk.</summary>
-    public static string Locate(string relativePath) => Path.Combine(App.ContentDirectory, relativePath);
+    public static string Locate(string relativePath) => Path.GetFullPath(Path.Combine(App.ContentDirectory, relativePath));
 
     /// <summary>The text of a resource; null when it is missing.</summary>
     public static string? LoadText(string path, string ending = ".txt") =>
