@@ -25,7 +25,6 @@ internal static class Shown
 
     /// <summary>The level with the most track, and so with room for the most balls, and the name of its backdrop.</summary>
     public static (int Number, string Region) BusiestLevel(this Play game) => game.Run(() => Enumerable.Range(1, Levels)
-        .Where(number => game.Engine.Catalog.SceneNames.Contains($"GameScene_{number}"))
         .Select(number => (Number: number, Plan: LevelPlan.Load($"Level_{number}")))
         .OrderByDescending(level => level.Plan.Tracks.Sum(track => track.Points.Count))
         .Select(level => (level.Number, level.Plan.File.Region.ToString().ToLowerInvariant()))
