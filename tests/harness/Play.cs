@@ -15,7 +15,7 @@ public sealed partial class Play : IDisposable
     private readonly TempFolder? ownFolder;
     private readonly ConcurrentQueue<LogEntry> log = new();
     private readonly ConcurrentQueue<LogEntry> unexpected = new();
-    private string[] expectedErrors = [];
+    private Predicate<LogEntry>[] expectedErrors = [];
 
     private Play(PlayOptions options)
     {
@@ -53,6 +53,8 @@ public sealed partial class Play : IDisposable
     public FakeTimeProvider Clock { get; }
 
     public IReadOnlyCollection<LogEntry> Log => log;
+
+    public int FramesPlayed { get; private set; }
 
     public string Scene => Run(() => SceneDirector.ActiveScene);
 
@@ -97,6 +99,7 @@ public sealed partial class Play : IDisposable
         {
             AdvanceClock(TimeSpan.FromSeconds(length));
             Network.Deliver();
+            FramesPlayed++;
             PlayFrame(length);
             FailOnErrors();
         }
@@ -121,7 +124,9 @@ public sealed partial class Play : IDisposable
     public void WaitForScene(string scene, float seconds = 30) => WaitUntil(() => Scene == scene, seconds, $"the scene {scene}");
 
     /// <summary>From now on, errors whose message holds this text don't fail the test.</summary>
-    public void ExpectError(string text) => expectedErrors = [.. expectedErrors, text];
+    public void ExpectError(string text) => ExpectError(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+
+    public void ExpectError(Predicate<LogEntry> isExpected) => expectedErrors = [.. expectedErrors, isExpected];
 
     public bool Logged(string text) => log.Any(entry => entry.Message.Contains(text, StringComparison.Ordinal));
 
@@ -156,7 +161,7 @@ public sealed partial class Play : IDisposable
     {
         log.Enqueue(entry);
         var isError = entry.Type is not (LogType.Log or LogType.Warning);
-        if (isError && !expectedErrors.Any(text => entry.Message.Contains(text, StringComparison.Ordinal)))
+        if (isError && !expectedErrors.Any(isExpected => isExpected(entry)))
             unexpected.Enqueue(entry);
     }
 

@@ -24,6 +24,10 @@ public static class MatchRoad
         return game.AwaitPlay(MatchNames.LeagueScene);
     }
 
+    /// <summary>A match is on, and its opening rush is over.</summary>
+    public static bool CanThrow(this Play game) => game.All<ControlOfPl>()
+        .Any(thrower => thrower.EndOfStartSpeed == thrower.SetOfLines.Length && thrower.CanThrow == Vector3.Zero);
+
     /// <summary>Retires every chain as if it had been cleared with this score.</summary>
     public static void WinWith(this Play game, int score)
     {
@@ -43,8 +47,7 @@ public static class MatchRoad
     private static Play AwaitPlay(this Play game, string scene)
     {
         game.WaitForScene(scene);
-        var thrower = game.Find<ControlOfPl>();
-        game.WaitUntil(() => thrower.EndOfStartSpeed == thrower.SetOfLines.Length && thrower.CanThrow == Vector3.Zero);
+        game.WaitUntil(game.CanThrow);
         return game;
     }
 }

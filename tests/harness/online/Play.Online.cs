@@ -147,7 +147,8 @@ public sealed partial class Play
             server?.Dispose();
     }
 
-    private void AdvanceClock(TimeSpan time)
+    /// <summary>Moves the wall clock on without playing a frame.</summary>
+    internal void AdvanceClock(TimeSpan time)
     {
         // Without the test runner's context, what waits for a timer goes on at once rather than some time later.
         var runner = SynchronizationContext.Current;

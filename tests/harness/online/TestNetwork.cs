@@ -19,6 +19,9 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
     private readonly ConcurrentQueue<Exchange> inFlight = new();
     private readonly List<Rule> rules = [];
 
+    /// <summary>Raised once for each request, in time to arrange what happens to it.</summary>
+    public event Action<SentRequest>? Departing;
+
     /// <summary>Every request so far, oldest first.</summary>
     public IReadOnlyCollection<SentRequest> Requests => requests;
 
@@ -43,6 +46,9 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
 
     /// <summary>The server gets the request at once, and the game gets the reply so many seconds later.</summary>
     public void Delay(string route, float seconds) => rules.Add(new Rule(route) { Delay = TimeSpan.FromSeconds(seconds) });
+
+    /// <summary>The server gets the request, and the game gets its reply with a changed body.</summary>
+    public void Garble(string route, Func<string, string> change) => rules.Add(new Rule(route) { Garble = change });
 
     /// <summary>Takes back what was arranged for a route, or for all.</summary>
     public void Restore(string? route = null) => rules.RemoveAll(rule => route == null || rule.Route == route);
@@ -95,17 +101,21 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
 
     private async Task<HttpResponseMessage?> ReplyIfDue(Exchange exchange)
     {
+        if (!exchange.HasDeparted)
+            Departing?.Invoke(exchange.Sent);
+        exchange.HasDeparted = true;
+
         var rule = rules.LastOrDefault(rule => exchange.Sent.Matches(rule.Route));
         if (exchange.Reply == null && rule is not { Stalls: true })
         {
-            exchange.Reply = rule?.Reply?.Invoke() ?? await SendForReal(exchange);
+            exchange.Reply = rule?.Reply?.Invoke() ?? await SendForReal(exchange, rule?.Garble);
             exchange.Due = clock.GetUtcNow() + (rule?.Delay ?? TimeSpan.Zero);
         }
 
         return clock.GetUtcNow() >= exchange.Due ? exchange.Reply : null;
     }
 
-    private async Task<HttpResponseMessage> SendForReal(Exchange exchange)
+    private async Task<HttpResponseMessage> SendForReal(Exchange exchange, Func<string, string>? garble)
     {
         if (!exchange.Request.RequestUri!.IsLoopback)
             throw new HttpRequestException("A test has no internet.");
@@ -113,18 +123,26 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
         var reply = await wire.SendAsync(exchange.Request, exchange.Ended);
         if (exchange.Sent.Matches(CloudRoutes.DatabaseEvents + EveryRoute))
             HasStreamed = true;
+        else if (garble != null)
+            reply.Content = new StringContent(garble(await reply.Content.ReadAsStringAsync()));
         else
             await reply.Content.LoadIntoBufferAsync();
         return reply;
     }
 
     private sealed record Rule(
-        string Route, Func<HttpResponseMessage>? Reply = null, bool Stalls = false, TimeSpan Delay = default);
+        string Route,
+        Func<HttpResponseMessage>? Reply = null,
+        bool Stalls = false,
+        TimeSpan Delay = default,
+        Func<string, string>? Garble = null);
 
     private sealed record Exchange(HttpRequestMessage Request, SentRequest Sent, CancellationToken Ended)
     {
         /// <summary>Its continuations run inline, so the game has taken the reply in by the time that it is set.</summary>
         public TaskCompletionSource<HttpResponseMessage> Outcome { get; } = new();
+
+        public bool HasDeparted { get; set; }
 
         public HttpResponseMessage? Reply { get; set; }
 

@@ -1,9 +1,10 @@
 using Orbtrail.Accounts;
+using Orbtrail.Engine;
 
-namespace Orbtrail.Tests;
+namespace Orbtrail.Harness;
 
 /// <summary>What a player does on the sign-in screen and in the wizard.</summary>
-internal static class AccountSteps
+public static class AccountSteps
 {
     public const string SignInError = "SignInWithCredentialAsync";
     public const string RecordReads = "/cloud/db/users/*";

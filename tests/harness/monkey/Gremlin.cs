@@ -1,0 +1,83 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Orbtrail.Harness;
+
+/// <summary>Sits in the network, and drops, delays and garbles a share of the replies.</summary>
+internal sealed class Gremlin
+{
+    /// <summary>Longer than the game waits, so some requests take effect although they seem to have failed.</summary>
+    private const float LongestDelaySeconds = 12;
+
+    private static readonly string[] wrongValues =
+        ["null", "-1", "0", "2147483647", "1e99", "0.5", "true", "\"\"", "\"{0}<b>\"", "[]", "[null]", "{}"];
+
+    private readonly TestNetwork network;
+    private readonly Dice dice;
+
+    public Gremlin(TestNetwork network, Dice dice)
+    {
+        (this.network, this.dice) = (network, dice);
+        network.Departing += Meddle;
+    }
+
+    /// <summary>How many requests it meddles with, from 0 to 1.</summary>
+    public double Share { get; set; }
+
+    public int Misdeeds { get; private set; }
+
+    public void Rest()
+    {
+        Share = 0;
+        network.Restore();
+    }
+
+    private void Meddle(SentRequest request)
+    {
+        var route = request.Route;
+        network.Restore(route);
+        if (dice.NextDouble() >= Share)
+            return;
+
+        Misdeeds++;
+        dice.Do(
+            (4, () => network.Fail(route, dice.Pick(Enum.GetValues<Fault>()))),
+            (3, () => network.Delay(route, dice.Between(0, 2))),
+            (2, () => network.Delay(route, dice.Between(2, LongestDelaySeconds))),
+            (1, () => network.Garble(route, body => body[..dice.Next(body.Length)])),
+            (1, () => network.Garble(route, _ => dice.Pick(wrongValues))),
+            (3, () => network.Garble(route, SpoilOneMember)));
+    }
+
+    private string SpoilOneMember(string body)
+    {
+        if (Parse(body) is not { } root || Members(root).ToList() is not { Count: > 0 } members)
+            return body;
+
+        var (owner, name) = dice.Pick(members);
+        if (dice.OneIn(4))
+            owner.Remove(name);
+        else
+            owner[name] = JsonNode.Parse(dice.Pick(wrongValues));
+        return root.ToJsonString();
+    }
+
+    private static JsonNode? Parse(string body)
+    {
+        try
+        {
+            return JsonNode.Parse(body);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static IEnumerable<(JsonObject Owner, string Name)> Members(JsonNode? node) => node switch
+    {
+        JsonObject owner => owner.SelectMany(member => Members(member.Value).Prepend((owner, member.Key))),
+        JsonArray list => list.SelectMany(Members),
+        _ => [],
+    };
+}

@@ -1,0 +1,166 @@
+using Orbtrail.Accounts;
+using Orbtrail.Contract;
+using Orbtrail.Engine;
+using Orbtrail.Match;
+using Orbtrail.Services;
+using Orbtrail.Shell;
+
+namespace Orbtrail.Harness;
+
+/// <summary>
+/// Plays the whole game at random from its start, against a real back end behind a bad network. After each romp the network
+/// mends, and the monkey must get home, sign in anew and own what the server says. The same seed plays the same way.
+/// </summary>
+public sealed class Monkey : IDisposable
+{
+    private const int LongestRomp = 6000;
+
+    private readonly MonkeyReport report = new();
+    private readonly SwallowedExceptions swallowed = new();
+    private readonly Play game;
+    private readonly Dice dice;
+    private readonly Paws paws;
+    private readonly Gremlin gremlin;
+
+    private Monkey(int seed)
+    {
+        dice = new Dice(seed);
+        game = Play.NewDevice(new PlayOptions { Seed = seed });
+        game.ExpectError(OutsideTrouble.Explains);
+        paws = new Paws(game, dice, report);
+        gremlin = new Gremlin(game.Network, dice);
+        MonkeyWorld.Populate(game.Server);
+    }
+
+    /// <summary>Plays at least so many frames, or until the first fault.</summary>
+    public static MonkeyReport Run(int seed, int frames)
+    {
+        using var monkey = new Monkey(seed);
+        monkey.PlayFor(frames, seed);
+        return monkey.report;
+    }
+
+    public void Dispose()
+    {
+        swallowed.Dispose();
+        game.Dispose();
+    }
+
+    private void PlayFor(int frames, int seed)
+    {
+        try
+        {
+            while (game.FramesPlayed < frames)
+            {
+                Romp(Math.Min(frames, game.FramesPlayed + dice.Next(LongestRomp)));
+                Audit();
+            }
+        }
+        catch (Exception failure)
+        {
+            var log = string.Join('\n', game.Log.TakeLast(15).Select(entry => entry.Message.Split('\n')[0]));
+            report.Fault = $"Seed {seed}, frame {game.FramesPlayed}: {failure}\nLast deeds:\n{paws.Trail}\nLog:\n{log}";
+            game.ExpectError(_ => true);
+        }
+
+        (report.Frames, report.SpoiltReplies) = (game.FramesPlayed, gremlin.Misdeeds);
+    }
+
+    private void Romp(int lastFrame)
+    {
+        ChangeWeather();
+        while (game.FramesPlayed < lastFrame)
+        {
+            var inMatch = game.All<InGame>().Count > 0 && game.All<PopupScreen>().Count == 0 && game.Dialogs.Count == 0;
+            dice.Do(
+                (inMatch ? 8 : 60, () => paws.UseControl(clicks: 1)),
+                (inMatch ? 2 : 10, () => paws.UseControl(clicks: 2)),
+                (inMatch ? 2 : 8, paws.UseTwoControls),
+                (inMatch ? 60 : 4, paws.ClickAnywhere),
+                (inMatch ? 3 : 0, HurryMatch),
+                (6, paws.FillInForm),
+                (3, paws.Drag),
+                (3, paws.TurnWheel),
+                (4, paws.MashKeys),
+                (1.5, paws.Resize),
+                (0.5, paws.Minimise),
+                (0.5, DrawPicture),
+                (1, ChangeWeather),
+                (0.1, LoseAccountToAnotherDevice));
+            LookAround();
+
+            // Long frames, as on a slow machine, get through the game's waits sooner.
+            game.Frames(dice.Pick(0, 1, 3, 7, 12), dice.Pick(Play.FrameLength, 0.05f, 0.1f));
+            LookAround();
+        }
+    }
+
+    private void LookAround()
+    {
+        swallowed.Check();
+        report.Scenes.Add(game.Scene);
+        var popups = game.All<Component>().Where(part => part is PopupScreen or ResultPanel or DialogPanel
+            or LeaderboardPanel or LeagueLeaderboardPanel or LeagueWonCanvas or StandInSheet or AdCard);
+        report.Popups.UnionWith(popups.Select(popup => popup.GetType().Name));
+    }
+
+    private void ChangeWeather()
+    {
+        gremlin.Share = dice.Pick(0, 0.03, 0.1, 0.1, 0.3, 0.6);
+        game.BreakAds(dice.OneIn(2) ? AdFault.None : dice.Pick(Enum.GetValues<AdFault>()));
+        paws.Note($"{gremlin.Share:P0} of the replies go wrong");
+    }
+
+    /// <summary>Random throws seldom win, and take minutes to lose.</summary>
+    private void HurryMatch()
+    {
+        if (!game.CanThrow())
+            return;
+
+        paws.Note("hurry the match");
+        if (game.Scene != MatchNames.LeagueScene && !dice.OneIn(3))
+            game.WinWith(dice.Next(6000));
+        else
+            game.Run(game.Find<ControlOfPl>().BeginLoss);
+    }
+
+    private void DrawPicture()
+    {
+        game.Draw().Dispose();
+        report.Pictures++;
+    }
+
+    private void LoseAccountToAnotherDevice()
+    {
+        paws.Note("another device signs in");
+        game.Server.Operator.EditPlayer(game.Server.Operator.UidOf(Play.EmailOf(dice.Pick(Phrases.Regulars))), player => player.DeviceId = "elsewhere");
+    }
+
+    private void Audit()
+    {
+        paws.Note("go home and sign in anew");
+        gremlin.Rest();
+        game.BreakAds(AdFault.None);
+        game.Engine.ScreenSize = Screen.DesignSize;
+        game.Engine.Input.ReleasePointer(default);
+        game.GoHome();
+        if (game.Scene == StartScenes.MainMenu)
+        {
+            game.Tap("SignOut");
+            game.Confirm();
+            game.WaitForScene(StartScenes.SignIn);
+            game.GoHome();
+        }
+
+        if (dice.OneIn(5))
+            game.Tap("signin.guest");
+        else
+            game.TypeSignIn(dice.Pick(Phrases.Regulars));
+        game.WaitForScene(StartScenes.MainMenu);
+        game.GoHome();
+        game.AssertBooksAgree();
+        game.AssertProgressAgrees();
+        LookAround();
+        report.Audits++;
+    }
+}

@@ -1,0 +1,24 @@
+using System.Text.RegularExpressions;
+using Orbtrail.Engine;
+
+namespace Orbtrail.Harness;
+
+/// <summary>The errors with which the game rightly reports trouble that is not of its own making.</summary>
+public static class OutsideTrouble
+{
+    private static readonly string[] reports =
+    [
+        // A request that failed, or was refused.
+        "CloudException: ", "^SignInWithCredentialAsync ", "^Fetch encountered an error", "^Could not resolve all Firebase dependencies",
+        "^Login has replaced", "^(True|False) (True|False)$",
+
+        // A reply that is empty, or holds a value of the wrong kind.
+        @"InvalidDataException: The reply of \S+ is empty", @"^InvalidDataException: Expected \S+ but found",
+        "^Failed to load downloaded data ", "^Load from dictionary fail: cannot convert", @"(?s)^System\.(Format|Overflow)Exception.*BoardRows", "^{.*}$",
+
+        // An advertisement.
+        "^The ad failed to be shown", "^Banner ad failed to load",
+    ];
+
+    public static bool Explains(LogEntry entry) => reports.Any(pattern => Regex.IsMatch(entry.Message, pattern));
+}
