@@ -24,6 +24,9 @@ internal sealed class Gremlin
     /// <summary>How many requests it meddles with, from 0 to 1.</summary>
     public double Share { get; set; }
 
+    /// <summary>It only holds replies up, and never so long that the game gives up on them.</summary>
+    public bool IsGentle { get; set; }
+
     public int Misdeeds { get; private set; }
 
     public void Rest()
@@ -40,6 +43,12 @@ internal sealed class Gremlin
             return;
 
         Misdeeds++;
+        if (IsGentle)
+        {
+            network.Delay(route, dice.Between(0, 2));
+            return;
+        }
+
         dice.Do(
             (4, () => network.Fail(route, dice.Pick(Enum.GetValues<Fault>()))),
             (3, () => network.Delay(route, dice.Between(0, 2))),

@@ -13,7 +13,17 @@ namespace Orbtrail.Harness;
 /// </summary>
 public sealed class Monkey : IDisposable
 {
-    private const int LongestRomp = 6000;
+    private const int LongestRomp = 4000;
+
+    /// <summary>Chance alone seldom gets to the end of a long road.</summary>
+    private static readonly string[][] cravings =
+    [
+        [],
+        ["mainMenu.campaign", "characters.select", "Level ", "pause.resume", "pause.retry"],
+        ["mainMenu.league", "characters.enterLeague", "DialogConfirm", "pause.resume"],
+        ["mainMenu.campaign", "characters.buy", "DialogConfirm"],
+        ["SignOut", "DialogConfirm", "signin.createAccount", "signup.", "standIn.confirm"],
+    ];
 
     private readonly MonkeyReport report = new();
     private readonly SwallowedExceptions swallowed = new();
@@ -68,22 +78,23 @@ public sealed class Monkey : IDisposable
 
     private void Romp(int lastFrame)
     {
+        (paws.Craving, gremlin.IsGentle) = (dice.Pick(cravings), game.FramesPlayed > 0 && dice.OneIn(3));
         ChangeWeather();
         while (game.FramesPlayed < lastFrame)
         {
             var inMatch = game.All<InGame>().Count > 0 && game.All<PopupScreen>().Count == 0 && game.Dialogs.Count == 0;
             dice.Do(
-                (inMatch ? 8 : 60, () => paws.UseControl(clicks: 1)),
-                (inMatch ? 2 : 10, () => paws.UseControl(clicks: 2)),
-                (inMatch ? 2 : 8, paws.UseTwoControls),
+                (inMatch ? 4 : 60, () => paws.UseControl(clicks: 1)),
+                (inMatch ? 1 : 10, () => paws.UseControl(clicks: 2)),
+                (inMatch ? 1 : 8, paws.UseTwoControls),
                 (inMatch ? 60 : 4, paws.ClickAnywhere),
-                (inMatch ? 3 : 0, HurryMatch),
+                (inMatch ? 4 : 0, HurryMatch),
                 (6, paws.FillInForm),
                 (3, paws.Drag),
                 (3, paws.TurnWheel),
                 (4, paws.MashKeys),
                 (1.5, paws.Resize),
-                (0.5, paws.Minimise),
+                (0.5, () => paws.Minimise(gremlin.IsGentle ? 3 : dice.Pick(0.5f, 5, 20, 400, 90_000))),
                 (0.5, DrawPicture),
                 (1, ChangeWeather),
                 (0.1, LoseAccountToAnotherDevice));
@@ -146,6 +157,8 @@ public sealed class Monkey : IDisposable
         game.GoHome();
         if (game.Scene == StartScenes.MainMenu)
         {
+            if (gremlin.IsGentle)
+                CompareWithServer();
             game.Tap("SignOut");
             game.Confirm();
             game.WaitForScene(StartScenes.SignIn);
@@ -158,9 +171,14 @@ public sealed class Monkey : IDisposable
             game.TypeSignIn(dice.Pick(Phrases.Regulars));
         game.WaitForScene(StartScenes.MainMenu);
         game.GoHome();
-        game.AssertBooksAgree();
-        game.AssertProgressAgrees();
+        CompareWithServer();
         LookAround();
         report.Audits++;
+    }
+
+    private void CompareWithServer()
+    {
+        game.AssertBooksAgree();
+        game.AssertProgressAgrees();
     }
 }

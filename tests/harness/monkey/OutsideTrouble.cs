@@ -9,12 +9,15 @@ public static class OutsideTrouble
     private static readonly string[] reports =
     [
         // A request that failed, or was refused.
-        "CloudException: ", "^SignInWithCredentialAsync ", "^Fetch encountered an error", "^Could not resolve all Firebase dependencies",
-        "^Login has replaced", "^(True|False) (True|False)$",
+        "CloudException: ", "^SignInWithCredentialAsync ", "^Fetch (failed|encountered an error)",
+        "^Could not resolve all Firebase dependencies", "^Login has replaced", "^(True|False) (True|False)$",
 
         // A reply that is empty, or holds a value of the wrong kind.
         @"InvalidDataException: The reply of \S+ is empty", @"^InvalidDataException: Expected \S+ but found",
-        "^Failed to load downloaded data ", "^Load from dictionary fail: cannot convert", @"(?s)^System\.(Format|Overflow)Exception.*BoardRows", "^{.*}$",
+        "^Failed to load downloaded data ", "^Load from dictionary fail: cannot convert",
+
+        // A board's row that can't be read, and then that row's JSON.
+        @"(?s)^System\.(Format|Overflow)Exception.*BoardRows", """^([\[{"\d-]|true$)""",
 
         // An advertisement.
         "^The ad failed to be shown", "^Banner ad failed to load",

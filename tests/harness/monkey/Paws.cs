@@ -14,6 +14,9 @@ internal sealed class Paws(Play game, Dice dice, MonkeyReport report)
     /// <summary>The last few deeds, to tell how a fault came about.</summary>
     public string Trail => string.Join('\n', trail);
 
+    /// <summary>How the names begin of the controls that it prefers just now.</summary>
+    public string[] Craving { get; set; } = [];
+
     private InputQueue Input => game.Engine.Input;
 
     public void Note(string deed)
@@ -31,7 +34,7 @@ internal sealed class Paws(Play game, Dice dice, MonkeyReport report)
 
         // A long list of like rows must not crowd out the button beside it.
         var kinds = controls.GroupBy(control => control.Name).ToList();
-        var kind = dice.Pick(kinds, kind => 1 / Math.Sqrt(1 + report.Presses.GetValueOrDefault(kind.Key)));
+        var kind = dice.Pick(kinds, kind => Appeal(kind.Key));
         var control = dice.Pick(kind.ToList());
         report.Presses[kind.Key] = report.Presses.GetValueOrDefault(kind.Key) + 1;
         Note($"{clicks} x {control.Name}");
@@ -94,14 +97,17 @@ internal sealed class Paws(Play game, Dice dice, MonkeyReport report)
     }
 
     /// <summary>A minimised window plays no frames, while the wall clock runs on.</summary>
-    public void Minimise()
+    public void Minimise(float seconds)
     {
-        var seconds = dice.Pick(0.5f, 5, 20, 400, 90_000);
         Note($"minimise for {seconds} s");
         game.Engine.SetPaused(true);
         game.AdvanceClock(TimeSpan.FromSeconds(seconds));
         game.Engine.SetPaused(false);
     }
+
+    private double Appeal(string control) => Craving.Any(start => control.StartsWith(start, StringComparison.Ordinal))
+        ? 3
+        : 1 / Math.Sqrt(1 + report.Presses.GetValueOrDefault(control));
 
     private Vector2 Anywhere() => game.Engine.ScreenSize * new Vector2(dice.Between(-0.05f, 1.05f), dice.Between(-0.05f, 1.05f));
 
