@@ -3,7 +3,7 @@ using Orbtrail.Contract;
 using Orbtrail.Data;
 using Orbtrail.Online;
 using Orbtrail.Server;
-using static Orbtrail.Tests.AccountSteps;
+using static Orbtrail.Harness.AccountSteps;
 
 namespace Orbtrail.Tests;
 

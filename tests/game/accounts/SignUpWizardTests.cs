@@ -2,7 +2,7 @@ using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Data;
 using RegExCheckEmail;
-using static Orbtrail.Tests.AccountSteps;
+using static Orbtrail.Harness.AccountSteps;
 
 namespace Orbtrail.Tests;
 

@@ -65,6 +65,17 @@ public class GameApiFailureTests
     }
 
     [Fact]
+    public void AnEmptyEntryAmongTheWinnersIsLeftOut()
+    {
+        using var game = Play.Empty();
+        game.Network.Answer(GameRoutes.RandomLeague, """{"users":[null,{"ID":"a"}]}""");
+        List<User> winners = [];
+
+        Assert.True(game.Await(() => GameAPI.GetLeagueRandomWinners("L", winners.AddRange)));
+        Assert.Equal("a", Assert.Single(winners).ID);
+    }
+
+    [Fact]
     public void ARedirectIsNoSuccess()
     {
         using var game = Play.Empty();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Orbtrail.Contract;
 
 namespace Orbtrail.Harness;
 
@@ -39,7 +40,9 @@ internal sealed class Gremlin
     {
         var route = request.Route;
         network.Restore(route);
-        if (dice.NextDouble() >= Share)
+
+        // Nearly every request follows a token refresh, whose failure would keep it from being sent at all.
+        if (dice.NextDouble() >= (route == CloudRoutes.Refresh ? Share / 8 : Share))
             return;
 
         Misdeeds++;
@@ -55,7 +58,7 @@ internal sealed class Gremlin
             (2, () => network.Delay(route, dice.Between(2, LongestDelaySeconds))),
             (1, () => network.Garble(route, body => body[..dice.Next(body.Length)])),
             (1, () => network.Garble(route, _ => dice.Pick(wrongValues))),
-            (3, () => network.Garble(route, SpoilOneMember)));
+            (6, () => network.Garble(route, SpoilOneMember)));
     }
 
     private string SpoilOneMember(string body)

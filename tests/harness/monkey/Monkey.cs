@@ -14,6 +14,7 @@ namespace Orbtrail.Harness;
 public sealed class Monkey : IDisposable
 {
     private const int LongestRomp = 4000;
+    private const int VisitFrames = 600;
 
     /// <summary>Chance alone seldom gets to the end of a long road.</summary>
     private static readonly string[][] cravings =
@@ -65,6 +66,8 @@ public sealed class Monkey : IDisposable
                 Romp(Math.Min(frames, game.FramesPlayed + dice.Next(LongestRomp)));
                 Audit();
             }
+
+            VisitDeveloperScene(seed);
         }
         catch (Exception failure)
         {
@@ -106,6 +109,14 @@ public sealed class Monkey : IDisposable
         }
     }
 
+    /// <summary>These scenes have no way out, so one ends the run. Neighbouring seeds visit them in turn.</summary>
+    private void VisitDeveloperScene(int seed)
+    {
+        string[] scenes = [.. Play.DeveloperScenes];
+        game.Load(scenes[seed % scenes.Length]);
+        Romp(game.FramesPlayed + VisitFrames);
+    }
+
     private void LookAround()
     {
         swallowed.Check();
@@ -117,7 +128,7 @@ public sealed class Monkey : IDisposable
 
     private void ChangeWeather()
     {
-        gremlin.Share = dice.Pick(0, 0.03, 0.1, 0.1, 0.3, 0.6);
+        gremlin.Share = dice.Pick(0, 0.1, 0.2, 0.4, 0.8);
         game.BreakAds(dice.OneIn(2) ? AdFault.None : dice.Pick(Enum.GetValues<AdFault>()));
         paws.Note($"{gremlin.Share:P0} of the replies go wrong");
     }
@@ -144,7 +155,8 @@ public sealed class Monkey : IDisposable
     private void LoseAccountToAnotherDevice()
     {
         paws.Note("another device signs in");
-        game.Server.Operator.EditPlayer(game.Server.Operator.UidOf(Play.EmailOf(dice.Pick(Phrases.Regulars))), player => player.DeviceId = "elsewhere");
+        var uid = game.Server.Operator.UidOf(Play.EmailOf(dice.Pick(Phrases.Regulars)));
+        game.Server.Operator.EditPlayer(uid, player => player.DeviceId = "elsewhere");
     }
 
     private void Audit()

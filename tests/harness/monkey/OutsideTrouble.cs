@@ -20,7 +20,7 @@ public static class OutsideTrouble
         @"(?s)^System\.(Format|Overflow)Exception.*BoardRows", """^([\[{"\d-]|true$)""",
 
         // An advertisement.
-        "^The ad failed to be shown", "^Banner ad failed to load",
+        "^The ad failed to be shown", "^No ad is available", "^Banner ad failed to load",
     ];
 
     public static bool Explains(LogEntry entry) => reports.Any(pattern => Regex.IsMatch(entry.Message, pattern));
