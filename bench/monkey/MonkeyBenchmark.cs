@@ -22,8 +22,6 @@ internal sealed class MonkeyBenchmark : IBenchmark
         report.Figure("ways home with a new sign-in", runs.Sum(run => run.Audits));
         List("scenes", runs.SelectMany(run => run.Scenes));
         List("pop-ups", runs.SelectMany(run => run.Popups));
-        foreach (var run in runs.Where(run => run.Fault != null))
-            Console.Error.WriteLine($"{run.Fault}\n");
         report.AtMost(0, "faults", runs.Count(run => run.Fault != null));
         return Task.CompletedTask;
     }
@@ -37,16 +35,20 @@ internal sealed class MonkeyBenchmark : IBenchmark
 
     private static ConcurrentBag<MonkeyReport> RunAll(IEnumerable<int> seeds)
     {
-        // The game prints its league schedule at every start.
-        var console = Console.Out;
-        Console.SetOut(TextWriter.Null);
         ConcurrentBag<MonkeyReport> runs = [];
         Parallel.ForEach(
             Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = MostMonkeysAtOnce },
-            seed => runs.Add(Monkey.Run(seed, FramesPerSeed)));
-        Console.SetOut(console);
+            seed => runs.Add(Run(seed)));
         return runs;
+    }
+
+    private static MonkeyReport Run(int seed)
+    {
+        var run = Monkey.Run(seed, FramesPerSeed);
+        if (run.Fault != null)
+            Console.Error.WriteLine($"{run.Fault}\n");
+        return run;
     }
 
     private static void List(string what, IEnumerable<string> names) =>
