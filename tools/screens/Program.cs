@@ -13,6 +13,10 @@ var tours = typeof(ITour).Assembly.GetTypes()
     .SelectMany(_ => (LanguageId[])[LanguageId.English, LanguageId.ChineseTraditional], (type, language) => (type, language))
     .ToList();
 
+// The games write their league schedules to the standard output, which would bury the report.
+var report = Console.Out;
+Console.SetOut(TextWriter.Null);
+
 var failures = 0;
 await Parallel.ForEachAsync(tours, async (tour, _) =>
 {
@@ -29,5 +33,5 @@ await Parallel.ForEachAsync(tours, async (tour, _) =>
     }
 });
 
-Console.WriteLine($"Walked {tours.Count - failures} of {tours.Count} tours into {folder}.");
+report.WriteLine($"Walked {tours.Count - failures} of {tours.Count} tours into {folder}.");
 return failures == 0 && tours.Count > 0 ? 0 : 1;

@@ -6,6 +6,9 @@ namespace Orbtrail.Engine;
 /// </summary>
 public sealed record Font(string Regular, string? Bold = null, string? Fallback = null)
 {
+    /// <summary>Extra room after each letter, as a share of the size.</summary>
+    public float Tracking { get; init; }
+
     /// <summary>Whether the shipped files have the glyph, without help from the system.</summary>
     public bool Covers(int codePoint) => ShippedFace(codePoint, bold: false) != null;
 

@@ -29,6 +29,7 @@ internal sealed class ShapedText
         }
 
         run.Face?.Shape(visible, runStart, visible.Length - runStart, run.Color, Glyphs);
+        Glyphs = Glyphs.ConvertAll(glyph => glyph.Advance > 0 ? glyph with { Advance = glyph.Advance + font.Tracking } : glyph);
     }
 
     public string Text { get; }

@@ -6,6 +6,9 @@ internal sealed class TextBlock
     /// <summary>Text shrinks to this share of its size to fit its box; beyond that it is cut short.</summary>
     private const float SmallestShare = 0.6f;
 
+    /// <summary>A wrapped last line narrower than this share of the box looks lost.</summary>
+    private const float LonelyShare = 0.25f;
+
     private readonly ShapedText text;
     private readonly TextStyle style;
     private readonly List<TextLine> lines;
@@ -28,7 +31,7 @@ internal sealed class TextBlock
         {
             var block = new TextBlock(text, style with { Size = style.Size * share }, wraps ? box.X : float.PositiveInfinity);
             if (block.Fits(box))
-                return block;
+                return block.Evened(box.X);
             if (share <= SmallestShare)
                 return block.CutShort(box, wraps);
         }
@@ -85,6 +88,24 @@ internal sealed class TextBlock
 
     /// <summary>A single line may use the room above and below its letters.</summary>
     private bool Fits(Vector2 box) => Size.X <= box.X + 0.5f && (lines.Count == 1 ? style.Size : Size.Y) <= box.Y + 0.5f;
+
+    /// <summary>Wraps earlier until the last line has company, as long as that takes no further line.</summary>
+    private TextBlock Evened(float width)
+    {
+        var block = this;
+        for (var limit = Size.X - style.Size; limit > width / 2 && block.EndsLonely(width); limit -= style.Size)
+        {
+            var narrower = new TextBlock(text, style, limit);
+            if (narrower.lines.Count > lines.Count)
+                break;
+            block = narrower;
+        }
+
+        return block;
+    }
+
+    private bool EndsLonely(float width) => lines is [_, .., var last]
+        && text.Text[text.IndexOf(last.Start - 1)] != '\n' && last.Width * style.Size < LonelyShare * width;
 
     private TextBlock CutShort(Vector2 box, bool wraps)
     {

@@ -5,15 +5,11 @@ namespace Orbtrail.Scenes;
 /// <summary>What the regional boards and the league tables are both made of.</summary>
 internal static class BoardParts
 {
-    /// <summary>Rows are pale, so that a tint can turn the player's own to gold.</summary>
-    private static readonly Skin paper = new((canvas, box) =>
+    private static readonly Skin gilding = new((canvas, box) =>
     {
-        Skins.Fill(canvas, box, 16, Theme.Quiet.Darker(0.1f));
-        Skins.Fill(canvas, box with { Bottom = box.Bottom - 4 }, 16, SKColors.White, Theme.Quiet.Lighter(0.7f));
+        Skins.Fill(canvas, box, 16, Theme.Amber.Darker(0.35f), Theme.Amber.Darker(0.55f));
+        Skins.Stroke(canvas, SKRect.Inflate(box, -1, -1), 15, 3, Theme.Amber.Lighter(0.5f), Theme.Amber);
     });
-
-    private static readonly Skin disc = new((canvas, box) =>
-        Skins.Fill(canvas, box, box.Height, Theme.Violet.Lighter(0.15f), Theme.Plum));
 
     /// <summary>A panel with a banner on its left and the table on its right, over a shade.</summary>
     public static GameObject BoardScreen<T>(T panel, string titleKey, GameObject banner, GameObject table)
@@ -30,22 +26,23 @@ internal static class BoardParts
     public static T PlayerRow<T>(T row, Icons unit, out Label score) where T : BoardRow
     {
         row.medals = [Icons.MedalGold.Art(), Icons.MedalSilver.Art(), Icons.MedalBronze.Art()];
-        row.ownMark = Stack(Heading("leaderBoard.you", 17)).Padding(12, 0).Height(28).On(Skins.Capsule(Theme.Green));
-        score = Readout(new TextStyle(Theme.DisplayFont, 26) { Color = Theme.Plum }).Aligned(Anchor.Right).FillWidth();
+        var you = Stack(Text("leaderBoard.you", Theme.Sentence(17))).Size(56, 28).On(Skins.Inlay(Theme.Amber));
+        row.ownMark = Stack(you.At(Anchor.Right, x: -160)).On(gilding).Fill().Floating();
+        score = Readout(Theme.Golden(26)).Aligned(Anchor.Right).FillWidth();
         var place = Stack(
-            Picture(disc).Size(40),
+            Picture(Skins.Inlay(Theme.Violet)).Size(40),
             row.medalImage = Picture().Size(56).At(Anchor.Centre, y: 2),
             row.rankNumTxt = Number(22).Size(36));
         return Row(
             10,
-            Picture(paper).Fill().Floating(),
+            Picture(Skins.Card()).Fill().Floating(),
+            row.ownMark,
             place.Size(56),
             row.rankImage = Picture().Size(48),
             row.flagImage,
-            (row.nameTxt = Readout(Theme.Sentence(23, Theme.Night))).Aligned(Anchor.Left).FillWidth(),
-            row.ownMark,
+            (row.nameTxt = Readout(Theme.Sentence(23))).Aligned(Anchor.Left).FillWidth().Margin(right: 56),
             Row(6, score, Icon(unit, 32)).Width(144))
-            .Named("Row").Padding(new Insets(8, 0, 14, 4)).FillWidth().Height(60)
+            .Named("Row").Padding(new Insets(8, 0, 14, 0)).FillWidth().Height(58)
             .With(row.canvasGroup = new CanvasGroup()).Add(row);
     }
 
@@ -54,7 +51,7 @@ internal static class BoardParts
     {
         var words = Hint("leaderBoard.empty", 24).MaxSize(440);
         (list.template, list.noticeText) = (template, words.Require<LanguageTextResponser>());
-        list.scrollView = Scroll(Column(6, template).Padding(6, 6)).Fill();
+        list.scrollView = Scroll(Column(8, template).Padding(6, 6)).Fill();
         list.content = list.scrollView.Content;
         list.notice = Column(Icon(Icons.Lantern, 128), words).Hidden();
         loading = Stack(Spinner(72)).Fill().Floating().Hidden();

@@ -23,7 +23,7 @@ internal static class LeagueTableScreen
     /// <summary>Makes a tile of the menu open the tables, with a sparkle that pulses on its corner.</summary>
     public static Button Opening(Button tile, bool bonusWinners)
     {
-        var sparkle = Picture("Art/Effects/sparkle").Size(36).Tinted(Theme.Cream.Faded(0.15f)).Floating().At(Anchor.Top, 32, -12);
+        var sparkle = Picture("Art/Effects/sparkle").Size(36).Tinted(Theme.Cream.Faded(0.15f)).Floating().At(Anchor.TopRight, 12, -12);
         var opener = new LeagueLeaderBoardButton
         {
             isBonusButton = bonusWinners,
@@ -40,13 +40,13 @@ internal static class LeagueTableScreen
 
     private static GameObject Banner(LeagueLeaderboardCtrl page)
     {
-        var (trophy, dice) = (Icon(Icons.Trophy, 152), Icon(Icons.Dice, 144));
+        var (trophy, dice) = (Icon(Icons.Trophy, 176), Icon(Icons.Dice, 160));
         var (leaders, winners) = (Hint("leaderBoard.leagueHint", 20), Hint("leaderBoard.bonusHint", 20));
         page.timeTillMidnightext = Number(28).Size(168, 36);
         var countdown = Row(4, Icon(Icons.Hourglass, 48), Column(0, Hint("leaderBoard.endsIn", 17), page.timeTillMidnightext));
         return Column(
             8,
-            Emblem.Of(Stack(trophy, dice), 216),
+            Emblem.Of(Stack(trophy, dice), 232).Margin(top: 16),
             page.headerText = Readout(Theme.Golden(44)).Height(56),
             Stack(leaders, winners).Fill(),
             countdown.FillWidth().Height(80).On(Skins.Card()))

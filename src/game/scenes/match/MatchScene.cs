@@ -28,6 +28,7 @@ public static class MatchScene
             new GameObject("Will Create"),
             new GameObject(PlayfieldBlocker.ObjectName, new BoxCollider { Size = everywhere, Enabled = false }),
             MatchCanvas.Build(level, thrower, bonuses),
+            Ui.Curtain(),
             tracks.Ground().With(new BoxCollider { Size = everywhere }),
             tracks.Scenery(),
             ThrowerBuilder.Launcher(thrower, bonuses, level.File.Thrower.InWorld),

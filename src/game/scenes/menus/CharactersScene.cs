@@ -25,11 +25,11 @@ internal static class CharactersScene
             Picture(Image.Solid).Tinted(Theme.Night.Faded(0.35f)).Fill(),
             Dusk(),
             Stage(
-                Pedestal(screen).At(Anchor.TopLeft, 112, 96),
-                Story(screen).At(Anchor.TopRight, -96, 128).Arriving(),
+                Pedestal(screen).At(Anchor.TopLeft, 88, 96),
+                Story(screen).At(Anchor.TopRight, -80, 120).Arriving().SteppingBack(),
                 Portraits(screen).At(Anchor.Bottom, y: -16)),
             Header("characters.title", StartScenes.MainMenu));
-        return [canvas.With(screen)];
+        return [canvas.With(screen), Curtain()];
     }
 
     private static GameObject Pedestal(CharactersListController screen)
@@ -39,14 +39,41 @@ internal static class CharactersScene
         return Stack(
             Picture("Art/Effects/rays").Size(640).Tinted(Theme.Amber.Lighter(0.4f).Faded(0.45f)).Spinning(8).Floating(),
             Picture("Art/Match/perch").Size(384, 224).At(Anchor.Top, y: 276),
-            spot).Size(432, 464);
+            spot,
+            RankPlate(screen).At(Anchor.Bottom, y: -4)).Size(432, 464);
     }
 
-    private static GameObject Story(CharactersListController screen) => TitledPanel(
-        screen.characterName = Readout(Theme.Golden(38)),
-        screen.desription = Readout(Theme.Sentence(22)).Wrapping().WithMarkup().Aligned(Anchor.Left).Fill(),
-        Stack(screen.selectButton = Select().Hidden(), screen.buyButton = Buy().Hidden(), Requirement()).Height(72))
-        .Size(592, 424);
+    /// <summary>The rank from which the character on show can be recruited.</summary>
+    private static GameObject RankPlate(CharactersListController screen)
+    {
+        var rank = new ShownRank { screen = screen, badge = Picture().Size(72), title = Readout(Theme.Golden(24)) };
+        return Stack(rank.title.Margin(left: 56, right: 16), rank.badge.Floating().At(Anchor.Left, x: -24))
+            .On(Skins.Glass).Size(208, 44).With(rank);
+    }
+
+    private static GameObject Story(CharactersListController screen)
+    {
+        screen.desription = Readout(Theme.Sentence(22)).Hidden();
+        return TitledPanel(
+            screen.characterName = Readout(Theme.Golden(38)),
+            screen.desription,
+            Line(0, Theme.Sentence(21)).Height(56),
+            Trait(Icons.Star, Line(1, Theme.Display(21)), Line(2, Theme.Sentence(19))),
+            Trait(Icons.Warning, Line(3, Theme.Display(21)), Line(4, Theme.Sentence(19))),
+            Line(5, Theme.Sentence(19)).Height(32),
+            Stack(screen.selectButton = Select().Hidden(), screen.buyButton = Buy().Hidden(), Requirement()).Height(72))
+            .LaidOut(Layout.Column(10)).Padding(new Insets(32, 48, 32, 28)).Size(656, 432);
+
+        // The screen writes one text: the story, each trait's heading and sentence, and the standing, a line each.
+        Label Line(int index, TextStyle style) => Readout(style).Wrapping().WithMarkup().FillWidth()
+            .With(new LiveText(() => Lines().ElementAtOrDefault(index) ?? ""));
+
+        string[] Lines() => screen.desription.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static GameObject Trait(Icons icon, Label heading, Label text) =>
+        Row(12, Icon(icon, 44), Column(0, heading.Aligned(Anchor.Left), text.Aligned(Anchor.Left).Height(26)).FillWidth())
+            .Padding(12, 0).Fill().On(Skins.Card());
 
     private static Button Select()
     {

@@ -12,7 +12,7 @@ internal static class Counters
         {
             Currency.COINS => Icons.Coin,
             Currency.GEMS => Icons.Gem,
-            Currency.TICKETS => Icons.Ticket,
+            Currency.TICKETS => Icons.LuckyCharm,
             _ => Icons.Dollar,
         };
         return Counter(icon, count, width).Named($"{currency}")

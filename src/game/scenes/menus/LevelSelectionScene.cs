@@ -42,7 +42,7 @@ internal static class LevelSelectionScene
         var level = new Level
         {
             levelImage = Picture().Fill(),
-            levelText = Readout(Theme.Display(28) with { LineSpacing = -14 }).Margin(bottom: 6),
+            levelText = Number(52).Margin(bottom: 6),
             stars = [.. Arch(Icons.Star)],
         };
         var sockets = Stack(Arch(Icons.StarEmpty)).Fill();

@@ -7,33 +7,30 @@ namespace Orbtrail.Scenes;
 internal static class MainMenuScene
 {
     private const float TileSize = 72;
+    private const float RibbonWidth = 240;
 
-    private static readonly Skin sideShade = new((canvas, box) =>
+    private static readonly Skin ribbon = new((canvas, box) =>
     {
-        canvas.RotateDegrees(-90);
-        Skins.Fill(canvas, new SKRect(-box.Height, 0, 0, box.Width), 0, Theme.Night.Faded(0.85f), Theme.Night.Faded(0));
+        Skins.Fill(canvas, box, box.Height, Theme.NightRaised.Faded(0.92f), Theme.Night.Faded(0.92f));
+        Skins.Stroke(canvas, SKRect.Inflate(box, -1, -1), box.Height, 2, Theme.Violet.Lighter(0.15f), Theme.Violet.Faded(0.4f));
     });
 
     public static IEnumerable<SceneItem> Build()
     {
         // The characters button leads nowhere, so the player never sees it.
         var menu = new MainMenuCanvas { charactersngs = Pressable("Characters", Stack()).Hidden() };
-        var canvas = ScreenCanvas(
-            "Canvas",
-            Backdrop("menu"),
-            Dusk(),
-            SideShade(Anchor.Left),
-            SideShade(Anchor.Right),
+        var controls = Stack(
             Stage(
-                Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 96).Arriving(),
-                Hero(344).At(Anchor.Bottom, y: -128).Arriving(0.1f),
+                Picture("Art/Brand/wordmark").Size(504, 168).At(Anchor.Top, y: 104).Arriving(),
+                Hero(336).At(Anchor.Bottom, y: -128).Arriving(0.1f),
                 Roads(menu).At(Anchor.Bottom, y: -Edge).Arriving(0.05f)),
             ProfileScreens.ProfileCard().At(Anchor.TopLeft, Edge, 16),
-            Balances(menu).At(Anchor.TopRight, -Edge, 16),
-            Gifts(menu).At(Anchor.Left, x: 8),
-            Standings(menu).At(Anchor.Right, x: -8),
+            Balances(menu).At(Anchor.TopRight, -Edge, 24),
+            Gifts(menu).At(Anchor.Left, x: Edge),
+            Standings(menu).At(Anchor.Right, x: -Edge),
             menu.charactersngs);
-        return [canvas.With(menu), .. Watchers()];
+        var canvas = ScreenCanvas("Canvas", Backdrop("menu"), Dusk(), controls.Fill().SteppingBack());
+        return [canvas.With(menu), Curtain(), .. Watchers()];
     }
 
     /// <summary>What works unseen while the menu is open. Each has its own object, as some outlive the scene.</summary>
@@ -49,7 +46,7 @@ internal static class MainMenuScene
     ];
 
     private static GameObject Balances(MainMenuCanvas menu) => Row(
-        24,
+        32,
         Counters.WithPlus(Currency.COINS, menu.shopButtons),
         Counters.WithPlus(Currency.GEMS, menu.shopButtons),
         Counters.Of(Currency.TICKETS, width: 136),
@@ -60,47 +57,36 @@ internal static class MainMenuScene
 
     private static GameObject Gifts(MainMenuCanvas menu)
     {
-        var shop = Tile(Icons.Shop, "mainMenu.shop");
+        var shop = Gift(Icons.Shop, "mainMenu.shop");
         menu.shopButtons.Add(shop);
         return Rail(
             shop,
-            menu.watchAd = FreeRewards(),
-            menu.inventoryButton = Tile(Icons.LuckyCharm, "mainMenu.luckyCharms"),
-            menu.grabCharmButton = GrabCharms(),
+            menu.watchAd = FreeRewardsScreen.Opening(Gift(Icons.Video, "mainMenu.freeRewards")),
+            menu.inventoryButton = Gift(Icons.LuckyCharm, "mainMenu.luckyCharms"),
+            menu.grabCharmButton = Gift(Icons.GrabCharm, "mainMenu.grabCharms", InventoryPopup.EventState(Anchor.Left)),
             Giveaway());
     }
 
-    private static Button FreeRewards() => FreeRewardsScreen.Opening(Tile(Icons.Video, "mainMenu.freeRewards"));
-
-    private static Button GrabCharms() => Tile(Icons.GrabCharm, "mainMenu.grabCharms")
-        .Holding(InventoryPopup.EventTag().At(Anchor.Top, y: TileSize - 20));
-
     private static GameObject Giveaway()
     {
-        var glow = Halo(Theme.Amber.Faded(0.2f), 2 * TileSize).At(Anchor.Top, y: -TileSize / 2);
+        var glow = Halo(Theme.Amber.Faded(0.2f), 2 * TileSize).At(Anchor.Left, x: -TileSize / 2);
         var giveaway = new GiveawayButton { effectsImage = glow, effectEndColor = Theme.Amber, effectDuration = 0.9f };
-        var button = Stack(glow, Tile(Icons.Gift, "mainMenu.giveaway", giveaway.OpenGiveawayPage)).With(giveaway);
+        var tile = Gift(Icons.Gift, "mainMenu.giveaway");
+        tile.Clicked += giveaway.OpenGiveawayPage;
+        var button = Stack(glow, tile).With(giveaway);
         return Stack(button).With(new GiveawayChecker { giveawayButton = button });
     }
 
     private static GameObject Standings(MainMenuCanvas menu) => Rail(
-        menu.leaderboard = Tile(Icons.Podium, "mainMenu.leaderboards"),
-        LeagueTable(),
-        BonusWinners(),
-        menu.contactInfoButton = Wallet(),
-        menu.info = Tile(Icons.Book, "mainMenu.instructions"));
-
-    private static Button Wallet() => Tile(Icons.Wallet, "mainMenu.wallet").With(new BalanceUpdater());
-
-    private static Button LeagueTable() =>
-        LeagueTableScreen.Opening(Tile(Icons.Trophy, "mainMenu.leagueTable"), bonusWinners: false);
-
-    private static Button BonusWinners() =>
-        LeagueTableScreen.Opening(Tile(Icons.Dice, "mainMenu.bonusWinners"), bonusWinners: true);
+        menu.leaderboard = Standing(Icons.Podium, "mainMenu.leaderboards"),
+        LeagueTableScreen.Opening(Standing(Icons.Trophy, "mainMenu.leagueTable"), bonusWinners: false),
+        LeagueTableScreen.Opening(Standing(Icons.Dice, "mainMenu.bonusWinners"), bonusWinners: true),
+        menu.contactInfoButton = Standing(Icons.Wallet, "mainMenu.wallet").With(new BalanceUpdater()),
+        menu.info = Standing(Icons.Book, "mainMenu.instructions"));
 
     private static GameObject Roads(MainMenuCanvas menu)
     {
-        var invitation = Heading("mainMenu.campaignHint", 20);
+        var invitation = Remark("mainMenu.campaignHint");
         return Row(
             24,
             menu.practice = Road("mainMenu.campaign", Theme.Amber, Icons.Map, invitation, menu.GotoPractice),
@@ -110,23 +96,32 @@ internal static class MainMenuScene
     private static GameObject LeagueRemark()
     {
         var status = new LeagueStatus();
-        var (open, closed) = (Heading("mainMenu.leagueHint", 20), Heading("mainMenu.leagueClosed", 20));
+        var (open, closed) = (Remark("mainMenu.leagueHint"), Remark("mainMenu.leagueClosed"));
         return Stack(open, closed).With(status).Showing(open, () => !status.IsClosed).Showing(closed, () => status.IsClosed);
     }
 
-    private static Button Road(string key, SKColor color, Icons icon, SceneItem remark, Action action) =>
-        FaceButton(key, color, action, Icon(icon, 72), Column(0, Heading(key, 38), remark).FillWidth()).Size(352, 104);
+    private static Label Remark(string key) => Text(key, Theme.Sentence(18));
 
-    /// <summary>Calms the scenery behind a rail of tiles.</summary>
-    private static Image SideShade(Vector2 side)
+    private static Button Road(string key, SKColor color, Icons icon, SceneItem remark, Action action)
     {
-        var shade = Picture(sideShade).Width(248).FillHeight().At(side);
-        shade.Transform.LocalScale = new Vector2(side == Anchor.Left ? 1 : -1, 1);
-        return shade;
+        var inlay = Stack(remark).Padding(12, 0).FillWidth().Height(28).On(Skins.Inlay(color));
+        return FaceButton(key, color, action, Icon(icon, 80), Column(2, Heading(key, 38), inlay).FillWidth()).Size(376, 112);
     }
 
     private static GameObject Rail(params IEnumerable<SceneItem?> tiles) =>
-        Stack(tiles).LaidOut(Layout.Column(12, align: 0)).Size(128, 560).Margin(top: 112);
+        Stack(tiles).LaidOut(Layout.Column(12, align: 0)).Size(RibbonWidth, 408).Margin(bottom: 8);
 
-    private static Button Tile(Icons icon, string key, Action? action = null) => IconButton(icon, key, action, TileSize);
+    private static Button Gift(Icons icon, string key, SceneItem? remark = null) => Tile(Anchor.Left, icon, key, remark);
+
+    private static Button Standing(Icons icon, string key) => Tile(Anchor.Right, icon, key, null);
+
+    /// <summary>An icon at the window's edge, with its name on a ribbon that points inwards.</summary>
+    private static Button Tile(Vector2 side, Icons icon, string key, SceneItem? remark)
+    {
+        var (near, far) = ((TileSize / 2) + 10, 14);
+        var words = Column(-4, Heading(key, 21).Aligned(side), remark)
+            .Padding(side == Anchor.Left ? new Insets(near, 0, far, 0) : new Insets(far, 0, near, 0))
+            .Size(RibbonWidth - (TileSize / 2), 52).On(ribbon).At(Vector2.One - side);
+        return Pressable(key, Stack(words, IconTile(icon, TileSize).At(side))).Size(RibbonWidth, TileSize);
+    }
 }

@@ -7,6 +7,6 @@ internal static class MenuScenes
     {
         catalog.AddScene(StartScenes.MainMenu, MainMenuScene.Build);
         catalog.AddScene(CharactersListController.SceneName, CharactersScene.Build);
-        catalog.AddScene(MatchNames.LevelSelectionScene, () => [LevelSelectionScene.Build()]);
+        catalog.AddScene(MatchNames.LevelSelectionScene, () => [LevelSelectionScene.Build(), Ui.Curtain()]);
     }
 }

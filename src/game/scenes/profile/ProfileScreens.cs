@@ -14,6 +14,8 @@ internal static class ProfileScreens
     {
         var profile = new UserPanel();
         var name = Row(8, profile.flag = Picture().Size(32, 24), (profile.nameTxt = Number(26)).Aligned(Anchor.Left).FillWidth());
+        var rank = Number(16).With(new LiveText(() => LanguageManager.GetText($"{RankingCollection.GetCurrentRank()}")));
+        var title = Stack(rank).Padding(10, 0).Size(104, 24).On(Skins.Glass).Floating().At(Anchor.BottomLeft, -4, 12);
         var figures = Row(
             4,
             Icon(Icons.Xp, 28),
@@ -26,7 +28,8 @@ internal static class ProfileScreens
             profile.logoutButton = RoundButton(Glyphs.SignOut, color: Theme.Violet, size: 48));
         return Stack(
             plate.Padding(new Insets(56, 0, 12, 0)).On(Skins.Glass).FillWidth().Height(80).Margin(left: 48),
-            profile.rankImage = Picture().Size(96).At(Anchor.Left)).Named("Profile").Size(392, 96).Add(profile);
+            profile.rankImage = Picture().Size(96).At(Anchor.Left),
+            title).Named("Profile").Size(392, 96).Add(profile);
     }
 
     private static GameObject Support()

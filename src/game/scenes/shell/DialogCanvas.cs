@@ -14,7 +14,7 @@ internal static class DialogCanvas
             Layer(
                 "Loading",
                 Layers.Loading,
-                manager.recastBlocker = Shade().Tinted(Theme.Night.Faded(0.5f)).Hidden(),
+                manager.recastBlocker = Veil(Theme.Night.Faded(0.5f)).Hidden(),
                 manager.loadingPanel = Stack(Spinner(72)).Size(128).On(Skins.Glass).Hidden()),
             Layer("Dialogs", Layers.Dialog, manager.template = Template()));
     }

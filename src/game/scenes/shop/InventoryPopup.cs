@@ -18,7 +18,7 @@ internal static class InventoryPopup
         var pouch = new InventoryCanvas();
         var lucky = Kind("charms.lucky", Icons.LuckyCharm, Clover, Icons.CoinPile, Icons.GemPile);
         var grab = Kind("charms.grab", Icons.GrabCharm, Velvet, Icons.Dollar)
-            .Holding(EventTag().At(Anchor.TopRight, -12, 12));
+            .Holding(EventState(Anchor.Right).Floating().At(Anchor.TopRight, -16, 12));
         var side = Column(Stack(lucky, grab).Fill(), pouch.useButton = MainButton("charms.use").FillWidth());
         var popup = Popup(
             pouch,
@@ -31,12 +31,11 @@ internal static class InventoryPopup
             .Showing(grab, () => pouch.inventoryType == InventoryType.GrabCharms);
     }
 
-    /// <summary>A floating tag with the state of the grab-charm event. It stays away until the server has answered.</summary>
-    public static GameObject EventTag()
+    /// <summary>The state of the grab-charm event. It takes no room until the server has answered.</summary>
+    public static GameObject EventState(Vector2 side)
     {
-        var timer = new GrabCharmTimerUpdater { timerText = Number(15) };
-        var tag = Stack(timer.timerText).Padding(10, 0).Height(24).On(Skins.Glass).Hidden();
-        return Stack(tag).Floating().With(timer).Showing(tag, () => timer.timerText.Text != "");
+        var state = Readout(Theme.Sentence(16, Theme.Green.Lighter(0.5f))).Hidden();
+        return Stack(state).At(side).With(new GrabCharmTimerUpdater { timerText = state }).Showing(state, () => state.Text != "");
     }
 
     private static GameObject Shelf(InventoryCanvas pouch)

@@ -79,7 +79,7 @@ internal static class ShopPopup
         // Enter only has to end the editing, which is what sends the code.
         promo.inputField.Submitted = promo.inputField.Blur;
         return Row(
-            Icon(Icons.Promo, 64),
+            Icon(Icons.Ticket, 64),
             Column(0, Heading("promo.title", 26).Aligned(Anchor.Left), Hint("promo.hint").Aligned(Anchor.Left)).FillWidth(),
             promo.inputField.Holding(spinner).With(promo),
             MainButton("promo.redeem", () => promo.CheckPromoCode(promo.inputField.Text)).Height(56))

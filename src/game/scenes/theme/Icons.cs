@@ -33,7 +33,6 @@ internal enum Icons
     Podium,
     Potion,
     Profile,
-    Promo,
     Right,
     Settings,
     Shop,

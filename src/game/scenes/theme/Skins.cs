@@ -29,7 +29,7 @@ internal static class Skins
     /// <summary>Dark glass for read-outs over a backdrop.</summary>
     public static Skin Glass { get; } = new((canvas, box) =>
     {
-        Fill(canvas, box, 24, Theme.Night.Faded(0.82f));
+        Fill(canvas, box, 24, Theme.Night.Faded(0.9f));
         Stroke(canvas, SKRect.Inflate(box, -1, -1), 23, 2, Theme.Brass.Faded(0.75f), Theme.Brass.Darker(0.35f).Faded(0.6f));
     });
 
@@ -52,6 +52,13 @@ internal static class Skins
         Stroke(canvas, SKRect.Inflate(box, -1, -1), 15, 2, SKColors.White.Faded(0.2f), SKColors.White.Faded(0.02f));
     });
 
+    /// <summary>A dark groove in a button of that colour, on which small text can be read.</summary>
+    public static Skin Inlay(SKColor color) => Kept(color, 2, static (canvas, box, color) =>
+    {
+        Fill(canvas, Shifted(box, 1.5f), Round, color.Lighter(0.35f));
+        Fill(canvas, box, Round, color.Darker(0.68f), color.Darker(0.55f));
+    });
+
     /// <summary>A glossy capsule: the fill of a bar, a thumb, a badge.</summary>
     public static Skin Capsule(SKColor color) => Kept(color, 0, static (canvas, box, color) =>
     {
@@ -71,12 +78,31 @@ internal static class Skins
         box.Inflate(-2.5f, -2.5f);
         Fill(canvas, box, radius - 2, deep);
         box.Bottom -= MathF.Min(6, box.Height * 0.1f);
-        Fill(canvas, box, radius - 2, look.color.Lighter(0.28f), look.color.Darker(0.06f));
+        Fill(canvas, box, radius - 2, look.color.Lighter(0.1f), look.color.Darker(0.14f));
         Stroke(canvas, SKRect.Inflate(box, -1, -1), radius - 3, 2, SKColors.White.Faded(0.55f), SKColors.White.Faded(0.04f));
 
         var side = look.round ? box.Height * 0.2f : 7;
         var shine = new SKRect(box.Left + side, box.Top + 4, box.Right - side, box.Top + MathF.Min(32, box.Height * 0.48f));
-        Fill(canvas, shine, radius - 6, SKColors.White.Faded(0.3f), SKColors.White.Faded(0.05f));
+        Fill(canvas, shine, radius - 6, SKColors.White.Faded(0.24f), SKColors.White.Faded(0.02f));
+    });
+
+    /// <summary>A picture's shape in night, a little larger and lower, to lie behind it.</summary>
+    public static Skin Outline(Sprite picture) => Kept(picture, 6, static (canvas, box, picture) =>
+    {
+        const int copies = 12;
+        using var night = SKColorFilter.CreateBlendMode(Theme.Night, SKBlendMode.SrcIn);
+        using var paint = new SKPaint { ColorFilter = night };
+        var reach = box.Height * 0.07f;
+        canvas.SaveLayer(paint);
+        for (var copy = 0; copy < copies; copy++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * copy / copies);
+            var shifted = box;
+            shifted.Offset(reach * cos, reach * (0.3f + (1.3f * sin)));
+            picture.Paint(canvas, shifted);
+        }
+
+        canvas.Restore();
     });
 
     /// <summary>A backdrop that covers any window, with its middle at the scale of the design area.</summary>

@@ -20,7 +20,9 @@ internal static class Theme
 
     private const string ChineseFont = "Fonts/NotoSansTC_700Bold";
 
-    public static readonly Font DisplayFont = new("Fonts/LilitaOne_400Regular", Fallback: ChineseFont);
+    /// <summary>Spaced out a little, or the outlines of small letters would run together.</summary>
+    public static readonly Font DisplayFont = new("Fonts/LilitaOne_400Regular", Fallback: ChineseFont) { Tracking = 0.025f };
+
     public static readonly Font SentenceFont = new("Fonts/Nunito_700Bold", "Fonts/Nunito_900Black", ChineseFont);
 
     /// <summary>Headings, numbers and buttons.</summary>
@@ -44,6 +46,7 @@ internal static class Theme
 internal static class Layers
 {
     public const int Screen = 0;
+    public const int Curtain = 40;
     public const int Popup = 50;
     public const int Loading = 90;
     public const int StandIn = 95;

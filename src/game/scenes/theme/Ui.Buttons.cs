@@ -37,13 +37,12 @@ internal static partial class Ui
         RoundButton(Glyphs.Close, action, Theme.Red).Named("CloseMark").Floating().At(Anchor.TopRight, 16, -16);
 
     /// <summary>A large icon with a caption below it.</summary>
-    public static Button IconButton(Icons icon, string key, Action? action = null, float size = 88) => Pressable(
-        key,
-        Column(
-            2,
-            Stack(Icon(icon, size * 0.72f).Margin(bottom: 5)).On(Skins.Face(Theme.Violet)).Size(size),
-            Heading(key, 19).MaxSize(size + 40)),
-        action);
+    public static Button IconButton(Icons icon, string key, Action? action = null, float size = 88) =>
+        Pressable(key, Column(2, IconTile(icon, size), Heading(key, 19).MaxSize(size + 40)), action);
+
+    /// <summary>The square face of a button that shows an icon.</summary>
+    public static GameObject IconTile(Icons icon, float size) =>
+        Stack(Icon(icon, size * 0.76f).Margin(bottom: 5)).On(Skins.Face(Theme.Violet)).Size(size);
 
     /// <summary>A quiet action that is only text.</summary>
     public static Button Link(string key, Action? action = null) =>
@@ -87,7 +86,8 @@ internal static partial class Ui
         return Stack(look.Fill().With(feel.body)).Named(name).Add(control).With(feel);
     }
 
-    /// <summary>A glyph with the dark edge that the theme's letters have.</summary>
-    private static GameObject Embossed(Glyphs glyph, float size) =>
-        Stack(Glyph(glyph, size, Theme.Night.Faded(0.6f)).At(Anchor.Centre, y: size / 12), Glyph(glyph, size));
+    /// <summary>A glyph with the dark edge and the shadow that the theme's letters have.</summary>
+    private static GameObject Embossed(Glyphs glyph, float size) => Stack(
+        Picture(Skins.Outline(glyph.Art())).Size(size),
+        Glyph(glyph, size));
 }

@@ -66,10 +66,19 @@ internal static partial class Ui
         return Stack(content, track).Named("Scroll").Clipped().FillWidth().Add(view);
     }
 
-    /// <summary>Dims the window, and keeps the pointer from what lies behind.</summary>
-    public static Image Shade() =>
-        Stack().Named("Shade").Fill()
-            .Add(new Image { Sprite = Image.Solid, Tint = Theme.Night.Darker(0.4f).Faded(0.72f), BlocksPointer = true });
+    /// <summary>Tints the window, and keeps the pointer from what lies behind.</summary>
+    public static Image Veil(SKColor color) =>
+        Stack().Named("Shade").Fill().Add(new Image { Sprite = Image.Solid, Tint = color, BlocksPointer = true });
+
+    /// <summary>The dark veil behind a pop-up.</summary>
+    public static Image Shade() => Veil(Theme.Night.Darker(0.4f).Faded(0.78f)).With(new StepsBack.Cause());
+
+    /// <summary>Makes a part of a scene fade away under a pop-up, so that no half-covered words peek round its edges.</summary>
+    public static GameObject SteppingBack(this GameObject part) => part.With(new CanvasGroup(), new StepsBack());
+
+    /// <summary>Night that lifts from a scene as it opens.</summary>
+    public static GameObject Curtain() =>
+        Layer("Curtain", Layers.Curtain, Picture(Image.Solid).Tinted(Theme.Night).Fill()).With(new CanvasGroup(), new Lifts());
 
     /// <summary>A pop-up: a titled panel with a close mark over a shade. It fills in the screen's common parts.</summary>
     public static GameObject Popup(PopupScreen screen, string titleKey, params IEnumerable<SceneItem?> children) =>

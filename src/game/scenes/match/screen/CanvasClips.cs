@@ -28,14 +28,14 @@ internal static class CanvasClips
     private static CanvasGroup HangVeil(GameObject canvas)
     {
         var title = Title("pause.title", 72).At(Anchor.BottomRight, -128, -112);
-        var veil = Stack(Shade().Tinted(Theme.Night.Faded(0.4f)), title).Fill();
+        var veil = Stack(Veil(Theme.Night.Faded(0.4f)), title).Fill();
         canvas.Holding(veil);
         return veil.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
     }
 
     private static Tween DrawCurtain(GameObject canvas, SKColor color)
     {
-        var curtain = Shade().Tinted(color);
+        var curtain = Veil(color);
         curtain.Alpha = 0;
         canvas.Holding(curtain);
         return curtain.FadeTo(1, InGame.LeaveClipSeconds);

@@ -10,7 +10,7 @@ internal static class ResultParts
 
     /// <summary>The hidden whole of a panel: a shade, the band that opens over it, and what plays on the band.</summary>
     public static T Cover<T>(T panel, SKColor light, params IEnumerable<SceneItem?> children) where T : ResultPanel =>
-        Stack([Shade().Tinted(Theme.Night.Faded(0.45f)), panel.background = Picture(Band(light)).Fill(), .. children])
+        Stack([Veil(Theme.Night.Faded(0.45f)), panel.background = Picture(Band(light)).Fill(), .. children])
             .Named(typeof(T).Name).Fill().Hidden().Add(panel);
 
     public static MotionPanelsControler Banner(GameObject content) => Slide(content, new Vector2(-OffStage, 0), Vector2.Zero);

@@ -31,7 +31,7 @@ internal static class ResultScreens
         var prizes = Row(
             12,
             Experience(panel),
-            panel.ticketsObject = Prize(Icons.Ticket, "result.tickets", panel.ticketsCountText = Number(30)),
+            panel.ticketsObject = Prize(Icons.LuckyCharm, "result.tickets", panel.ticketsCountText = Number(30)),
             panel.grabCharmObject = Prize(Icons.GrabCharm, "result.charms", panel.grabCharmCountText = Number(30)),
             panel.skullsScoreObject = Prize(Icons.Skull, "result.skulls", skulls));
         var trophy = Stack(panel.starsRay, Icon(Icons.Trophy, 152));
@@ -57,7 +57,7 @@ internal static class ResultScreens
     {
         var totals = Row(
             24,
-            [.. balances, Total(Icons.Xp, out panel.userXPText), Total(Icons.Crown, out panel.highScoreText)]);
+            [.. balances, Total(Icons.Xp, out panel.userXPText), Total(Icons.Trophy, out panel.highScoreText)]);
         var hero = Column(
             24,
             Emblem.Of(Portrait(panel, 344), 344),
