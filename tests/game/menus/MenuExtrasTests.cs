@@ -26,6 +26,25 @@ public sealed class MenuExtrasTests
     }
 
     [Fact]
+    public void Without_a_fade_group_the_shop_stays_open_and_the_wallet_is_gone_at_once()
+    {
+        using var game = Play.SignedIn("Extras");
+        game.Run(() =>
+        {
+            ShopCanvas.Instance.fadeGroup = ContactInfoCanvas.Instance.fadeGroup = null;
+            ShopCanvas.Show();
+            ContactInfoCanvas.Show(0, 0, null);
+            ShopCanvas.Hide();
+            ContactInfoCanvas.Hide();
+        });
+        game.Frames(1);
+        Assert.Empty(game.All<ContactInfoCanvas>());
+
+        game.Seconds(1);
+        Assert.Single(game.All<ShopCanvas>());
+    }
+
+    [Fact]
     public void Added_experience_lasts_until_the_next_download()
     {
         using var game = Play.SignedIn("Ads", prepare: player => player.Xp = 5);

@@ -59,7 +59,7 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
     }
 
     private static void ShowError(string key, params object[] values) =>
-        DialogManager.Show(GetText("wallet.error"), GetTextFormat(key, values));
+        DialogManager.Show(GetText("Error"), GetTextFormat(key, values));
 
     private static void OnRedeemFailed() => ShowError("Failed to redeem!");
 

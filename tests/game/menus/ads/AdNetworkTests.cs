@@ -98,6 +98,31 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
+    public void Removing_ads_keeps_the_mobile_ads_banner_away()
+    {
+        using var game = Play.SignedIn("Ads");
+        game.Tap("adTools.remove");
+        game.Tap("adTools.mobile.banner");
+        game.Seconds(1);
+
+        Assert.Empty(game.All<AdCard>());
+    }
+
+    [Fact]
+    public void A_zone_banner_that_failed_to_load_can_be_asked_for_again()
+    {
+        using var game = Play.SignedIn("Ads");
+        game.ExpectError("Banner ad failed to load");
+        game.BreakAds(AdFault.FailToLoad);
+        game.Tap("adTools.zone.banner");
+        game.WaitUntil(() => game.Logged("Banner ad failed to load"));
+
+        game.BreakAds(AdFault.None);
+        game.Tap("adTools.zone.banner");
+        Assert.Equal(AdNetworkId.Zone, game.Find<AdCard>().Network);
+    }
+
+    [Fact]
     public void The_mobile_ads_button_pays_through_the_server_each_time_without_naming_an_item()
     {
         using var game = Play.SignedIn("Ads");

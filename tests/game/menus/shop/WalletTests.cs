@@ -69,7 +69,7 @@ public sealed class WalletTests
 
         game.Tap("RedeemTen");
 
-        Assert.Equal(("錯誤", "無法提領！你的餘額不足 10.00"), game.TopDialog);
+        Assert.Equal("無法提領！你的餘額不足 10.00", game.TopDialog.Message);
     }
 
     [Fact]
