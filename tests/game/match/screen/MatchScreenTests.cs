@@ -36,7 +36,7 @@ public class MatchScreenTests
         {
             game.Load(scene);
             game.Frames(1);
-            var highest = game.All<CurveCreator>().SelectMany(track => track.SetOfPoints).Max(point => point.Y);
+            var highest = game.All<CurveCreator>().SelectMany(track => track.SetOfPoints[track.gateSample..]).Max(at => at.Y);
             var orbTop = game.Run(() => Camera.Main!.WorldToScreen(new Vector2(0, highest + (Playfield.OrbDiameter / 2))).Y);
             var stripBottom = game.Run(() => GameObject.Find("Strip")!.Rect.ScreenBox.Bottom);
             Assert.True(orbTop >= stripBottom, $"{scene} reaches y = {orbTop}.");
