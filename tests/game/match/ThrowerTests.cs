@@ -79,6 +79,20 @@ public class ThrowerTests
         Assert.False(rig.Thrower.MoveBallStart.Require<ThrowBall>().This_fireBall || rig.Bonuses.Fire_ballUse);
     }
 
+    [Theory]
+    [InlineData(2400, 5)]
+    [InlineData(1920, 5.876f)]
+    public void TheCameraCanBeFittedToTheScreensWholeAspect(int width, float size)
+    {
+        var game = Play.Empty(new PlayOptions { ScreenSize = new Vector2(width, 1080) });
+        using var rig = new MatchRig(game, MatchRig.LevelOf(MatchRig.Straight()));
+
+        rig.Thrower.EditCameraSize = true;
+        game.Frames(1);
+
+        Assert.Equal(size, rig.Thrower.Require<Camera>().OrthographicSize, 0.001f);
+    }
+
     [Fact]
     public void AShortChainIsDealtOnlyItsOwnColours()
     {

@@ -23,7 +23,7 @@ public sealed partial class BonuseCenter
     private float announcedFactor = 1;
 
     /// <summary>What the bonuses in force make of the level's speed.</summary>
-    private float SpeedFactor => FastBalls ? currSpeedMult : BackMove ? -1 : NoMove ? 0 : SlowMove ? SlowFactor : 1;
+    public float SpeedFactor => FastBalls ? currSpeedMult : BackMove ? -1 : NoMove ? 0 : SlowMove ? SlowFactor : 1;
 
     /// <summary>Forces the bonus speed on every chain. A run-out keeps its own.</summary>
     public void WorkWithSpeed()

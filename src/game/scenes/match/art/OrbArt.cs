@@ -25,6 +25,9 @@ public static class OrbArt
     /// <summary>The highlight, shading and drop shadow, to be drawn upright over an orb of any colour.</summary>
     public static Sprite Gloss { get; } = Centred(OrbPainter.GlossReach, OrbPainter.Gloss);
 
+    /// <summary>Takes the place of the <see cref="Gloss"/> while the chain is frozen.</summary>
+    public static Sprite FrozenGloss { get; } = Centred(OrbPainter.GlossReach, OrbPainter.FrozenGloss);
+
     /// <summary>A coloured orb breaking. The frames are white, to be tinted; the last is empty.</summary>
     public static IReadOnlyList<Sprite> BurstFrames { get; } = Burst([SKColors.White]);
 

@@ -14,8 +14,10 @@ internal static class OrbPainter
 
     private const float RuneReach = 0.52f;
     private const int Shards = 11;
+    private const int Icicles = 9;
 
     private static readonly SKColor White = SKColors.White;
+    private static readonly SKColor Ice = new(0xDD, 0xF6, 0xFF);
 
     /// <summary>The part that turns with the track, and so is lit evenly. <paramref name="roll"/> is in radians.</summary>
     public static void Body(SKCanvas canvas, SKColor color, Rune rune, float roll)
@@ -47,6 +49,20 @@ internal static class OrbPainter
         canvas.RotateDegrees(-33);
         canvas.Scale(1, 0.52f);
         canvas.Radial(new Vector2(0, -1.33f), 0.36f, (0.55f, White.Faded(0.95f)), (1, White.Faded(0.1f)));
+    }
+
+    /// <summary>The gloss of an orb in ice. The frost keeps to the rim, which leaves colour and rune to be read.</summary>
+    public static void FrozenGloss(SKCanvas canvas)
+    {
+        using (new SKAutoCanvasRestore(canvas))
+            Gloss(canvas);
+
+        canvas.Radial(Vector2.Zero, 1.2f, (0.55f, Ice.Faded(0)), (0.83f, Ice.Faded(0.8f)), (1, Ice.Faded(0)));
+        for (var index = 0; index < Icicles; index++)
+        {
+            var bearing = (index + Brush.Scatter(index, 3) * 0.5f) * MathF.Tau / Icicles;
+            Shard(canvas, Brush.Heading(bearing) * 0.98f, bearing, 0.18f + 0.14f * Brush.Scatter(index, 4), Ice);
+        }
     }
 
     /// <summary>A flash, a ring and flying shards, which take the given colours in turn.</summary>
