@@ -84,13 +84,17 @@ public class ThrowerTests
     [InlineData(1920, 5.876f)]
     public void TheCameraCanBeFittedToTheScreensWholeAspect(int width, float size)
     {
-        var game = Play.Empty(new PlayOptions { ScreenSize = new Vector2(width, 1080) });
-        using var rig = new MatchRig(game, MatchRig.LevelOf(MatchRig.Straight()));
+        using var game = Play.Empty(new PlayOptions { ScreenSize = new Vector2(width, 1080) });
+        game.Engine.Catalog.AddScene("Fitted", () =>
+        {
+            var items = MatchScene.Build(new LevelPlan("Fitted", MatchRig.LevelOf(MatchRig.Straight()))).ToList();
+            items.Single(item => item.Name == "Main Camera").Require<ControlOfPl>().EditCameraSize = true;
+            return items;
+        });
 
-        rig.Thrower.EditCameraSize = true;
-        game.Frames(1);
+        game.Load("Fitted");
 
-        Assert.Equal(size, rig.Thrower.Require<Camera>().OrthographicSize, 0.001f);
+        Assert.Equal(size, game.Find<Camera>().OrthographicSize, 0.001f);
     }
 
     [Fact]
