@@ -30,7 +30,8 @@ internal static class MatchCanvas
             level.File.GameTime is { } seconds ? LeagueReadouts(thrower.SetOfLines, seconds) : LevelScore(thrower),
             BonusRow(bonuses),
             PowerUpBar.Build(bonuses));
-        strip.Named("Strip").Padding(new Insets(8, 0, 16, 0)).FillWidth().Height(StripHeight).Margin(8, StripTop, 8).At(Anchor.Top);
+        strip.Named("Strip").Padding(new Insets(8, 0, 16, 0)).FillWidth().Height(StripHeight)
+            .Margin(8, StripTop, 8).At(Anchor.Top);
 
         // A click anywhere on the strip throws nothing.
         strip.With(new Image { Sprite = ledge, BlocksPointer = true });
