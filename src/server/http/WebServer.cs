@@ -39,6 +39,7 @@ internal static class WebServer
         World world, IReadOnlyList<string> urls, LoopbackPort? port, Action<Router> map)
     {
         var app = Build(urls, port);
+        app.Use(CloseAfterOversizedBody);
         map(new Router(app, world));
         try
         {
@@ -51,6 +52,14 @@ internal static class WebServer
             await app.DisposeAsync();
             throw new BackEndException($"The back end can't listen on {string.Join(", ", urls)}: {error.Message}", error);
         }
+    }
+
+    // Such a body is never read, so the connection ends with the refusal. A client that isn't told would use it again.
+    private static Task CloseAfterOversizedBody(HttpContext http, RequestDelegate next)
+    {
+        if (http.Request.ContentLength > MaxBodyBytes)
+            http.Response.Headers.Connection = "close";
+        return next(http);
     }
 
     private static WebApplication Build(IReadOnlyList<string> urls, LoopbackPort? port)

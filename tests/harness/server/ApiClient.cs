@@ -9,6 +9,8 @@ namespace Orbtrail.Harness;
 /// <summary>Speaks to a back end over plain HTTP, without the game, and so can send what the game never would.</summary>
 public sealed record ApiClient(HttpClient Http, string Uid = "", string? Token = null, string DeviceId = "device")
 {
+    private const int LargeBodyBytes = 64 * 1024;
+
     public static HttpClient Connect(Uri address) => new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
 
     public ApiClient As(AuthReply account) => this with { Uid = account.uid, Token = account.idToken };
@@ -56,6 +58,9 @@ public sealed record ApiClient(HttpClient Http, string Uid = "", string? Token =
     {
         var request = new HttpRequestMessage(method, route) { Content = body };
         request.Headers.Add(Headers.DeviceId, DeviceId);
+
+        // A refusal of a large body then arrives before it is sent, not as a connection cut in mid-write.
+        request.Headers.ExpectContinue = body?.Headers.ContentLength > LargeBodyBytes;
         if (Token is not null)
             request.Headers.TryAddWithoutValidation(Headers.SessionToken, Token);
         return request;
