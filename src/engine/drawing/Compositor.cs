@@ -95,10 +95,11 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
             (paint.Color, paint.ColorFilter) = (quad.Color, null);
             canvas.DrawRect(quad.Box, paint);
         }
-        else if ((texture.Image ?? textures.StandInFor(texture)?.Image) is { } image)
+        else if ((texture.Image != null ? texture : textures.StandInFor(texture)) is { } shown)
         {
             (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(quad.Color.Alpha), filters.Get(quad.Color, quad.Grey));
-            canvas.DrawImage(image, quad.Box, quad.IsExact && image == texture.Image ? exact : smooth, paint);
+            var sampling = quad.IsExact && shown == texture ? exact : smooth;
+            canvas.DrawImage(shown.Image, shown.Coverage.Ink, shown.InkWithin(quad.Box), sampling, paint);
         }
     }
 

@@ -25,7 +25,7 @@ internal readonly record struct Quad(Texture? Texture, SKRect Box, Matrix3x2 Mat
     {
         get
         {
-            if (!IsExact || Color.Alpha < byte.MaxValue || Texture is not { Image: not null, OpaquePart: var part })
+            if (!IsExact || Color.Alpha < byte.MaxValue || Texture is not { Image: not null, Coverage.Opaque: var part })
                 return SKRectI.Empty;
 
             part.Offset((int)Box.Left, (int)Box.Top);

@@ -9,7 +9,7 @@ internal sealed class Renderer : IDisposable
     private readonly List<Placed> placed = [];
     private readonly Painter painter;
     private readonly Compositor compositor;
-    private int drawnScene;
+    private int? drawnScene;
 
     public Renderer() => (painter, compositor) = (new Painter(textures), new Compositor(textures));
 
@@ -22,8 +22,11 @@ internal sealed class Renderer : IDisposable
             DrawWorld(world, camera);
         CanvasRenderer.Draw(painter);
 
-        // A scene appears whole: it is better to look at the last one a moment longer than at half of the next.
         var gpu = canvas.Context as GRContext;
+        if (gpu != null && drawnScene == null)
+            ShaderRehearsal.Run(compositor, canvas, gpu);
+
+        // A scene appears whole: it is better to look at the last one a moment longer than at half of the next.
         if (hurries && drawnScene == SceneDirector.ScenesShown)
             textures.PaintInAHurry(gpu);
         else

@@ -1,14 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Orbtrail.Engine;
 
-/// <summary>A sprite painted on the CPU, and a part of it without any transparency.</summary>
-internal sealed record Raster(SKImage Image, SKRectI OpaquePart)
+/// <summary>A sprite painted on the CPU.</summary>
+internal sealed record Raster(SKImage Image, Coverage Coverage)
 {
     /// <summary>A large picture is shared out among the processors in bands of about this many pixels.</summary>
     private const int BandPixels = 160_000;
-
-    private const uint LeastOpaquePixel = 0xFF000000;
 
     /// <param name="key">The sprite, and its size in pixels.</param>
     /// <param name="box">The same size in the units that the sprite is asked to fill.</param>
@@ -28,7 +24,7 @@ internal sealed record Raster(SKImage Image, SKRectI OpaquePart)
         });
 
         bitmap.SetImmutable();
-        return new Raster(SKImage.FromBitmap(bitmap), key.Sprite.IsOpaque ? info.Rect : FindOpaquePart(bitmap));
+        return new Raster(SKImage.FromBitmap(bitmap), key.Sprite.IsOpaque ? new(info.Rect, info.Rect) : Coverage.Of(bitmap));
     }
 
     private static SKPicture Record(TextureKey key, Vector2 box)
@@ -39,39 +35,5 @@ internal sealed record Raster(SKImage Image, SKRectI OpaquePart)
         canvas.Scale(key.Width / box.X, key.Height / box.Y);
         Log.Guard(() => key.Sprite.Paint(canvas, box));
         return recorder.EndRecording();
-    }
-
-    /// <summary>Grows a rectangle up and down from the middle, for as long as the rows stay nearly as wide.</summary>
-    private static SKRectI FindOpaquePart(SKBitmap bitmap)
-    {
-        var middle = bitmap.Height / 2;
-        var part = OpaqueRun(bitmap, middle);
-        var narrowest = Math.Max(1, part.Width * 7 / 8);
-        while (part.Top > 0 && TryRow(part.Top - 1))
-            part.Top--;
-        while (part.Bottom < bitmap.Height && TryRow(part.Bottom))
-            part.Bottom++;
-        return part;
-
-        bool TryRow(int y)
-        {
-            var run = OpaqueRun(bitmap, y);
-            var (left, right) = (Math.Max(part.Left, run.Left), Math.Min(part.Right, run.Right));
-            if (right - left < narrowest)
-                return false;
-
-            (part.Left, part.Right) = (left, right);
-            return true;
-        }
-    }
-
-    /// <summary>The opaque pixels of a row on either side of its middle.</summary>
-    private static SKRectI OpaqueRun(SKBitmap bitmap, int y)
-    {
-        var row = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan(0, y))[..bitmap.Width];
-        var middle = row.Length / 2;
-        var left = row[..middle].LastIndexOfAnyExceptInRange(LeastOpaquePixel, uint.MaxValue) + 1;
-        var toRight = row[middle..].IndexOfAnyExceptInRange(LeastOpaquePixel, uint.MaxValue);
-        return new SKRectI(left, y, toRight < 0 ? row.Length : middle + toRight, y + 1);
     }
 }

@@ -13,8 +13,7 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>Null until the painting is collected.</summary>
     public SKImage? Image { get; private set; }
 
-    /// <summary>A part of the image that hides what lies behind it; it may be empty.</summary>
-    public SKRectI OpaquePart { get; private set; }
+    public Coverage Coverage { get; private set; }
 
     /// <summary>Null until the painting begins.</summary>
     public Task? Painting { get; private set; }
@@ -23,6 +22,13 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
 
     /// <summary>A file may have to be read first, and there is no telling how intricate it is.</summary>
     public bool IsQuickToPaint => key.Pixels <= QuickPixels && key.Sprite is not SvgSprite;
+
+    /// <summary>Where the image's ink lies when the whole image fills a box.</summary>
+    public SKRect InkWithin(SKRect box)
+    {
+        var (ink, across, down) = (Coverage.Ink, box.Width / key.FullSize.Width, box.Height / key.FullSize.Height);
+        return SKRect.Create(box.Left + (ink.Left * across), box.Top + (ink.Top * down), ink.Width * across, ink.Height * down);
+    }
 
     public void PaintHere()
     {
@@ -36,7 +42,7 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     public void Collect(GRContext? gpu)
     {
         Painting!.GetAwaiter().GetResult();
-        (Image, OpaquePart) = painted!;
+        (Image, Coverage) = painted!;
         if (gpu == null || Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
             return;
 

@@ -1,0 +1,38 @@
+namespace Orbtrail.Engine;
+
+/// <summary>
+/// A graphics driver compiles a program the first time that a kind of quad is drawn, which can take many frames' time.
+/// This draws a speck of each kind before the first picture, rather than when a pop-up opens.
+/// </summary>
+internal static class ShaderRehearsal
+{
+    private static readonly SKRect speck = SKRect.Create(3, 3);
+    private static readonly SKRectI anywhere = SKRectI.Create(64, 64);
+
+    public static void Run(Compositor compositor, SKCanvas canvas, GRContext gpu)
+    {
+        using var texture = new Texture(new TextureKey(Image.Solid, 3, 3, Bleed: 0), new Vector2(3));
+        texture.PaintHere();
+        texture.Collect(gpu);
+
+        foreach (var quad in KindsOfQuad(texture))
+        {
+            compositor.Draw(canvas, [quad], anywhere);
+            gpu.Flush();
+        }
+    }
+
+    private static IEnumerable<Quad> KindsOfQuad(Texture texture)
+    {
+        foreach (var matrix in (Matrix3x2[])[Matrix3x2.Identity, Matrix3x2.CreateScale(1.5f), Matrix3x2.CreateRotation(0.5f)])
+        {
+            var plain = new Quad(texture, speck, matrix, SKColors.White, Grey: 0, anywhere) { IsExact = matrix.IsIdentity };
+            yield return plain;
+            yield return plain with { Color = SKColors.White.Faded(0.5f) };
+            yield return plain with { Color = SKColors.Gold };
+            yield return plain with { Color = SKColors.Gold.Faded(0.5f) };
+            yield return plain with { Grey = 1 };
+            yield return plain with { Texture = null, Color = SKColors.Gold.Faded(0.5f) };
+        }
+    }
+}
