@@ -50,7 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (!Display.Connect())
             throw new LaunchException("Orbtrail found no display to open its window on. Only \"serve\" runs without one.");
 
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.KeepLean();
         var size = Display.Fit(Screen.DesignSize);
         GlSurface.RequestFormat();
         var handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);

@@ -99,7 +99,7 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         {
             (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(quad.Color.Alpha), filters.Get(quad.Color, quad.Grey));
             var sampling = quad.IsExact && shown == texture ? exact : smooth;
-            canvas.DrawImage(shown.Image, shown.Coverage.Ink, shown.InkWithin(quad.Box), sampling, paint);
+            canvas.DrawImage(shown.Image, shown.InkWithin(quad.Box), sampling, paint);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Orbtrail.Engine;
 
-/// <summary>A sprite painted on the CPU.</summary>
+/// <summary>A sprite painted on the CPU. The image holds only the part with ink.</summary>
 internal sealed record Raster(SKImage Image, Coverage Coverage)
 {
     /// <summary>A large picture is shared out among the processors in bands of about this many pixels.</summary>
@@ -24,7 +24,10 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
         });
 
         bitmap.SetImmutable();
-        return new Raster(SKImage.FromBitmap(bitmap), key.Sprite.IsOpaque ? new(info.Rect, info.Rect) : Coverage.Of(bitmap));
+        var coverage = key.Sprite.IsOpaque ? new Coverage(info.Rect, info.Rect) : Coverage.Of(bitmap);
+        using var inked = new SKBitmap();
+        bitmap.ExtractSubset(inked, coverage.Ink);
+        return new Raster(SKImage.FromBitmap(inked), coverage);
     }
 
     private static SKPicture Record(TextureKey key, Vector2 box)

@@ -23,7 +23,7 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>A file may have to be read first, and there is no telling how intricate it is.</summary>
     public bool IsQuickToPaint => key.Pixels <= QuickPixels && key.Sprite is not SvgSprite;
 
-    /// <summary>Where the image's ink lies when the whole image fills a box.</summary>
+    /// <summary>Where the image belongs when the sprite, clear margins and all, fills a box.</summary>
     public SKRect InkWithin(SKRect box)
     {
         var (ink, across, down) = (Coverage.Ink, box.Width / key.FullSize.Width, box.Height / key.FullSize.Height);
