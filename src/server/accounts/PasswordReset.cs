@@ -10,7 +10,7 @@ namespace Orbtrail.Server;
 internal static class PasswordReset
 {
     private const string PageRoute = "/cloud/auth/new-password";
-    private const string Title = "Choose a new password";
+    private const string Title = "Choose a New Password";
     private const string CodeField = "code";
     private const int CodeLength = 40;
     private static readonly TimeSpan LinkLifetime = TimeSpan.FromHours(1);

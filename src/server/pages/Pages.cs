@@ -12,6 +12,7 @@ internal static class Pages
 
     public static void Map(Router routes)
     {
+        HtmlPage.MapArt(routes);
         foreach (var (route, translations) in ByRoute)
         {
             routes.Raw(HttpMethods.Get, route, http =>

@@ -34,6 +34,8 @@ internal sealed class GameContent
     /// <summary>Names both a level's file and its stars in the items record.</summary>
     public static string LevelKey(int level) => LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
 
+    public string ArtFile(string name) => Path.GetFullPath(Path.Combine(directory, "Art", name));
+
     public PlayerRank RankOf(Player player) => RankLadder.RankByXP(ladder, player.Xp);
 
     private IEnumerable<int> LevelNumbers()

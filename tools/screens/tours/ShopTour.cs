@@ -20,13 +20,17 @@ internal sealed class ShopTour : ITour
         game.Run(() => SingInController.isGuestUser = true);
         game.Tap("mainMenu.wallet");
         studio.Shoot(game, "wallet-guest");
+        game.Tap("CloseMark");
+        game.Tap("mainMenu.shop");
+        studio.Shoot(game, "shop-guest");
     }
 
     private static void Shop(Studio studio, Play game)
     {
         game.Run(InsufficientFundsPopup.Show);
         studio.Shoot(game, "shop-insufficient-funds");
-        game.Tap("funds.shop");
+        game.Tap("CloseMark");
+        game.Tap("mainMenu.shop");
         studio.Shoot(game, "shop");
         game.Tap("BuyPOTION");
         studio.Shoot(game, "shop-confirm");
@@ -38,7 +42,10 @@ internal sealed class ShopTour : ITour
         game.Tap("promo.redeem");
         studio.Shoot(game, "shop-gift");
         game.Dismiss();
-        game.Tap("CloseMark");
+        game.Fill("promo.placeholder", "NO SUCH CODE");
+        game.Tap("promo.redeem");
+        studio.Shoot(game, "shop-wrong-code");
+        game.Dismiss();
         game.Tap("CloseMark");
     }
 
@@ -46,6 +53,10 @@ internal sealed class ShopTour : ITour
     {
         game.Tap("mainMenu.grabCharms");
         studio.Shoot(game, "charms-empty");
+        game.Tap("CloseMark");
+        game.EditPlayer(player => player.Charms = 7);
+        game.Tap("mainMenu.grabCharms");
+        studio.Shoot(game, "charms-grab");
         game.Tap("CloseMark");
         game.Tap("mainMenu.luckyCharms");
         game.Tap("Charm");

@@ -50,7 +50,7 @@ internal static class SignUpScene
     private static CanvasGroup Name(SignUpController wizard)
     {
         var form = Marked(new UserNameInput { nextButton = wizard.nextButton });
-        wizard.usernameTxt = form.userNameInput = Field("signup.name", Glyphs.User);
+        wizard.usernameTxt = form.userNameInput = Field("signup.name", Glyphs.User).With(new TakesFocus());
         form.userNameInput.Submitted = form.Submit;
         return Page(
             "signup.name.question",
@@ -83,7 +83,7 @@ internal static class SignUpScene
     private static CanvasGroup EmailForm(SignUpController wizard)
     {
         var form = Marked(new EmailSignUp { nextButton = MainButton("signup.create", glyph: Glyphs.Play) });
-        wizard.emailTxt = form.emailInput = Field("signin.email", Glyphs.Mail);
+        wizard.emailTxt = form.emailInput = Field("signin.email", Glyphs.Mail).With(new TakesFocus());
         wizard.passwordTxt = form.passwordInput = PasswordField("signup.password");
         form.passwordInput.Submitted = form.Submit;
         return Page(

@@ -26,7 +26,7 @@ internal static class CharactersScene
             Dusk(),
             Stage(
                 Pedestal(screen).At(Anchor.TopLeft, 88, 96),
-                Story(screen).At(Anchor.TopRight, -80, 120).Arriving().SteppingBack(),
+                Story(screen).At(Anchor.TopRight, -80, 120).SteppingBack(),
                 Portraits(screen).At(Anchor.Bottom, y: -16)),
             Header("characters.title", StartScenes.MainMenu));
         return [canvas.With(screen), Curtain()];

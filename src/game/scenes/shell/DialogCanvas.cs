@@ -38,7 +38,7 @@ internal static class DialogCanvas
 
     private static Button Answer(string name, SKColor color, out Label label)
     {
-        var blank = new TickWhenBlank { label = label = Number(), tick = Glyph(Glyphs.Tick, 36) };
+        var blank = new TickWhenBlank { label = label = Number(), tick = Embossed(Glyphs.Tick, 36) };
         return FaceButton(name, color, null, Stack(blank.label, blank.tick)).MinSize(192).MaxSize(280).With(blank);
     }
 }

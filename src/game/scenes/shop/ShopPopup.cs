@@ -42,8 +42,7 @@ internal static class ShopPopup
                 .Margin(top: 8));
     }
 
-    /// <summary>On a second pane of glass, or the awning's stripes would show through the number.</summary>
-    private static GameObject Balance(Currency currency) => Stack(Counters.Of(currency, width: 160)).On(Skins.Glass).Floating();
+    private static GameObject Balance(Currency currency) => Counters.Of(currency, width: 160).Floating();
 
     private static Image Lantern(float phase) => Icon(Icons.Lantern, 104).Floating().Bobbing(height: 2, phase);
 

@@ -29,7 +29,7 @@ internal static class Skins
     /// <summary>Dark glass for read-outs over a backdrop.</summary>
     public static Skin Glass { get; } = new((canvas, box) =>
     {
-        Fill(canvas, box, 24, Theme.Night.Faded(0.9f));
+        Fill(canvas, box, 24, Theme.Night.Faded(0.94f));
         Stroke(canvas, SKRect.Inflate(box, -1, -1), 23, 2, Theme.Brass.Faded(0.75f), Theme.Brass.Darker(0.35f).Faded(0.6f));
     });
 

@@ -4,7 +4,7 @@ namespace Orbtrail.Scenes;
 internal sealed class TickWhenBlank : Component
 {
     public Label label = null!;
-    public Image tick = null!;
+    public GameObject tick = null!;
 
-    protected override void OnEnable() => tick.GameObject.SetActive(label.Text.Length == 0);
+    protected override void OnEnable() => tick.SetActive(label.Text.Length == 0);
 }

@@ -18,9 +18,12 @@ internal static partial class Ui
     public static Button DangerButton(string key, Action? action = null, Glyphs? glyph = null) =>
         TextButton(key, Theme.Red, action, glyph);
 
-    public static Button TextButton(
-        string key, SKColor color, Action? action = null, Glyphs? glyph = null, float textSize = 28) =>
-        FaceButton(key, color, action, glyph is { } symbol ? Embossed(symbol, textSize) : null, Heading(key, textSize));
+    public static Button TextButton(string key, SKColor color, Action? action = null, Glyphs? glyph = null, float textSize = 28)
+    {
+        SceneItem?[] content = [glyph is { } symbol ? Embossed(symbol, textSize) : null, Heading(key, textSize)];
+        var pointsOnwards = glyph is Glyphs.Right or Glyphs.Next;
+        return FaceButton(key, color, action, pointsOnwards ? Enumerable.Reverse(content) : content);
+    }
 
     /// <summary>A button that shows anything side by side, such as an icon and a price.</summary>
     public static Button FaceButton(string name, SKColor color, Action? action, params IEnumerable<SceneItem?> content) =>
@@ -87,7 +90,7 @@ internal static partial class Ui
     }
 
     /// <summary>A glyph with the dark edge and the shadow that the theme's letters have.</summary>
-    private static GameObject Embossed(Glyphs glyph, float size) => Stack(
+    public static GameObject Embossed(Glyphs glyph, float size) => Stack(
         Picture(Skins.Outline(glyph.Art())).Size(size),
         Glyph(glyph, size));
 }

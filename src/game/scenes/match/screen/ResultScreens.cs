@@ -19,8 +19,8 @@ internal static class ResultScreens
             panel.gemsObject = Prize(Icons.GemPile, "result.gems", panel.gemsText = Number(30)),
             Experience(panel));
         GameObject[] balances = [Balance(Icons.Coin, out panel.coinsGranter), Balance(Icons.Gem, out panel.gemsGranter)];
-        var warning = panel.scoreWarning.Floating().At(Anchor.Bottom, y: -20);
-        var sheet = TitledPanel(title, stars, Score(panel), prizes.Margin(bottom: 24), warning);
+        var warning = panel.scoreWarning.Floating().At(Anchor.Bottom, y: -26);
+        var sheet = TitledPanel(title, stars, Score(panel), prizes.Margin(bottom: 32), warning);
         return Reward(panel, flow, "result.victory", sheet, balances);
     }
 
@@ -67,7 +67,7 @@ internal static class ResultScreens
             festive,
             Stack().Fill().With(new Confetti()),
             panel.wonText = Banner(Row(48, Emblem.Of(Portrait(panel, 264), 264), Title(bannerKey, 120))),
-            panel.congratsObject = Row(72, hero, sheet.Width(672)).At(Anchor.Centre, y: 48),
+            panel.congratsObject = Row(72, hero, sheet.Width(672)).At(Anchor.Centre, y: 52),
             panel.topPanel = Slide(totals.At(Anchor.Top), from: new Vector2(0, -96), to: new Vector2(0, 24)));
     }
 
