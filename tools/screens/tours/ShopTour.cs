@@ -42,6 +42,7 @@ internal sealed class ShopTour : ITour
         game.Tap("promo.redeem");
         studio.Shoot(game, "shop-gift");
         game.Dismiss();
+        game.ExpectError("False False");
         game.Fill("promo.placeholder", "NO SUCH CODE");
         game.Tap("promo.redeem");
         studio.Shoot(game, "shop-wrong-code");

@@ -41,6 +41,7 @@ internal sealed class TroubleTour : ITour
         game.WaitForScene("SignIn");
         game.Fill("signin.email", Play.EmailOf("Nobody"));
         game.Fill("signin.password", Play.Password);
+        game.ExpectError("SignInWithCredentialAsync");
         game.Tap("signin.submit");
         studio.Shoot(game, "trouble-wrong-password");
     }

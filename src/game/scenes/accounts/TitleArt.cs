@@ -9,7 +9,7 @@ internal static class TitleArt
 
     /// <summary>The mountain at night, darkened towards its foot so that controls stand out from the orbs there.</summary>
     public static GameObject TitleCanvas(params IEnumerable<SceneItem?> children) =>
-        ScreenCanvas("Canvas", [Backdrop("title"), Picture(Dusk).Fill(), .. children]);
+        ScreenCanvas("Canvas", Backdrop("title"), Picture(Dusk).Fill(), Stack(children).Fill().SteppingBack());
 
     public static GameObject Wordmark(float width) => Stack(
         Picture("Art/Effects/glow").Size(width * 0.8f).Tinted(Theme.Violet.Lighter(0.3f).Faded(0.5f)).Floating(),
