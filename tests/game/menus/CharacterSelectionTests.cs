@@ -20,6 +20,9 @@ public sealed class CharacterSelectionTests
 
         Assert.Equal(button, ((string[])["characters.select", "characters.buy"]).SingleOrDefault(game.CanTap));
         Assert.EndsWith("\n\n" + game.Text(lastLine, first, second), Screen(game).desription.Text);
+
+        // The standing is the last of the lines that the panel deals out, so a stray line break would push it off.
+        Assert.Contains(game.All<Label>(), label => label.Text == game.Text(lastLine, first, second));
         Assert.Equal(button == null, game.Shows(game.Text("characters.needsRank", "Archmage")));
     }
 

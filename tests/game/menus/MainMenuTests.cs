@@ -23,6 +23,23 @@ public sealed class MainMenuTests
     }
 
     [Theory]
+    [InlineData("mainMenu.shop")]
+    [InlineData("mainMenu.leaderboards")]
+    [InlineData("Settings")]
+    public void TheMenuFadesUnderAPopUpAndComesBack(string button)
+    {
+        using var game = OpenMenu();
+        var controls = game.Find<UserPanel>().GetInParents<CanvasGroup>()!;
+        game.Tap(button);
+        game.Seconds(1);
+        Assert.Equal(0, controls.Alpha);
+
+        game.Tap("CloseMark");
+        game.Seconds(1);
+        Assert.Equal(1, controls.Alpha);
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
     public void TheLeagueNeedsAConnection(bool hasNetwork, int fetches)
