@@ -1,6 +1,5 @@
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Orbtrail.Contract;
 using static System.Net.HttpStatusCode;
 
@@ -62,11 +61,6 @@ public sealed class ServerRequestTests : ServerTest
             Assert.Contains("lang=\"en\"", (await Stranger.Get(page)).OrThrow().Body);
             Assert.Contains("lang=\"zh-Hant\"", (await Stranger.Get(page + PageRoutes.InChinese)).OrThrow().Body);
         }
-
-        var pictures = Regex.Matches((await Stranger.Get("/")).Body, @"/[\w/]+\.svg");
-        Assert.NotEmpty(pictures);
-        foreach (string picture in pictures.Select(found => found.Value))
-            Assert.Contains("<svg", (await Stranger.Get(picture)).OrThrow().Body);
 
         var time = (await Stranger.Get(PageRoutes.WorldTime)).As<JsonNode>();
         Assert.Equal(Clock.GetUtcNow(), (DateTimeOffset)time["datetime"]!);

@@ -63,7 +63,7 @@ internal static class MainMenuScene
             shop,
             menu.watchAd = FreeRewardsScreen.Opening(Gift(Icons.Video, "mainMenu.freeRewards")),
             menu.inventoryButton = Gift(Icons.LuckyCharm, "mainMenu.luckyCharms"),
-            menu.grabCharmButton = Gift(Icons.GrabCharm, "mainMenu.grabCharms", InventoryPopup.EventState(Anchor.Left)),
+            menu.grabCharmButton = Gift(Icons.GrabCharm, "mainMenu.grabCharms", InventoryPopup.EventState()),
             Giveaway());
     }
 
@@ -119,7 +119,7 @@ internal static class MainMenuScene
     private static Button Tile(Vector2 side, Icons icon, string key, SceneItem? remark)
     {
         var (near, far) = ((TileSize / 2) + 10, 14);
-        var words = Column(-4, Heading(key, 21).Aligned(side), remark)
+        var words = Column(-4, Heading(key, 21).Aligned(side), remark?.At(side))
             .Padding(side == Anchor.Left ? new Insets(near, 0, far, 0) : new Insets(far, 0, near, 0))
             .Size(RibbonWidth - (TileSize / 2), 52).On(ribbon).At(Vector2.One - side);
         return Pressable(key, Stack(words, IconTile(icon, TileSize).At(side))).Size(RibbonWidth, TileSize);

@@ -25,8 +25,8 @@ internal static class DialogCanvas
         dialog.messageTxt = Readout(Theme.Sentence(24)).Wrapping().WithMarkup();
         dialog.panel = TitledPanel(
             dialog.titleTxt = Readout(Theme.Golden(34)),
-            dialog.messageScrollView = Scroll(Stack(dialog.messageTxt).Padding(0, 8).MinSize(0, 96))
-                .MaxSize(float.PositiveInfinity, 360).Margin(left: 16),
+            dialog.messageScrollView = Scroll(Stack(dialog.messageTxt).MinSize(0, 88))
+                .MaxSize(float.PositiveInfinity, 360).Margin(left: 16, bottom: 8),
             Row(
                 dialog.cancelButton = Answer("DialogCancel", Theme.Blue, out dialog.cancelButtonTitleTxt).Hidden(),
                 dialog.buttonGroup = Row(

@@ -18,7 +18,7 @@ internal static class InventoryPopup
         var pouch = new InventoryCanvas();
         var lucky = Kind("charms.lucky", Icons.LuckyCharm, Clover, Icons.CoinPile, Icons.GemPile);
         var grab = Kind("charms.grab", Icons.GrabCharm, Velvet, Icons.Dollar)
-            .Holding(EventState(Anchor.Right).Floating().At(Anchor.TopRight, -16, 12));
+            .Holding(EventState().Floating().At(Anchor.TopRight, -16, 12));
         var side = Column(Stack(lucky, grab).Fill(), pouch.useButton = MainButton("charms.use").FillWidth());
         var popup = Popup(
             pouch,
@@ -32,10 +32,10 @@ internal static class InventoryPopup
     }
 
     /// <summary>The state of the grab-charm event. It takes no room until the server has answered.</summary>
-    public static GameObject EventState(Vector2 side)
+    public static GameObject EventState()
     {
         var state = Readout(Theme.Sentence(16, Theme.Green.Lighter(0.5f))).Hidden();
-        return Stack(state).At(side).With(new GrabCharmTimerUpdater { timerText = state }).Showing(state, () => state.Text != "");
+        return Stack(state).With(new GrabCharmTimerUpdater { timerText = state }).Showing(state, () => state.Text != "");
     }
 
     private static GameObject Shelf(InventoryCanvas pouch)

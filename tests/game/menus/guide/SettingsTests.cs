@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orbtrail.Contract;
 using Orbtrail.Data;
 using Orbtrail.Menus;
@@ -43,6 +44,11 @@ public class SettingsTests
         using var browser = new System.Net.Http.HttpClient();
         foreach (var page in pages)
             Assert.Contains("<p>", await browser.GetStringAsync(page));
+
+        var pictures = Regex.Matches(await browser.GetStringAsync(pages[0]), @"/[\w/]+\.svg");
+        Assert.NotEmpty(pictures);
+        foreach (var picture in pictures.Select(found => game.Server.Address + found.Value))
+            Assert.Contains("<svg", await browser.GetStringAsync(picture));
     }
 
     [Fact]
