@@ -126,7 +126,10 @@ internal sealed class TextBlock
 
     private SKShader? Gradient(float baseline) => style.BottomColor is { } bottom
         ? SKShader.CreateLinearGradient(
-            new SKPoint(0, baseline - (0.6f * style.Size)), new SKPoint(0, baseline), [style.Color, bottom], SKShaderTileMode.Clamp)
+            new SKPoint(0, baseline - (0.6f * style.Size)),
+            new SKPoint(0, baseline),
+            [style.Color, bottom],
+            SKShaderTileMode.Clamp)
         : null;
 
     private IEnumerable<Run> Runs(Vector2 box, Vector2 alignment)
@@ -139,7 +142,8 @@ internal sealed class TextBlock
             for (var start = line.Start; start < line.End;)
             {
                 var first = text.Glyphs[start];
-                var glyphs = text.Glyphs[start..line.End].TakeWhile(glyph => glyph.Face == first.Face && glyph.Color == first.Color).ToList();
+                var glyphs = text.Glyphs[start..line.End]
+                    .TakeWhile(glyph => glyph.Face == first.Face && glyph.Color == first.Color).ToList();
                 yield return new Run(Blob(glyphs, x, baseline), first.Color, baseline);
                 x += text.Width(start, start + glyphs.Count) * style.Size;
                 start += glyphs.Count;

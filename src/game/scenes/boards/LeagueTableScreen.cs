@@ -23,7 +23,8 @@ internal static class LeagueTableScreen
     /// <summary>Makes a tile of the menu open the tables, with a sparkle that pulses on its corner.</summary>
     public static Button Opening(Button tile, bool bonusWinners)
     {
-        var sparkle = Picture("Art/Effects/sparkle").Size(36).Tinted(Theme.Cream.Faded(0.15f)).Floating().At(Anchor.TopRight, 12, -12);
+        var sparkle = Picture("Art/Effects/sparkle").Size(36).Tinted(Theme.Cream.Faded(0.15f))
+            .Floating().At(Anchor.TopRight, 12, -12);
         var opener = new LeagueLeaderBoardButton
         {
             isBonusButton = bonusWinners,
