@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Orbtrail.Contract;
 
@@ -7,7 +8,11 @@ namespace Orbtrail.Contract;
 public static class ContractJson
 {
     /// <summary>Requests and replies: member names exactly as declared, case included.</summary>
-    public static JsonSerializerOptions Wire { get; } = new() { IncludeFields = true };
+    public static JsonSerializerOptions Wire { get; } = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadNullAsAbsent } },
+    };
 
     /// <summary>Files that people edit: camelCase members, enumerations by name, comments allowed.</summary>
     public static JsonSerializerOptions Content { get; } = new()
@@ -20,4 +25,20 @@ public static class ContractJson
         WriteIndented = true,
         Converters = { new JsonStringEnumConverter() },
     };
+
+    // The records promise that their texts and lists are never null, whatever a reply says.
+    private static void ReadNullAsAbsent(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member is not { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set })
+                continue;
+
+            member.Set = (record, value) =>
+            {
+                if (value != null)
+                    set(record, value);
+            };
+        }
+    }
 }

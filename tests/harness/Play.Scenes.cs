@@ -17,4 +17,7 @@ public sealed partial class Play
     public static IEnumerable<string> DeveloperScenes => OrbtrailGame
         .SceneNames(Path.Combine(AppContext.BaseDirectory, "content"))
         .Except(playersRoad).Where(scene => !scene.StartsWith(MatchNames.ScenePrefix, StringComparison.Ordinal));
+
+    /// <summary>The numbers of the campaign's levels.</summary>
+    public IEnumerable<int> Levels => Engine.Catalog.SceneNames.Select(MatchNames.LevelOf).Where(level => level > 0);
 }

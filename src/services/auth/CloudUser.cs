@@ -46,14 +46,18 @@ internal sealed class CloudUser(AuthReply account) : ICloudUser
 
     private async Task<string> Renew(WebRequest request)
     {
-        session = Session.From(await request.Read<AuthReply>().ConfigureAwait(false));
+        var reply = await request.Read<AuthReply>().ConfigureAwait(false);
+        session = reply.uid == UserId ? Session.From(reply) : throw CloudCall.Unreadable();
         return session.Account.idToken;
     }
 
     private sealed record Session(AuthReply Account, DateTimeOffset Expires)
     {
-        public static Session From(AuthReply reply) => string.IsNullOrEmpty(reply.uid) || string.IsNullOrEmpty(reply.idToken)
-            ? throw CloudCall.Unreadable()
-            : new Session(reply, Time.UtcNow.AddSeconds(reply.expiresIn));
+        /// <summary>A garbled reply is refused, since every later request would fail with its tokens.</summary>
+        public static Session From(AuthReply reply) => reply.uid != "" && IsToken(reply.idToken) && IsToken(reply.refreshToken)
+            ? new Session(reply, Time.UtcNow.AddSeconds(reply.expiresIn))
+            : throw CloudCall.Unreadable();
+
+        private static bool IsToken(string text) => text != "" && text.All(letter => char.IsBetween(letter, '!', '~'));
     }
 }

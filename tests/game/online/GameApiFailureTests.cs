@@ -64,15 +64,36 @@ public class GameApiFailureTests
         Assert.Empty(game.Network.Sent(GameRoutes.Survivals));
     }
 
+    [Theory]
+    [InlineData("refreshToken", null)]
+    [InlineData("idToken", "two\nlines")]
+    [InlineData("uid", "somebodyElse")]
+    public void AGarbledTokenRefreshFailsOneOperationAndLeavesTheSessionSound(string member, string? value)
+    {
+        using var game = Play.SignedIn();
+        var uid = game.Uid;
+        game.Network.Garble(CloudRoutes.Refresh, body =>
+        {
+            var reply = System.Text.Json.Nodes.JsonNode.Parse(body)!;
+            reply[member] = value;
+            return reply.ToJsonString();
+        });
+
+        Assert.False(game.Await(() => GameAPI.GetWalletInfo(null, null)));
+        Assert.Equal((uid, 0), (game.Uid, game.Network.Sent(GameRoutes.WalletInfo).Count));
+        game.Network.Restore();
+        Assert.True(game.Await(() => GameAPI.GetWalletInfo(null, null)));
+    }
+
     [Fact]
-    public void AnEmptyEntryAmongTheWinnersIsLeftOut()
+    public void ANullInAReplyReadsAsAbsent()
     {
         using var game = Play.Empty();
-        game.Network.Answer(GameRoutes.RandomLeague, """{"users":[null,{"ID":"a"}]}""");
+        game.Network.Answer(GameRoutes.RandomLeague, """{"users":[null,{"ID":"a","UserName":null}]}""");
         List<User> winners = [];
 
         Assert.True(game.Await(() => GameAPI.GetLeagueRandomWinners("L", winners.AddRange)));
-        Assert.Equal("a", Assert.Single(winners).ID);
+        Assert.Equal([new User { ID = "a" }], winners);
     }
 
     [Fact]

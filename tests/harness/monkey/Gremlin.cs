@@ -58,21 +58,36 @@ internal sealed class Gremlin
             (2, () => network.Delay(route, dice.Between(2, LongestDelaySeconds))),
             (1, () => network.Garble(route, body => body[..dice.Next(body.Length)])),
             (1, () => network.Garble(route, _ => dice.Pick(wrongValues))),
-            (6, () => network.Garble(route, SpoilOneMember)));
+            (2, () => network.Garble(route, body => Spoil(body, share: 0, _ => wrongValues))),
+            (8, () => network.Garble(route, body => Spoil(body, dice.NextDouble(), ExtremesOfTheSameKind))));
     }
 
-    private string SpoilOneMember(string body)
+    /// <summary>Replaces or removes one member of a JSON body, and that share of the others.</summary>
+    private string Spoil(string body, double share, Func<JsonNode?, string[]> replacements)
     {
         if (Parse(body) is not { } root || Members(root).ToList() is not { Count: > 0 } members)
             return body;
 
-        var (owner, name) = dice.Pick(members);
-        if (dice.OneIn(4))
-            owner.Remove(name);
-        else
-            owner[name] = JsonNode.Parse(dice.Pick(wrongValues));
+        foreach (var (owner, name) in members.Where(_ => dice.NextDouble() < share).Append(dice.Pick(members)))
+        {
+            if (dice.OneIn(8))
+                owner.Remove(name);
+            else
+                owner[name] = JsonNode.Parse(dice.Pick(replacements(owner[name])));
+        }
+
         return root.ToJsonString();
     }
+
+    /// <summary>These get past the parser, and so reach the game's own code.</summary>
+    private static string[] ExtremesOfTheSameKind(JsonNode? value) => value?.GetValueKind() switch
+    {
+        JsonValueKind.Number => ["-1", "0", "99", "2147483647", "-2147483648"],
+        JsonValueKind.String => ["null", "\"\"", "\"{0}<b>\"", "\"../\\n提\"", "\"9999-12-31\""],
+        JsonValueKind.True or JsonValueKind.False => ["true", "false"],
+        JsonValueKind.Array => ["null", "[]", "[null]", "[{}]"],
+        _ => ["null", "{}"],
+    };
 
     private static JsonNode? Parse(string body)
     {

@@ -40,7 +40,7 @@ public sealed class Monkey : IDisposable
         game.ExpectError(OutsideTrouble.Explains);
         paws = new Paws(game, dice, report);
         gremlin = new Gremlin(game.Network, dice);
-        MonkeyWorld.Populate(game.Server);
+        MonkeyWorld.Populate(game);
     }
 
     /// <summary>Plays at least so many frames, or until the first fault.</summary>

@@ -9,19 +9,21 @@ public static class OutsideTrouble
     private static readonly string[] reports =
     [
         // A request that failed, or was refused.
-        "CloudException: ", "^SignInWithCredentialAsync ", "^Fetch (failed|encountered an error)",
+        @"^\S+CloudException: ", "^SignInWithCredentialAsync ", "^Fetch (failed|encountered an error)",
         "^Could not resolve all Firebase dependencies", "^Login has replaced", "^(True|False) (True|False)$",
 
         // A reply that is empty, or holds a value of the wrong kind.
-        @"InvalidDataException: The reply of \S+ is empty", @"^InvalidDataException: Expected \S+ but found",
+        @"^\S+InvalidDataException: (The reply of \S+ is empty|Expected \S+ but found)",
         "^Failed to load downloaded data ", "^Load from dictionary fail: cannot convert",
+        @"(?s)^\S+JsonException: .*FirebaseRemoteConfig",
 
         // A board's row that can't be read, and then that row's JSON.
-        @"(?s)^System\.(Format|Overflow)Exception.*BoardRows", """^([\[{"\d-]|true$)""",
+        @"(?s)^System\.(Format|Overflow)Exception.*BoardRows", """^([\[{"\d-]|(true|false|null)$)""",
 
         // An advertisement.
         "^The ad failed to be shown", "^No ad is available", "^Banner ad failed to load",
     ];
 
-    public static bool Explains(LogEntry entry) => reports.Any(pattern => Regex.IsMatch(entry.Message, pattern));
+    public static bool Explains(LogEntry entry) =>
+        reports.Any(pattern => Regex.IsMatch(entry.Failure?.ToString() ?? entry.Message, pattern));
 }

@@ -8,8 +8,6 @@ namespace Orbtrail.Harness;
 /// <summary>Compares what the player sees with what the server holds.</summary>
 public static class Books
 {
-    private const int Levels = 10;
-
     /// <summary>Checks the player's records, and every counter, stock and wallet on screen.</summary>
     public static void AssertBooksAgree(this Play game)
     {
@@ -40,7 +38,7 @@ public static class Books
         Compare("experience", player.Xp, UserDataDictionary.Stats.XP);
 
         // An open level without a win has no stars, whether or not that is stored.
-        for (var level = 1; level <= Levels; level++)
+        foreach (var level in game.Levels)
             Compare($"level {level}", Math.Max(player.Stars(level), 0), Math.Max(items.GetStarsInLevel($"Level_{level}"), 0));
         foreach (var character in Enum.GetValues<CharacterID>())
             Compare($"{character}", player.Owns(character), items.GetCharacterUnlocked($"{character}", false));

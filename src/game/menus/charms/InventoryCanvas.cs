@@ -15,6 +15,9 @@ public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
     public GameObject inventoryContent = null!;
     public InventorySlot inventorySlotPrefab = null!, grabCharmSlot = null!;
 
+    /// <summary>More than a pouch holds. A garbled count must not build slots until the memory is gone.</summary>
+    private const int MostSlotsShown = 200;
+
     private readonly SingleRequest request = new();
 
     protected override bool IsDisposable => true;
@@ -79,7 +82,8 @@ public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
         // Shown again while open, it must not list the same charms twice.
         inventoryContent.DestroyChildren();
         selectedSlot = null;
-        for (slotsUsed = 0; slotsUsed < count; slotsUsed++)
+        slotsUsed = Math.Max(count, 0);
+        for (var shown = 0; shown < Math.Min(count, MostSlotsShown); shown++)
         {
             var slot = (HoldsGrabCharms ? grabCharmSlot : inventorySlotPrefab).Copy();
             slot.onSelected += OnSlotSelected;

@@ -40,7 +40,7 @@ public static partial class GameAPI
 
     public static Task<bool> GetLeagueRandomWinners(string? leagueName, Action<List<User>>? onSuccess) =>
         (Post(GameRoutes.RandomLeague, new RequestField("leagueName", leagueName)) with { LogReply = true })
-            .ReadOrThrow<Users>(onSuccess == null ? null : winners => onSuccess([.. winners.users?.OfType<User>() ?? []]));
+            .ReadOrThrow<Users>(onSuccess == null ? null : winners => onSuccess([.. winners.users.OfType<User>()]));
 
     /// <summary>The league's rows by user id, in the server's order.</summary>
     public static async Task<OrderedDictionary<string, LeaguePlayer?>?> GetLeagueScores(string? leagueName)

@@ -124,6 +124,15 @@ public sealed class CharmTests
         Assert.Equal("進行中", game.Find<GrabCharmTimerUpdater>().timerText!.Text);
     }
 
+    [Fact]
+    public void An_absurd_count_is_told_without_a_slot_for_each_charm()
+    {
+        using var game = InPouch(Grab, charms: 5000);
+
+        game.WaitUntil(() => game.Shows("5000/50"));
+        Assert.InRange(game.All<InventorySlot>().Count, 50, 500);
+    }
+
     private static Play InPouch(string pouch, int charms)
     {
         var game = Play.SignedIn("MainMenu", prepare: player => player.Tickets = player.Charms = charms);
