@@ -39,6 +39,18 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_beyond_the_windows_edge_can_be_reached()
+    {
+        var button = game.All<Button>().First(candidate => candidate.Name == "widgets.main");
+        Assert.True(game.CanTap("widgets.main"));
+
+        button.GameObject.SetParent(button.GetInParents<Canvas>()!);
+        button.Rect.AnchoredPosition = new Vector2(0, 2000);
+        game.Frames(1);
+        Assert.False(game.CanTap("widgets.main"));
+    }
+
+    [Fact]
     public void A_dialog_keeps_the_pointer_and_the_keys_from_what_it_covers()
     {
         game.Tap("widgets.name");

@@ -97,6 +97,10 @@ public static class UiEvents
 
     private static GameObject? HitAt(Vector2 pixel)
     {
+        // A held pointer can leave the window, where no shade covers what sticks out of it.
+        if (pixel != Vector2.Clamp(pixel, Vector2.Zero, Screen.Size))
+            return null;
+
         var canvases = Canvas.All;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {

@@ -9,6 +9,13 @@ public sealed class LeagueTableTests
     private const string LeadersTile = "mainMenu.leagueTable";
 
     [Fact]
+    public void TheCountdownWorksOnTheCalendarsLastDay()
+    {
+        using var game = Play.Empty();
+        Assert.Equal(game.Text("leaderBoard.hours", 2f, 30f), LeagueDay.TimeLeft(new DateTime(9999, 12, 31, 21, 30, 0)));
+    }
+
+    [Fact]
     public void ThePlayersRowComesFirstAndKeepsItsPlace()
     {
         using var game = Play.SignedIn("MainMenu");

@@ -129,7 +129,8 @@ public sealed class CharmTests
     {
         using var game = InPouch(Grab, charms: 5000);
 
-        game.WaitUntil(() => game.Shows("5000/50"));
+        var pouch = game.Find<InventoryCanvas>();
+        game.WaitUntil(() => pouch.inventoryInfoText.Text == "5000/50");
         Assert.InRange(game.All<InventorySlot>().Count, 50, 500);
     }
 
