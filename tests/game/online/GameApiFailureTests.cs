@@ -86,6 +86,20 @@ public class GameApiFailureTests
     }
 
     [Fact]
+    public void AnOvertakenPurchaseDoesNotBringBackTheOlderBalance()
+    {
+        using var game = Play.SignedIn(prepare: player => player.Gems = 2500);
+        game.Network.Delay(GameRoutes.PurchasePowerUps + "potions", 2);
+        List<int> balances = [];
+
+        foreach (var pack in (string[])["potions", "arrows"])
+            game.Run(() => GameAPI.PurchasePowerUps(pack, "gems", balances.Add, null).Forget());
+        game.WaitUntil(() => balances.Count == 2);
+
+        Assert.Equal([game.Player.Gems, game.Player.Gems], balances);
+    }
+
+    [Fact]
     public void ANullInAReplyReadsAsAbsent()
     {
         using var game = Play.Empty();

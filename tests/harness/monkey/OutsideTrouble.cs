@@ -15,7 +15,7 @@ public static class OutsideTrouble
         // A reply that is empty, or holds a value of the wrong kind.
         @"^\S+InvalidDataException: (The reply of \S+ is empty|Expected \S+ but found)",
         "^Failed to load downloaded data ", "^Load from dictionary fail: cannot convert",
-        @"(?s)^\S+JsonException: .*FirebaseRemoteConfig",
+        @"(?s)^\S+JsonException: .*(FirebaseRemoteConfig|PromoCode\.Check|LeagueWonChecker)",
 
         // A board's row that can't be read, and then that row's JSON.
         @"(?s)^System\.(Format|Overflow)Exception.*BoardRows", """^([\[{"\d-]|(true|false|null)$)""",

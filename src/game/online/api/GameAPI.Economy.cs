@@ -46,6 +46,7 @@ public static partial class GameAPI
     private static Action<UserItems>? BalanceOf(string currency, Action<int>? onSuccess)
     {
         var inGems = currency.Equals(nameof(Currency.GEMS), StringComparison.OrdinalIgnoreCase);
-        return onSuccess == null ? null : items => onSuccess(inGems ? items.gems : items.coins);
+        var newest = PerEngine<PurchaseReplies>.Value.Expect();
+        return onSuccess == null ? null : reply => onSuccess(inGems ? newest(reply).gems : newest(reply).coins);
     }
 }
