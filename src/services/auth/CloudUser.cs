@@ -9,9 +9,8 @@ internal sealed class CloudUser(AuthReply account) : ICloudUser
     /// <summary>A token this close to its end could run out on the way.</summary>
     private static readonly TimeSpan expiryMargin = TimeSpan.FromMinutes(1);
 
-    private readonly Lock gate = new();
+    private readonly List<TaskCompletionSource<string>> waiting = [];
     private volatile Session session = Session.From(account);
-    private Task<string>? refresh;
 
     public string UserId => session.Account.uid;
 
@@ -36,12 +35,32 @@ internal sealed class CloudUser(AuthReply account) : ICloudUser
             return Task.FromResult(session.Account.idToken);
 
         // Callers share a running refresh, so that their requests go out in the order in which they were made.
-        lock (gate)
+        // Each waits on a task of its own, because several who await one task are not resumed in order.
+        var caller = new TaskCompletionSource<string>();
+        lock (waiting)
         {
-            return refresh is { IsCompleted: false }
-                ? refresh
-                : refresh = Renew(CloudCall.Post(CloudRoutes.Refresh, (CloudFields.RefreshToken, session.Account.refreshToken)));
+            waiting.Add(caller);
+            if (waiting.Count == 1)
+                Refresh().Forget();
         }
+
+        return caller.Task;
+    }
+
+    private async Task Refresh()
+    {
+        var renewal = Renew(CloudCall.Post(CloudRoutes.Refresh, (CloudFields.RefreshToken, session.Account.refreshToken)));
+        await ((Task)renewal).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
+        TaskCompletionSource<string>[] callers;
+        lock (waiting)
+        {
+            callers = [.. waiting];
+            waiting.Clear();
+        }
+
+        foreach (var caller in callers)
+            caller.SetFromTask(renewal);
     }
 
     private async Task<string> Renew(WebRequest request)

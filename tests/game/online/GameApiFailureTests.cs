@@ -96,6 +96,7 @@ public class GameApiFailureTests
             game.Run(() => GameAPI.PurchasePowerUps(pack, "gems", balances.Add, null).Forget());
         game.WaitUntil(() => balances.Count == 2);
 
+        Assert.EndsWith("arrows", game.Network.Requests.Last().Route);
         Assert.Equal([game.Player.Gems, game.Player.Gems], balances);
     }
 
