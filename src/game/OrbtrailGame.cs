@@ -19,6 +19,9 @@ public static class OrbtrailGame
     public static void Open(GameEngine engine, string scene) => engine.Run(() =>
     {
         Preloader.Start("Art");
+
+        // Asked now, the back end has answered by the time start-up checks on it, which spares the player a round of waiting.
+        Cloud.Core.FixDependencies().Forget();
         DirectStart.Open(scene);
     });
 }
