@@ -26,7 +26,7 @@ internal sealed class MemoryBenchmark : IBenchmark
         var bare = new BareLoop(window, "summit");
         for (var frame = 0; frame < 300; frame++)
             bare.PlayFrame(balls: 200, labels: 8);
-        var barePeak = Peak();
+        var barePeak = Usage.Now().Peak;
 
         using var game = Shown.Veteran();
         var played = 0;
@@ -38,18 +38,20 @@ internal sealed class MemoryBenchmark : IBenchmark
         };
         game.Load("MainMenu");
 
-        // The first round of the levels loads all that there is to load; growth is what comes after it.
-        PlayMatches(game, Shown.Levels);
-        var (earlyPeak, earlyHeap) = (Peak(), LiveHeap());
+        // The first rounds load all that there is to load and keep the compiler busy; growth is what comes after them.
+        PlayMatches(game, 2 * Shown.Levels);
+        var early = Usage.Now();
         PlayMatches(game, Matches);
-        var (latePeak, lateHeap) = (Peak(), LiveHeap());
+        var late = Usage.Now();
 
         report.Figure("bare loop, peak", barePeak, "MB");
-        report.Figure("game and back end, peak over every level", earlyPeak, "MB");
-        report.Figure($"peak after {Matches} more matches", latePeak, "MB");
-        report.Figure($"live objects, growth over {Matches} matches", lateHeap - earlyHeap, "MB");
-        report.AtMost(2, "peak against the bare loop", latePeak / barePeak, "x");
-        report.AtMost(NoiseShare, $"peak after {Matches} matches against before", latePeak / earlyPeak, "x");
+        report.Figure("game and back end, peak over every level", early.Peak, "MB");
+        report.Figure($"peak after {Matches} more matches", late.Peak, "MB");
+        report.AtMost(2, "peak against the bare loop", late.Peak / barePeak, "x");
+        report.Figure("held once the garbage is collected, before", early.Held, "MB");
+        report.Figure($"held after {Matches} more matches", late.Held, "MB");
+        report.Figure("of that, growth in live objects", late.Objects - early.Objects, "MB");
+        report.AtMost(NoiseShare, "held after against before", late.Held / early.Held, "x");
         return Task.CompletedTask;
     }
 
@@ -68,11 +70,14 @@ internal sealed class MemoryBenchmark : IBenchmark
         }
     }
 
-    private static double Peak()
+    private sealed record Usage(double Peak, double Held, double Objects)
     {
-        using var process = Process.GetCurrentProcess();
-        return process.PeakWorkingSet64 / Megabyte;
+        public static Usage Now()
+        {
+            var objects = GC.GetTotalMemory(forceFullCollection: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            using var process = Process.GetCurrentProcess();
+            return new Usage(process.PeakWorkingSet64 / Megabyte, process.WorkingSet64 / Megabyte, objects / Megabyte);
+        }
     }
-
-    private static double LiveHeap() => GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
 }

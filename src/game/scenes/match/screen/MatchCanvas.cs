@@ -15,7 +15,7 @@ internal static class MatchCanvas
 
     private static readonly Skin ledge = new(static (canvas, box) =>
     {
-        Skins.Fill(canvas, box, 28, Theme.Plum.Faded(0.94f), Theme.NightRaised.Darker(0.2f).Faded(0.94f));
+        Skins.Fill(canvas, box, 28, Theme.Plum, Theme.NightRaised.Darker(0.2f));
         Skins.Stroke(canvas, SKRect.Inflate(box, -1, -1), 27, 2, Theme.Brass, Theme.Brass.Darker(0.35f));
     });
 
