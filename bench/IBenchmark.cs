@@ -6,5 +6,8 @@ internal interface IBenchmark
     /// <summary>Selects it on the command line.</summary>
     string Name { get; }
 
+    /// <summary>It takes many minutes, and so runs only when it is named.</summary>
+    bool IsLong => false;
+
     Task RunAsync(Report report);
 }

@@ -13,12 +13,13 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
 string[] names = [.. benchmarks.Select(benchmark => benchmark.Name)];
 if (args.Except(names).Any())
 {
-    Console.Error.WriteLine($"Name any of these benchmarks, or none for all: {string.Join(", ", names)}");
+    Console.Error.WriteLine($"Name any of these benchmarks, or none for all but the long ones: {string.Join(", ", names)}");
     return 2;
 }
 
 if (args is not [var chosen])
-    return names.Where(name => args.Length == 0 || args.Contains(name)).Max(RunApart);
+    return (args is [] ? benchmarks.Where(benchmark => !benchmark.IsLong).Select(benchmark => benchmark.Name) : args)
+        .Max(RunApart);
 
 Console.WriteLine(chosen);
 var report = new Report();

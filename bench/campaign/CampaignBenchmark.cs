@@ -11,6 +11,8 @@ internal sealed class CampaignBenchmark : IBenchmark
 
     public string Name => "campaign";
 
+    public bool IsLong => true;
+
     public Task RunAsync(Report report)
     {
         Console.WriteLine($"  {LevelTries} tries each. Stars are shares of the wins; seconds and score are the median win's.");

@@ -14,7 +14,7 @@ internal sealed class FirstUseBenchmark : IBenchmark
     /// <summary>Three frames of a usual display. A longer one shows as a hitch.</summary>
     private const double StallMilliseconds = 50;
 
-    /// <summary>Nothing moves while one scene replaces another, so that frame may take as long as still feels immediate.</summary>
+    /// <summary>Nothing moves while one scene replaces another, so that frame only has to feel immediate.</summary>
     private const double SceneChangeMilliseconds = 250;
 
     /// <summary>Enough for a pop-up to open or close.</summary>

@@ -12,6 +12,8 @@ internal sealed class MonkeyBenchmark : IBenchmark
 
     public string Name => "monkey";
 
+    public bool IsLong => true;
+
     public Task RunAsync(Report report)
     {
         var runs = RunAll(Seeds());

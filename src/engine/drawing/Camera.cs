@@ -21,7 +21,8 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, WorldToScreenMatrix);
 
-    public Vector2 ScreenToWorld(Vector2 pixel) => Transform.Position + ((pixel - (Screen.Size / 2)) * new Vector2(1, -1) / PixelsPerUnit);
+    public Vector2 ScreenToWorld(Vector2 pixel) =>
+        Transform.Position + ((pixel - (Screen.Size / 2)) * new Vector2(1, -1) / PixelsPerUnit);
 
     protected override void OnEnable() => SingleInstance<Camera>.Current = this;
 }

@@ -16,5 +16,6 @@ public static class Colors
     /// <summary>The colour with its alpha multiplied.</summary>
     public static SKColor Faded(this SKColor color, float opacity) => color.WithAlpha(Blend(0, color.Alpha, opacity));
 
-    private static byte Blend(byte from, byte to, float share) => (byte)MathF.Round(float.Lerp(from, to, Math.Clamp(share, 0, 1)));
+    private static byte Blend(byte from, byte to, float share) =>
+        (byte)MathF.Round(float.Lerp(from, to, Math.Clamp(share, 0, 1)));
 }

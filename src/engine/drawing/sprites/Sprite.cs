@@ -22,7 +22,8 @@ public abstract class Sprite
     public static Sprite? Find(string path) => SvgSprite.Open(Resources.Locate(path + ".svg"));
 
     /// <summary>The SVG picture at a resource path, which must exist.</summary>
-    public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"The picture \"{path}\" is missing.");
+    public static Sprite Load(string path) =>
+        Find(path) ?? throw new FileNotFoundException($"The picture \"{path}\" is missing.");
 
     /// <summary>Paints the picture to fill a box of that size at the origin. Any thread may call it.</summary>
     public abstract void Paint(SKCanvas canvas, Vector2 box);

@@ -46,7 +46,8 @@ internal sealed class SvgSprite : Sprite
     {
         using var reader = XmlReader.Create(file);
         reader.MoveToContent();
-        if (reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is not [_, _, var width, var height])
+        var viewBox = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (viewBox is not [_, _, var width, var height])
             throw new InvalidDataException($"{file} has no viewBox.");
         return new Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture));
     }

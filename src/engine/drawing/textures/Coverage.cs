@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Orbtrail.Engine;
 
-/// <summary>What a picture covers, which tells the pixels that needn't be drawn: its own clear ones, and those behind it.</summary>
+/// <summary>What a picture covers, and so which pixels needn't be drawn: its clear ones, and those behind it.</summary>
 /// <param name="Ink">Everything outside it is clear.</param>
 /// <param name="Opaque">Nothing shows through inside it. It may be empty.</param>
 internal readonly record struct Coverage(SKRectI Ink, SKRectI Opaque)
