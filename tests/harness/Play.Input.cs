@@ -114,7 +114,8 @@ public sealed partial class Play
     private bool Reads(Label label, string text) => label.Text == text || label.Text == Text(text);
 
     private IEnumerable<Control> Controls(string name) => GameObject.FindAll<Control>()
-        .Where(control => control.Name == name || (control is not ScrollView && control.GetAll<Label>().Any(label => Reads(label, name))))
+        .Where(control => control.Name == name
+            || (control is not ScrollView && control.GetAll<Label>().Any(label => Reads(label, name))))
         .OrderBy(control => control.Name != name);
 
     private void Answer(string button)

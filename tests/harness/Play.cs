@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace Orbtrail.Harness;
 
-/// <summary>The whole game without a window, on a manual clock. An error in the log that no test expected fails the test.</summary>
+/// <summary>The whole game without a window, on a manual clock. An unexpected error in the log fails the test.</summary>
 public sealed partial class Play : IDisposable
 {
     public const float FrameLength = 1f / 60;
@@ -57,6 +57,8 @@ public sealed partial class Play : IDisposable
     public int FramesPlayed { get; private set; }
 
     public string Scene => Run(() => SceneDirector.ActiveScene);
+
+    private string LatestLog => string.Join('\n', log.TakeLast(12));
 
     /// <summary>A running engine without a scene, and without a back end of its own. The static accessors point at it.</summary>
     public static Play Empty(PlayOptions? options = null) => new(options ?? new PlayOptions());
@@ -116,7 +118,7 @@ public sealed partial class Play : IDisposable
         for (var waited = 0f; !Run(condition); waited += FrameLength)
         {
             if (waited > seconds && !EventsFulfil(condition))
-                throw new PlayException($"Waited {seconds} s in vain for {what}. Scene: {Scene}. Log:\n{string.Join('\n', log.TakeLast(12))}");
+                throw new PlayException($"Waited {seconds} s in vain for {what}. Scene: {Scene}. Log:\n{LatestLog}");
             Frames(1);
         }
     }

@@ -24,7 +24,8 @@ await Parallel.ForEachAsync(tours, async (tour, _) =>
     {
         // A thread of its own, since a tour blocks while its requests run on the pool.
         await Task.Factory.StartNew(
-            () => ((ITour)Activator.CreateInstance(tour.type)!).Walk(new Studio(folder, tour.language)), TaskCreationOptions.LongRunning);
+            () => ((ITour)Activator.CreateInstance(tour.type)!).Walk(new Studio(folder, tour.language)),
+            TaskCreationOptions.LongRunning);
     }
     catch (Exception failure)
     {

@@ -19,7 +19,8 @@ internal static class CanvasRenderer
             return;
 
         var group = item.Get<CanvasGroup>();
-        state = new Inherited(rect.DrawnMatrix * state.Matrix, state.Opacity * (group?.Alpha ?? 1), MathF.Max(state.Grey, group?.Grey ?? 0));
+        state = new Inherited(
+            rect.DrawnMatrix * state.Matrix, state.Opacity * (group?.Alpha ?? 1), MathF.Max(state.Grey, group?.Grey ?? 0));
         if (state.Opacity <= 0 || state.Matrix.GetDeterminant() == 0)
             return;
 
