@@ -29,7 +29,8 @@ internal sealed class Shopper
         (wins, Packs) = (Stored("stats", "leagueWins"), Stored("items", "icebergs") / economy.PowerUpPack.Count);
         Assert.Contains((wins - acknowledged.wins, Packs - acknowledged.Packs), new[] { (0, 0), (1, 0), (0, 1) });
         Assert.Equal(
-            (wins * prize.coins, Gems, wins * prize.xp), (Stored("items", "coins"), Stored("items", "gems"), Stored("stats", "xp")));
+            (wins * prize.coins, Gems, wins * prize.xp),
+            (Stored("items", "coins"), Stored("items", "gems"), Stored("stats", "xp")));
 
         int Stored(string record, string field) => (int?)records?[record]?[field] ?? 0;
     }

@@ -11,7 +11,7 @@ public class StoppedBackEndTests
         ("start up", _ => { }, game => game.Frames(1)),
         ("open the wizard", game => game.WaitForScene("SignIn"), game => game.Tap("signin.createAccount")),
         ("sign up", ChooseEmail, game => game.SubmitEmailForm("Wren")),
-        ("create the player", game => game.WaitUntil(() => game.Network.Sent(GameRoutes.Players).Count > 0), game => game.Frames(1)),
+        ("create the player", AwaitCreation, game => game.Frames(1)),
         ("download", game => game.WaitForScene("LoadData"), game => game.Frames(1)),
         ("reach the menu", game => game.WaitForScene("MainMenu"), game => game.Frames(1)),
         ("choose a character", OpenCampaign, game => game.Tap("characters.select")),
@@ -23,7 +23,7 @@ public class StoppedBackEndTests
         ("buy a character", AskForDaza, game => game.Confirm()),
         ("open the league", game => game.GoHome(), game => game.Tap("mainMenu.league")),
         ("pay the entry", game => game.Tap("characters.enterLeague"), game => game.Confirm()),
-        ("score", AwaitPlay, game => Enumerable.Repeat(new OrbPlayer(game), 30).ToList().ForEach(player => player.TakeTurn())),
+        ("score", AwaitPlay, PlayAWhile),
         ("finish the league match", game => game.WaitForReplies(), game => game.Lose()),
         ("leave the league's results", game => game.Find<LeagueDone>(), game => game.WaitForScene("MainMenu")),
         ("sign out", AskToSignOut, game => game.Confirm()),
@@ -60,6 +60,17 @@ public class StoppedBackEndTests
         game.WaitForScene("SignUp");
         game.GoToMethods("Wren");
         game.Tap("signup.method.email");
+    }
+
+    private static void AwaitCreation(Play game) => game.WaitUntil(() => game.Network.Sent(GameRoutes.Players).Count > 0);
+
+    private static void PlayAWhile(Play game)
+    {
+        var player = new OrbPlayer(game);
+        var requests = game.Network.Requests.Count;
+        for (var turn = 0; turn < 500 && game.Network.Requests.Count == requests; turn++)
+            player.TakeTurn();
+        Assert.NotEqual(requests, game.Network.Requests.Count);
     }
 
     private static void OpenCampaign(Play game)

@@ -11,6 +11,7 @@ public static class OutsideTrouble
         // A request that failed, or was refused.
         @"^\S+CloudException: ", "^SignInWithCredentialAsync ", "^Fetch (failed|encountered an error)",
         "^Could not resolve all Firebase dependencies", "^Login has replaced", "^(True|False) (True|False)$",
+        "^A process of fetching remote config is running",
 
         // A reply that is empty, or holds a value of the wrong kind.
         @"^\S+InvalidDataException: (The reply of \S+ is empty|Expected \S+ but found)",

@@ -46,7 +46,8 @@ public static class WayHome
     }
 
     private static bool IsHome(Play game) =>
-        game.Run(() => !SceneDirector.IsChanging && !DialogManager.IsLoading && Time.Scale == 1) && game.All<PopupScreen>().Count == 0
+        game.Run(() => !SceneDirector.IsChanging && !DialogManager.IsLoading && Time.Scale == 1)
+        && game.All<PopupScreen>().Count == 0
         && game.CanTap(game.Scene == StartScenes.SignIn ? "signin.guest" : "mainMenu.campaign");
 
     private static string Predicament(Play game) =>
