@@ -41,6 +41,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void AHurriedFrameGoesOnWithoutASlowPictureOrWithAnotherSizeOfIt()
     {
+        // The first picture of all is never hurried.
+        game.Draw().Dispose();
         using var mayFinish = new SemaphoreSlim(0);
         var image = Show(
             new Skin((target, box) => target.Clear(mayFinish.Wait(30_000) && box.Width < 500 ? SKColors.Red : SKColors.Lime)),
