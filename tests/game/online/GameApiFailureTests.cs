@@ -86,18 +86,31 @@ public class GameApiFailureTests
     }
 
     [Fact]
-    public void AnOvertakenPurchaseDoesNotBringBackTheOlderBalance()
+    public void APurchaseNeverOvertakesASlowGiftOrPurchase()
     {
         using var game = Play.SignedIn(prepare: player => player.Gems = 2500);
+        game.Network.Delay(GameRoutes.PromoReward + "*", 3);
         game.Network.Delay(GameRoutes.PurchasePowerUps + "potions", 2);
-        List<int> balances = [];
+        var shown = 2500;
 
+        game.Run(() => GameAPI.PromoRewards("FIRSTORB", gift => shown += gift.gems).Forget());
         foreach (var pack in (string[])["potions", "arrows"])
-            game.Run(() => GameAPI.PurchasePowerUps(pack, "gems", balances.Add, null).Forget());
-        game.WaitUntil(() => balances.Count == 2);
+            game.Run(() => GameAPI.PurchasePowerUps(pack, "gems", balance => shown = balance, null).Forget());
+        game.Seconds(6);
 
-        Assert.EndsWith("arrows", game.Network.Requests.Last().Route);
-        Assert.Equal([game.Player.Gems, game.Player.Gems], balances);
+        Assert.Equal((1000, 1000), (game.Player.Gems, shown));
+    }
+
+    [Fact]
+    public void RequestsThatShareATokenRefreshGoOutInOrder()
+    {
+        using var game = Play.SignedIn();
+        string[] values = ["false", "true", "false", "true"];
+
+        game.Run(() => Array.ForEach(values, value => GameAPI.UpdateSettings("musicEnabled", value).Forget()));
+        game.WaitForReplies();
+
+        Assert.Equal(values, game.Network.Sent(GameRoutes.Settings).Select(request => request["musicEnabled"]));
     }
 
     [Fact]

@@ -6,21 +6,23 @@ public static partial class GameAPI
     public static Task<bool> SignUpReward(Action<UserItems>? onSuccess) => Post(GameRoutes.SignUpReward).ReadOrSkip(onSuccess);
 
     public static Task<bool> AdsReward(Action<UserItems>? onSuccess, string? rewardItem) =>
-        Post(GameRoutes.AdsReward, new RequestField("rewardItem", rewardItem)).ReadOrSkip(onSuccess);
+        BalanceQueue.InTurn(() => Post(GameRoutes.AdsReward, new RequestField("rewardItem", rewardItem)).ReadOrSkip(onSuccess));
 
     public static Task<bool> PromoRewards(string code, Action<UserItems>? onSuccess) =>
-        PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess);
+        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess));
 
     public static Task<bool> ConsumePowerUps(string powerUp, Action<UserItems?>? onSuccess) =>
         PostAbout(GameRoutes.ConsumePowerUp, powerUp).ReadOrNull(onSuccess);
 
     /// <summary>Calls back with the new balance of the currency, given by its member name or its plural name.</summary>
     public static Task<bool> PurchasePowerUps(string powerUpID, string currency, Action<int>? onSuccess, Action? onFailure) =>
-        PostAbout(GameRoutes.PurchasePowerUps, powerUpID).OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess));
+        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PurchasePowerUps, powerUpID)
+            .OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess)));
 
     /// <inheritdoc cref="PurchasePowerUps"/>
     public static Task<bool> PurchaseCharacter(string charaterID, string currency, Action<int>? onSuccess, Action? onFailure) =>
-        PostAbout(GameRoutes.PurchaseCharacter, charaterID).OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess));
+        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PurchaseCharacter, charaterID)
+            .OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess)));
 
     public static Task<bool> GetInventory(Action<Inventory?>? onSuccess, Action? onFailure) =>
         Post(GameRoutes.LotteryInventory).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
@@ -46,7 +48,6 @@ public static partial class GameAPI
     private static Action<UserItems>? BalanceOf(string currency, Action<int>? onSuccess)
     {
         var inGems = currency.Equals(nameof(Currency.GEMS), StringComparison.OrdinalIgnoreCase);
-        var newest = PerEngine<PurchaseReplies>.Value.Expect();
-        return onSuccess == null ? null : reply => onSuccess(inGems ? newest(reply).gems : newest(reply).coins);
+        return onSuccess == null ? null : items => onSuccess(inGems ? items.gems : items.coins);
     }
 }
