@@ -9,7 +9,7 @@ namespace Orbtrail.Engine;
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>The cache may hold as many pixels as this many screens.</summary>
-    private const int ScreensOfPixels = 8;
+    private const int ScreensOfPixels = 6;
 
     /// <summary>How long a frame in a hurry spends on its new textures. The rest arrive in a later frame.</summary>
     private static readonly TimeSpan patience = TimeSpan.FromMilliseconds(5);
