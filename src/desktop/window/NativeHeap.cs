@@ -5,12 +5,9 @@ namespace Orbtrail.Desktop;
 /// <summary>The C library's allocator, from which Skia and the graphics driver take their memory.</summary>
 internal static unsafe class NativeHeap
 {
-    private const int TrimThresholdOption = -1, MapThresholdOption = -3, MostArenasOption = -8;
+    private const int MapThresholdOption = -3, MostArenasOption = -8;
     private const int LargeBlockBytes = 128 << 10;
     private const int Arenas = 2;
-
-    /// <summary>Room for what a frame takes and frees again, so that it isn't fetched from the system each time.</summary>
-    private const int KeptFreeBytes = 4 << 20;
 
     /// <summary>
     /// Has the pixels of a discarded picture go back to the system. Left to itself, the GNU allocator keeps freed memory
@@ -24,7 +21,6 @@ internal static unsafe class NativeHeap
 
         var setOption = (delegate* unmanaged<int, int, int>)found;
         setOption(MapThresholdOption, LargeBlockBytes);
-        setOption(TrimThresholdOption, KeptFreeBytes);
         setOption(MostArenasOption, Arenas);
     }
 }
