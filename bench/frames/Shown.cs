@@ -6,7 +6,7 @@ namespace Orbtrail.Bench;
 /// <summary>What the benchmarks share that show the harness's game in a real window.</summary>
 internal static class Shown
 {
-    public const int Levels = 12;
+    public const int Levels = 13;
 
     /// <summary>A player who may enter any level, and can afford to go on doing so.</summary>
     public static Play Veteran() => Play.SignedIn(prepare: player =>

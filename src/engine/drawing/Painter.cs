@@ -4,6 +4,7 @@ namespace Orbtrail.Engine;
 public sealed class Painter
 {
     private readonly TextureCache textures;
+    private readonly List<Quad> deferred = [];
     private SKRectI visible;
 
     internal Painter(TextureCache textures) => this.textures = textures;
@@ -53,6 +54,21 @@ public sealed class Painter
     public void DrawCentred(Sprite sprite, Vector2 size, SKColor tint, float grey = 0) =>
         Draw(sprite, new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), tint, grey);
 
+    /// <summary>
+    /// In the world: draws after the graphics of the same type that directly follow this one.
+    /// What they all share then goes to the graphics card in one batch.
+    /// </summary>
+    public void DrawDeferred(Sprite sprite, Vector2 size)
+    {
+        var first = Quads.Count;
+        DrawCentred(sprite, size, SKColors.White);
+        if (Quads.Count == first)
+            return;
+
+        deferred.Add(Quads[first]);
+        Quads.RemoveAt(first);
+    }
+
     /// <summary>Takes the turn out of the matrix, and keeps its place and scale.</summary>
     public void StandUpright()
     {
@@ -74,6 +90,12 @@ public sealed class Painter
     {
         visible = screen;
         Quads.Clear();
+    }
+
+    internal void DrawWhatWasDeferred()
+    {
+        Quads.AddRange(deferred);
+        deferred.Clear();
     }
 
     internal bool CanSee(SKRect box) => Quad.ToScreen(box, Matrix).IntersectsWith(visible);

@@ -48,11 +48,14 @@ internal sealed class Renderer : IDisposable
         Collect(world.Roots, camera.WorldToScreenMatrix);
         placed.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index - b.Index);
 
-        (painter.PixelsPerUnit, painter.Opacity, painter.Grey, painter.SnapsToPixels) = (camera.PixelsPerUnit, 1, 0, false);
-        foreach (var item in placed)
+        (painter.PixelsPerUnit, painter.Opacity, painter.Grey) = (camera.PixelsPerUnit, 1, 0);
+        for (var i = 0; i < placed.Count; i++)
         {
-            painter.Matrix = item.Matrix;
-            item.Graphic.DrawGuarded(painter);
+            var graphic = placed[i].Graphic;
+            (painter.Matrix, painter.SnapsToPixels) = (placed[i].Matrix, false);
+            graphic.DrawGuarded(painter);
+            if (i == placed.Count - 1 || placed[i + 1].Graphic.GetType() != graphic.GetType())
+                painter.DrawWhatWasDeferred();
         }
 
         placed.Clear();

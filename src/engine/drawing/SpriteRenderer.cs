@@ -11,6 +11,9 @@ public class SpriteRenderer : Graphic
     /// <summary>The sprite stays upright while its object turns, as a highlight does.</summary>
     public bool StaysUpright { get; set; }
 
+    /// <summary>It never moves, so it may be put on whole pixels, which is sharper and quicker to draw.</summary>
+    public bool IsStill { get; set; }
+
     /// <summary>The size in world units before the object's scale.</summary>
     public Vector2 WorldSize => Size ?? (Sprite?.Size ?? Vector2.Zero) / Sprite.UnitsPerWorldUnit;
 
@@ -21,6 +24,7 @@ public class SpriteRenderer : Graphic
 
         if (StaysUpright)
             painter.StandUpright();
+        painter.SnapsToPixels = IsStill;
         painter.DrawCentred(Sprite, WorldSize, DrawnTint, Grey);
     }
 }

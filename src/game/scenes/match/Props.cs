@@ -13,6 +13,13 @@ internal static class Props
     public static SpriteRenderer Prop(Sprite sprite, int order, Vector2? size = null) =>
         new GameObject("Picture").Add(new SpriteRenderer { Sprite = sprite, Order = order, Size = size });
 
+    /// <summary>Marks a picture that never moves.</summary>
+    public static SpriteRenderer Still(this SpriteRenderer picture)
+    {
+        picture.IsStill = true;
+        return picture;
+    }
+
     public static T Placed<T>(this T item, Vector2 position, float degrees = 0) where T : SceneItem
     {
         (item.Transform.LocalPosition, item.Transform.LocalRotation) = (position, degrees);

@@ -41,7 +41,7 @@ internal static class ThrowerBuilder
             .Holding(barrel, flash, thrower.shootingIndicator, thrower.CurrentBall);
         var padlock = Prop("Bonuses/RotationLocked", 1.1f, Depth.Shot + 2).Placed(new Vector2(1.35f, -1) * Playfield.OrbDiameter);
         return new GameObject("Thrower").Placed(place).Showing(padlock.Hidden(), () => bonuses.RotationLocked).Holding(
-            Prop("Match/launcherBase", LauncherOrbs, Depth.Launcher),
+            Prop("Match/launcherBase", LauncherOrbs, Depth.Launcher).Still(),
             thrower.Player,
             padlock,
             new GameObject(ThrowerTouch.SwapTarget, new CircleCollider { Radius = 1.4f * Playfield.OrbDiameter }));
@@ -53,7 +53,7 @@ internal static class ThrowerBuilder
             [.. CharacterDataManager.instance.items.Select(data => new CharacterMap(data.characterId, Figure(data)))];
         thrower.character = thrower.characterMap[0].character;
         return new GameObject("Character").Placed(feet)
-            .Holding(Prop("Match/perch", 2.4f, Depth.Launcher - 2).Placed(new Vector2(0, -0.175f * Playfield.OrbDiameter)))
+            .Holding(Prop("Match/perch", 2.4f, Depth.Launcher - 2).Still().Placed(new Vector2(0, -0.175f * Playfield.OrbDiameter)))
             .Holding(thrower.characterMap.Select(entry => entry.character));
     }
 

@@ -30,7 +30,7 @@ internal sealed class TrackBuilder(LevelPlan level)
     });
 
     public GameObject Scenery() => new GameObject("Scenery").Holding(level.File.Scenery.Select(item =>
-        Prop($"Landmarks/{item.Art}", item.Width / Playfield.PixelsPerUnit / Playfield.OrbDiameter, Depth.Scenery)
+        Prop($"Landmarks/{item.Art}", item.Width / Playfield.PixelsPerUnit / Playfield.OrbDiameter, Depth.Scenery).Still()
             .Placed(item.At.InWorld)));
 
     /// <summary>Furnishes the track's object, and returns the chain that is to run on it.</summary>
@@ -53,8 +53,8 @@ internal sealed class TrackBuilder(LevelPlan level)
         };
         track.Curve
             .Holding(ball, marker, chain.PSStart, chain.LoseGlow)
-            .Holding(Prop("Match/gate", 2.5f, Depth.Roof).Placed(points[0], Angles.Of(points[1] - points[0])))
-            .Holding(Prop("Match/pit", 2.5f, Depth.Pit).Placed(points[^1]))
+            .Holding(Prop("Match/gate", 2.5f, Depth.Roof).Still().Placed(points[0], Angles.Of(points[1] - points[0])))
+            .Holding(Prop("Match/pit", 2.5f, Depth.Pit).Still().Placed(points[^1]))
             .Holding(track.Tunnels.Select(stretch => Tunnel(track.Curve.SetOfPoints[stretch])))
             .Holding(track.Bridges.Select(stretch => Bridge(track.Curve, stretch)));
         return chain;
@@ -71,7 +71,7 @@ internal sealed class TrackBuilder(LevelPlan level)
         "pulse", opens: true, play: glow => glow.ScaleTo(1.25f, 0.4f).Eased(Ease.InOutSine).Looping(thereAndBack: true)));
 
     private static GameObject Cover((Sprite Sprite, Vector2 Position) picture, int order) =>
-        new GameObject("Cover").Holding(Prop(picture.Sprite, order).Placed(picture.Position));
+        new GameObject("Cover").Holding(Prop(picture.Sprite, order).Still().Placed(picture.Position));
 
     private static GameObject Zone(List<Vector2> stretch, float reach, HideCollision zone)
     {

@@ -43,11 +43,12 @@ internal sealed class OrbRenderer : SpriteRenderer
 
         if (Ball.Enabled && grown * Unsunk is not 1 and var scale)
             painter.Matrix = Matrix3x2.CreateScale(scale) * painter.Matrix;
-        DrawPart(painter, Sprite);
+        painter.DrawCentred(Sprite, SizeOf(Sprite), SKColors.White);
+
+        var gloss = IsFrozen ? OrbArt.FrozenGloss : OrbArt.Gloss;
         painter.StandUpright();
-        DrawPart(painter, IsFrozen ? OrbArt.FrozenGloss : OrbArt.Gloss);
+        painter.DrawDeferred(gloss, SizeOf(gloss));
     }
 
-    private static void DrawPart(Painter painter, Sprite part) =>
-        painter.DrawCentred(part, part.Size / Sprite.UnitsPerWorldUnit * Diameter, SKColors.White);
+    private static Vector2 SizeOf(Sprite part) => part.Size / Sprite.UnitsPerWorldUnit * Diameter;
 }
