@@ -24,6 +24,7 @@ public class LeagueMatchTests
         var reports = rig.Game.Network.Sent(GameRoutes.SurvivalsScore)
             .Select(sent => $"{sent["ballsColor"]} {sent["ballsCount"]} {sent["scoreType"]}");
         Assert.Equal(["2F7DFF 3 default", "35C75A 1 bonus", "F2403A 3 default", "multicolor 1 combo"], reports.Order());
+        Assert.DoesNotContain(rig.Game.Log, entry => entry.Type == LogType.Warning);
         var counter = rig.Chain.scoreReceiver!;
         Assert.True(counter.endAmount > 0);
         Assert.Equal($"{counter.endAmount}", counter.points.Text);

@@ -79,6 +79,7 @@ public sealed class MatchRig : IDisposable
             ball.GameObject.SetActive(true);
             ball.LocalUpdate(0.001f);
             chain.GeneratedBalls.Add(ball);
+            chain.ballsGenerated++;
         }
 
         chain.FindPushedPart();
