@@ -1,5 +1,9 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Orbtrail.Contract;
 using static System.Net.HttpStatusCode;
 
@@ -45,6 +49,38 @@ public sealed class ServerSignInTests : ServerTest
 
         Clock.Advance(TimeSpan.FromDays(30));
         await Expect(Unauthorized, Stranger.Post(CloudRoutes.Refresh, new { renewed.refreshToken }));
+    }
+
+    // Signed with the back end's own key, so only the claim in them is wrong.
+    [Theory]
+    [InlineData("0", "99999999999999999999")]
+    [InlineData("0", "253402300800")]
+    [InlineData("0", "-62135596801")]
+    [InlineData("0", "")]
+    [InlineData("0", "1e9")]
+    [InlineData("99999999999", "4102444800")]
+    [InlineData("-99999999999", "4102444800")]
+    [InlineData("", "4102444800")]
+    [InlineData("0x1", "4102444800")]
+    public async Task ASignedTokenWithAClaimOutOfRangeIsRefused(string generation, string expiry)
+    {
+        var ada = Join("ada");
+        await Stop();
+        byte[] key;
+        using (var database = new SqliteConnection($"Data Source={DataFile("back-end.db")};Pooling=false"))
+            key = database.QueryFirst<byte[]>("SELECT value FROM secrets WHERE name = 'signing key'");
+        await InitializeAsync();
+
+        await Expect(OK, (ada with { Http = Stranger.Http, Token = Sign("Identity", "0", "4102444800") }).Post(GameRoutes.WalletInfo));
+        await Expect(Unauthorized, (ada with { Http = Stranger.Http, Token = Sign("Identity", generation, expiry) })
+            .Post(GameRoutes.WalletInfo));
+        await Expect(Unauthorized, Stranger.Post(CloudRoutes.Refresh, new { refreshToken = Sign("Refresh", generation, expiry) }));
+
+        string Sign(string kind, string generation, string expiry)
+        {
+            string claim = $"{ada.Uid}.{generation}.{expiry}";
+            return $"{claim}.{Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes($"{kind}.{claim}")))}";
+        }
     }
 
     [Fact]

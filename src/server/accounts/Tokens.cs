@@ -36,7 +36,7 @@ internal sealed class Tokens(byte[] key)
         return $"{claim}.{Sign($"{kind}.{claim}")}";
     }
 
-    /// <returns>Null when the token is forged, of the other kind or expired.</returns>
+    /// <returns>Null when the token is forged, of the other kind, expired, or claims what no token of ours says.</returns>
     public Claim? Read(TokenKind kind, string token, DateTimeOffset now)
     {
         if (token.Split('.') is not [var uid, var generation, var expiry, var signature]
@@ -45,8 +45,16 @@ internal sealed class Tokens(byte[] key)
             return null;
         }
 
-        var expiresAt = DateTimeOffset.FromUnixTimeSeconds(long.Parse(expiry, CultureInfo.InvariantCulture));
-        return now < expiresAt ? new Claim(uid, int.Parse(generation, CultureInfo.InvariantCulture), expiresAt) : null;
+        // A signature proves who wrote the claim, not that it can be read: it is taken as strictly as a form.
+        if (!int.TryParse(generation, NumberStyles.None, CultureInfo.InvariantCulture, out int issuedIn)
+            || !long.TryParse(expiry, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds)
+            || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds())
+        {
+            return null;
+        }
+
+        var expiresAt = DateTimeOffset.FromUnixTimeSeconds(seconds);
+        return now < expiresAt ? new Claim(uid, issuedIn, expiresAt) : null;
     }
 
     public string PushTokenFor(string deviceId) => Sign($"Push.{deviceId}");
