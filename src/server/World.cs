@@ -45,7 +45,7 @@ internal sealed class World : IDisposable
         SqliteConnection? connection = null;
         try
         {
-            connection = Database.Open(options.DataDirectory);
+            connection = Database.Open(options.DataDirectory, Tokens.NewKey());
             return new World(options, content, connection);
         }
         catch (Exception error)

@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Orbtrail.Contract;
 using Orbtrail.Server;
 
@@ -22,6 +24,38 @@ public sealed class ServerStartTests : ServerTest
         Assert.Contains(DataFile(name), error.Message);
         Assert.Contains("left as it is", error.Message);
         Assert.Equal(damaged, File.ReadAllBytes(DataFile(name)));
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("moved away from its log")]
+    [InlineData("without its signing key")]
+    public async Task ADatabaseThatLostItsContentIsNotTakenForANewOne(string damage)
+    {
+        Join("ada");
+        await Stop();
+        string file = DataFile("back-end.db");
+        switch (damage)
+        {
+            case "emptied":
+                File.WriteAllBytes(file, []);
+                break;
+            case "moved away from its log":
+                File.Move(file, DataFile("elsewhere.db"));
+                File.WriteAllBytes(file + "-wal", [1, 2, 3]);
+                break;
+            default:
+                using (var database = new SqliteConnection($"Data Source={file};Pooling=false"))
+                    database.Execute("DELETE FROM secrets");
+                break;
+        }
+
+        var before = Directory.GetFiles(Options.DataDirectory).ToDictionary(name => name, File.ReadAllBytes);
+        var error = await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(Options));
+
+        Assert.Contains(file, error.Message);
+        Assert.Contains("left as it is", error.Message);
+        Assert.Equal(before, Directory.GetFiles(Options.DataDirectory).ToDictionary(name => name, File.ReadAllBytes));
     }
 
     [Fact]

@@ -18,12 +18,15 @@ internal sealed class Tokens(byte[] key)
     public static readonly TimeSpan IdentityLifetime = TimeSpan.FromHours(1);
     private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
 
-    public static Tokens Open(Session session)
-    {
-        byte[] fresh = RandomNumberGenerator.GetBytes(HMACSHA256.HashSizeInBytes);
-        session.Execute("INSERT OR IGNORE INTO secrets VALUES ('signing key', @fresh)", new { fresh });
-        return new Tokens(session.Find<byte[]>("SELECT value FROM secrets WHERE name = 'signing key'")!);
-    }
+    /// <summary>The row of <c>secrets</c> that holds the key.</summary>
+    public const string KeyName = "signing key";
+
+    /// <summary>A key for a new database. An existing one keeps its own, or every player would be signed out.</summary>
+    public static byte[] NewKey() => RandomNumberGenerator.GetBytes(HMACSHA256.HashSizeInBytes);
+
+    public static Tokens Open(Session session) =>
+        new(session.Find<byte[]>("SELECT value FROM secrets WHERE name = @KeyName", new { KeyName })
+            ?? throw Database.Damaged(Path.Combine(session.World.DataDirectory, Database.FileName), "has lost its signing key"));
 
     /// <summary>Compares in a time that doesn't tell how much of a secret was guessed.</summary>
     public static bool SameSecret(string first, string second) =>

@@ -11,24 +11,39 @@ internal static class Database
     private const int SchemaVersion = 1;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const string LogSuffix = "-wal";
+    private const string DraftSuffix = ".new";
 
-    public static SqliteConnection Open(string directory)
+    /// <param name="signingKey">Stored in a database made now, and never in one that exists.</param>
+    public static SqliteConnection Open(string directory, byte[] signingKey)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, FileName), Pooling = false };
+        string file = Path.Combine(directory, FileName);
         OwnerOnly.CreateFolder(directory);
-        OwnerOnly.CreateEmptyFile(source.DataSource);
-        var connection = new SqliteConnection(source.ToString());
+        if (!File.Exists(file))
+        {
+            // Its log holds the latest commits, and would be read into a new file as if it belonged to it.
+            if (File.Exists(file + LogSuffix))
+                throw Damaged(file, $"is missing, but its log {file + LogSuffix} is there");
+            CreateNew(file, signingKey);
+        }
+
+        var connection = Connect(file);
         try
         {
             connection.Open();
             if (connection.ExecuteScalar<string>("PRAGMA quick_check(1)") is var verdict and not "ok")
                 throw new SqliteException(verdict, SqliteCorrupt);
-            if (VersionOf(connection) > SchemaVersion)
-                throw new BackEndException($"The database {source.DataSource} is from a newer version. Please update the game.");
+            switch (VersionOf(connection))
+            {
+                case > SchemaVersion:
+                    throw new BackEndException($"The database {file} is from a newer version. Please update the game.");
+                case < 1:
+                    // A new database appears only whole, so this one has lost what it held.
+                    throw Damaged(file, "is empty");
+            }
 
             // With a write-ahead log, a commit outlives the process without waiting for the disk.
             connection.Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
-            CreateTablesWhenNew(connection);
             return connection;
         }
         catch
@@ -38,21 +53,38 @@ internal static class Database
         }
     }
 
-    public static BackEndException Explain(Exception error, string directory) => new(
+    public static BackEndException Explain(Exception error, string directory) =>
         error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase }
-            ? $"The database {Path.Combine(directory, FileName)} is damaged and has been left as it is. "
-                + "Restore it from a copy, or move it away to start afresh."
-            : $"The back end can't write to its data folder {directory}: {error.Message}",
-        error);
+            ? Damaged(Path.Combine(directory, FileName), "is damaged", error)
+            : new($"The back end can't write to its data folder {directory}: {error.Message}", error);
 
-    private static void CreateTablesWhenNew(SqliteConnection connection)
+    public static BackEndException Damaged(string file, string what, Exception? cause = null) => new(
+        $"The database {file} {what} and has been left as it is. Restore it from a copy, or move it away to start afresh.",
+        cause);
+
+    // Made under another name and moved into place, so that a start cut short leaves no half-made database behind.
+    private static void CreateNew(string file, byte[] signingKey)
     {
-        using var transaction = connection.BeginTransaction();
-        if (VersionOf(connection, transaction) == 0)
-            connection.Execute($"{Embedded.Text("Schema.sql")} PRAGMA user_version = {SchemaVersion}", null, transaction);
-        transaction.Commit();
+        string draft = file + DraftSuffix;
+        File.Delete(draft);
+        OwnerOnly.CreateEmptyFile(draft);
+        using (var connection = Connect(draft))
+        {
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            connection.Execute(
+                $"{Embedded.Text("Schema.sql")} PRAGMA user_version = {SchemaVersion}; "
+                    + $"INSERT INTO secrets VALUES ('{Tokens.KeyName}', @signingKey)",
+                new { signingKey },
+                transaction);
+            transaction.Commit();
+        }
+
+        File.Move(draft, file);
     }
 
-    private static int VersionOf(SqliteConnection connection, SqliteTransaction? transaction = null) =>
-        connection.ExecuteScalar<int>("PRAGMA user_version", transaction: transaction);
+    private static SqliteConnection Connect(string file) =>
+        new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+
+    private static int VersionOf(SqliteConnection connection) => connection.ExecuteScalar<int>("PRAGMA user_version");
 }
