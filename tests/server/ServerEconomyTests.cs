@@ -52,11 +52,27 @@ public sealed class ServerEconomyTests : ServerTest
             Assert.Equal(videos.Gems, (await ada.Post<UserItems>(GameRoutes.AdsReward, new { rewardItem = "gems" })).gems);
 
         Clock.Advance(TimeSpan.FromMinutes(videos.WaitMinutes - 1));
-        await Expect(Conflict, (Again(ada) with { DeviceId = "another" }).Post(GameRoutes.AdsReward));
+        var elsewhere = Again(ada) with { DeviceId = "another" };
+        Assert.Equal(new VideoAllowance { waitTime = 60_000 }, await elsewhere.Post<VideoAllowance>(GameRoutes.AdsAllowance));
+        await Expect(Conflict, elsewhere.Post(GameRoutes.AdsReward));
         Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(new VideoAllowance { left = videos.Limit }, await elsewhere.Post<VideoAllowance>(GameRoutes.AdsAllowance));
 
         Assert.Equal(new UserItems { coins = videos.Coins }, await Again(ada).Post<UserItems>(GameRoutes.AdsReward));
         Assert.Equal(new UserItems { coins = int.MaxValue, gems = videos.Limit * videos.Gems }, Stored(ada).Balances);
+    }
+
+    [Fact]
+    public async Task TheSharedGuestHasOnePlayersVideosWhateverDevicesItNames()
+    {
+        var videos = Economy.Videos;
+        for (int device = 0; device < videos.Limit; device++)
+            await Expect(OK, Guest($"device {device}").Post(GameRoutes.AdsReward));
+
+        await Expect(Conflict, Guest("one more").Post(GameRoutes.AdsReward));
+        await Expect(Conflict, Guest("device 0").Post(GameRoutes.AdsReward));
+        Assert.Equal(0, (await Guest("one more").Post<VideoAllowance>(GameRoutes.AdsAllowance)).left);
+        Assert.Equal(videos.Limit, (await Join("ada").Post<VideoAllowance>(GameRoutes.AdsAllowance)).left);
     }
 
     [Theory]

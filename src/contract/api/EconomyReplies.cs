@@ -11,6 +11,15 @@ public sealed record UserItems
     public int fireballs;
 }
 
+/// <summary>
+/// How many rewarded videos the player may still watch, and while none, how many milliseconds until the count starts again.
+/// </summary>
+public sealed record VideoAllowance
+{
+    public int left;
+    public long waitTime;
+}
+
 /// <summary>The dollar balance, the least cash-out and the payment address.</summary>
 public sealed record WalletInfo
 {

@@ -18,6 +18,7 @@ public static class GameRoutes
 
     public const string SignUpReward = "/rewards/signup";
     public const string AdsReward = "/rewards/ads";
+    public const string AdsAllowance = "/rewards/ads/allowance";
     public const string LotteryInventory = "/lotteryCards/inventory";
     public const string GrabCharmsInventory = "/grabCharms/inventory";
     public const string LotteryCards = "/lotteryCards";

@@ -7,6 +7,7 @@ internal static class Rewards
     {
         routes.SignedIn(GameRoutes.SignUpReward, GrantSignUpReward);
         routes.SignedIn(GameRoutes.AdsReward, RewardVideo);
+        routes.SignedIn(GameRoutes.AdsAllowance, VideoAllowance);
         routes.SignedIn(GameRoutes.PromoReward + Router.Argument, RedeemCode);
     }
 
@@ -28,21 +29,31 @@ internal static class Rewards
             "gems" => new UserItems { gems = videos.Gems },
             _ => throw Refusal.BadField("rewardItem"),
         };
-        CountVideo(call, videos);
+        if (VideosOf(call) is var (count, _) && count >= videos.Limit)
+            throw Refusal.Because("That's all the videos for now. Please come back later.");
+        call.Session.Execute(
+            "REPLACE INTO video_rewards VALUES (@Uid, @count + 1, @Timestamp)",
+            new { call.Uid, count, call.Session.Timestamp });
         return call.Player.Receive(reward);
     }
 
-    // As in the game, the count starts again only after a whole wait without a reward.
-    private static void CountVideo(Call call, VideoRewards videos)
+    // The game asks before it shows a video, so that a player who watched elsewhere isn't shown one in vain.
+    private static VideoAllowance VideoAllowance(Call call)
     {
-        long since = call.Session.Now.AddMinutes(-videos.WaitMinutes).ToUnixTimeMilliseconds();
-        int count = call.Session.Find<int>(
-            "SELECT count FROM video_rewards WHERE seat = @Seat AND lastAt > @since", new { call.Seat, since });
-        if (count >= videos.Limit)
-            throw Refusal.Because("That's all the videos for now. Please come back later.");
-        call.Session.Execute(
-            "REPLACE INTO video_rewards VALUES (@Seat, @count + 1, @Timestamp)",
-            new { call.Seat, count, call.Session.Timestamp });
+        var videos = call.Economy.Videos;
+        var (count, lastAt) = VideosOf(call);
+        long wait = count < videos.Limit ? 0 : lastAt + (long)TimeSpan.FromMinutes(videos.WaitMinutes).TotalMilliseconds
+            - call.Session.Timestamp;
+        return new VideoAllowance { left = Math.Max(0, videos.Limit - count), waitTime = Math.Max(0, wait) };
+    }
+
+    // Counted for the account, on every device: a device's id is the sender's own word. The shared guest is one player too.
+    // As in the game, the count starts again only after a whole wait without a reward.
+    private static (int Count, long LastAt) VideosOf(Call call)
+    {
+        long since = call.Session.Now.AddMinutes(-call.Economy.Videos.WaitMinutes).ToUnixTimeMilliseconds();
+        return call.Session.Find<(int, long)?>(
+            "SELECT count, lastAt FROM video_rewards WHERE seat = @Uid AND lastAt > @since", new { call.Uid, since }) ?? (0, 0);
     }
 
     private static UserItems RedeemCode(Call call)

@@ -1,5 +1,5 @@
 -- Times are milliseconds since 1970 (UTC) and money is whole cents.
--- A seat is where a player sits: their id, and for the shared guest account the device as well.
+-- A seat is where a player sits: their id, and for the shared guest account the device as well. Videos are counted by id alone.
 
 CREATE TABLE secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
 

@@ -1,3 +1,4 @@
+using Orbtrail.Contract;
 using Orbtrail.Menus;
 using Orbtrail.Services;
 
@@ -15,6 +16,14 @@ internal sealed class AdsTour : ITour
         game.WaitUntil(() => game.Dialogs.Count > 0);
         studio.Shoot(game, "rewards-received");
         game.Dismiss();
+
+        game.Network.Fail(GameRoutes.AdsReward, Fault.ServerError);
+        game.Tap("mainMenu.freeRewards");
+        game.Tap("rewards.watchForCoins");
+        game.WaitUntil(() => game.Dialogs.Count > 0);
+        studio.Shoot(game, "rewards-not-paid");
+        game.Dismiss();
+        game.Network.Restore(GameRoutes.AdsReward);
 
         game.Run(() => Preferences.SetInt("adsCounter", AdsRewardsManager.Instance!.maxAdsLimit));
         game.Load("MainMenu");

@@ -8,6 +8,9 @@ public static partial class GameAPI
     public static Task<bool> AdsReward(Action<UserItems>? onSuccess, string? rewardItem) =>
         BalanceQueue.InTurn(() => Post(GameRoutes.AdsReward, new RequestField("rewardItem", rewardItem)).ReadOrSkip(onSuccess));
 
+    /// <summary>How many videos the account may still watch, on any device.</summary>
+    public static Task<bool> AdsAllowance(Action<VideoAllowance?>? onSuccess) => Post(GameRoutes.AdsAllowance).ReadOrNull(onSuccess);
+
     public static Task<bool> PromoRewards(string code, Action<UserItems>? onSuccess) =>
         BalanceQueue.InTurn(() => PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess));
 

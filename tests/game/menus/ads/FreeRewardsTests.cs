@@ -50,6 +50,30 @@ public sealed class FreeRewardsTests
     }
 
     [Fact]
+    public async Task Videos_watched_on_another_device_count_here_and_a_video_that_the_server_refuses_is_explained()
+    {
+        using var server = new TestServer();
+        using var game = Play.SignedIn("MainMenu", new PlayOptions { Server = server });
+        using var http = ApiClient.Connect(new Uri(server.Address));
+        var elsewhere = new ApiClient(http, game.Uid, server.Operator.TokenFor(game.Uid), "another device");
+
+        // The menu heard the account's count before the other device used it up, so a video still plays here.
+        for (var watched = 0; watched < Limit; watched++)
+            await elsewhere.Post<UserItems>(GameRoutes.AdsReward);
+        Choose(game, ForCoins);
+        game.WaitUntil(() => game.Dialogs.Count > 0);
+        Assert.Equal((game.Text("rewards.failed1"), game.Text("rewards.limitError", 1, "59")), game.TopDialog);
+        game.Dismiss();
+        Assert.Equal(0, VideosLeft(game));
+
+        game.Load("MainMenu");
+        game.WaitUntil(() => VideosLeft(game) == 0);
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        AssertRefused(game, hours: 1, minutes: "29");
+        Assert.Equal((StartCoins + Limit * 25, 0), (game.Player.Coins, VideosLeft(game)));
+    }
+
+    [Fact]
     public void A_video_that_is_closed_early_pays_nothing_on_any_network()
     {
         using var game = Play.SignedIn("MainMenu");
@@ -104,13 +128,16 @@ public sealed class FreeRewardsTests
     [InlineData(Fault.Drop)]
     [InlineData(Fault.ServerError)]
     [InlineData(Fault.Nothing)]
-    public void A_failed_request_credits_and_counts_nothing(Fault fault)
+    public void A_failed_request_credits_and_counts_nothing_and_says_so(Fault fault)
     {
         using var game = Play.SignedIn("MainMenu");
         game.Network.Fail(GameRoutes.AdsReward, fault);
 
         Choose(game, ForCoins);
         game.WaitUntil(() => game.Network.Sent(GameRoutes.AdsReward).Count == 1);
+        game.WaitUntil(() => game.Dialogs.Count > 0);
+        Assert.Equal((game.Text("rewards.failed1"), game.Text("rewards.notPaid")), game.TopDialog);
+        game.Dismiss();
 
         AssertNothingEarned(game);
     }

@@ -17,6 +17,11 @@ public sealed class AdsRewardsManager : Component
     private AdColonyAds zoneAds = null!;
     private string rewardItem = "";
 
+    /// <summary>What the server last said of the account's videos, which it counts on every device; null until it has.</summary>
+    private VideoAllowance? account;
+
+    private DateTime accountHeardAt;
+
     public static AdsRewardsManager? Instance => SingleInstance<AdsRewardsManager>.Current;
 
     /// <summary>The rewards received since the player last stayed away for the whole delay.</summary>
@@ -33,11 +38,22 @@ public sealed class AdsRewardsManager : Component
         private set => Preferences.SetString(LastRewardKey, (field = value).ToString("G", CultureInfo.CurrentCulture));
     }
 
-    public int VideosLeft => HasWaited ? maxAdsLimit : Math.Max(0, maxAdsLimit - adsCounter);
+    /// <summary>The fewer of the device's videos and the account's.</summary>
+    public int VideosLeft => Math.Min(HasWaited ? maxAdsLimit : Math.Max(0, maxAdsLimit - adsCounter), AccountVideosLeft);
 
     private double MinutesSinceReward => (Time.Now.DateTime - lastWatchedReward).TotalMinutes;
 
     private bool HasWaited => MinutesSinceReward > minutesDelay;
+
+    private int AccountVideosLeft => account switch
+    {
+        null => maxAdsLimit,
+        { left: > 0 } => account.left,
+        _ => MinutesUntilAccountRenews > 0 ? 0 : maxAdsLimit,
+    };
+
+    private double MinutesUntilAccountRenews =>
+        account is { left: 0 } ? (accountHeardAt.AddMilliseconds(account.waitTime) - Time.Now.DateTime).TotalMinutes : 0;
 
     public void RequestRewardAd(string rewardItem)
     {
@@ -45,10 +61,12 @@ public sealed class AdsRewardsManager : Component
         if (HasWaited)
             adsCounter = 0;
 
-        if (adsCounter < maxAdsLimit)
-            RequestFrom(AdsManager.NetworkFor(Chance.Value));
+        if (adsCounter >= maxAdsLimit)
+            ShowTimeToWait(minutesDelay - MinutesSinceReward);
+        else if (AccountVideosLeft == 0)
+            ShowTimeToWait(MinutesUntilAccountRenews);
         else
-            ShowTimeToWait();
+            RequestFrom(AdsManager.NetworkFor(Chance.Value));
     }
 
     public void OnRewardReceived()
@@ -56,6 +74,23 @@ public sealed class AdsRewardsManager : Component
         lastWatchedReward = Time.Now.DateTime;
         adsCounter++;
         rewardItem = "";
+        AskAboutAccount();
+    }
+
+    /// <summary>Tells the player why a video that they watched to the end paid nothing.</summary>
+    public async Task ExplainUnpaidVideo()
+    {
+        VideoAllowance? heard = null;
+        await GameAPI.AdsAllowance(reply => heard = reply);
+        if (!this.IsCurrent())
+            return;
+
+        if (heard != null)
+            Note(heard);
+        if (heard is { left: 0 })
+            ShowTimeToWait(MinutesUntilAccountRenews);
+        else
+            VideoReward.ShowUnpaid();
     }
 
     protected override void OnCreate()
@@ -66,6 +101,7 @@ public sealed class AdsRewardsManager : Component
         var isReadable = DateTime.TryParse(Preferences.GetString(LastRewardKey), CultureInfo.CurrentCulture, out var stored);
         lastWatchedReward = isReadable ? stored : Time.Now.DateTime;
         adsButton.Clicked += AdsRewardsCanvas.Show;
+        adsButton.Clicked += AskAboutAccount;
     }
 
     protected override void OnStart()
@@ -74,6 +110,7 @@ public sealed class AdsRewardsManager : Component
         unityAdsRewads.OnRewardReceived += OnRewardReceived;
         zoneAds.OnRewardReceived += OnRewardReceived;
         AdNetworks.Location.Notified += OnLocationNotice;
+        AskAboutAccount();
     }
 
     protected override void OnDestroy()
@@ -109,9 +146,14 @@ public sealed class AdsRewardsManager : Component
             VideoReward.Claim(rewardItem, OnRewardReceived);
     }
 
-    private void ShowTimeToWait()
+    // The player may have watched on another device, where this one can't count.
+    private void AskAboutAccount() => GameAPI.AdsAllowance(this.WhileCurrent<VideoAllowance>(Note)).Forget();
+
+    private void Note(VideoAllowance allowance) => (account, accountHeardAt) = (allowance, Time.Now.DateTime);
+
+    private static void ShowTimeToWait(double minutesLeft)
     {
-        var (hours, minutes) = Math.DivRem((long)Math.Floor(minutesDelay - MinutesSinceReward), TimeSpan.MinutesPerHour);
+        var (hours, minutes) = Math.DivRem((long)Math.Floor(Math.Max(0, minutesLeft)), TimeSpan.MinutesPerHour);
         DialogManager.Show(
             LanguageManager.GetText("rewards.failed1"),
             LanguageManager.GetTextFormat("rewards.limitError", hours, $"{minutes:00}"));

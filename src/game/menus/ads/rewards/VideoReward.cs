@@ -6,13 +6,29 @@ public static class VideoReward
     public const string Coins = "coins";
     public const string Gems = "gems";
 
-    /// <summary>Asks the server for the reward. When that fails nothing is credited, said or counted.</summary>
-    public static void Claim(string? rewardItem, Action? onCredited = null)
+    /// <summary>
+    /// Asks the server for the reward. When that fails nothing is credited or counted, and the player is told why.
+    /// </summary>
+    public static void Claim(string? rewardItem, Action? onCredited = null) => ClaimAsync(rewardItem, onCredited).Forget();
+
+    /// <summary>The video was watched, and the server paid nothing for it.</summary>
+    public static void ShowUnpaid() => DialogManager.ShowTexts("rewards.failed1", "rewards.notPaid", "Close");
+
+    private static async Task ClaimAsync(string? rewardItem, Action? onCredited)
     {
-        GameAPI.AdsReward(Credit, rewardItem).Forget();
+        var credited = false;
+        await GameAPI.AdsReward(Credit, rewardItem);
+        if (credited)
+            return;
+
+        if (AdsRewardsManager.Instance is { } manager)
+            await manager.ExplainUnpaidVideo();
+        else
+            ShowUnpaid();
 
         void Credit(UserItems reward)
         {
+            credited = true;
             if (reward.coins <= 0 && reward.gems > 0)
                 RewardNotice.Grant(reward.gems, Unlockable.Gem);
             else
