@@ -1,5 +1,6 @@
 using Orbtrail.Contract;
 using Orbtrail.Online;
+using Orbtrail.Server;
 
 namespace Orbtrail.Tests;
 
@@ -101,6 +102,55 @@ public class GameApiFailureTests
         Assert.Equal((1000, 1000), (game.Player.Gems, shown));
     }
 
+    /// <summary>
+    /// Requests whose replies set a balance, or add to it, and where the server keeps that balance. Each is told how the
+    /// balance on show changes.
+    /// </summary>
+    private static readonly Dictionary<string, (string Route, Func<Action<Func<int, int>>, Task<bool>> Send, Func<Player, int> Balance)> balances = new()
+    {
+        ["the sign-up reward"] = (GameRoutes.SignUpReward, show => GameAPI.SignUpReward(items => show(_ => items.coins)), player => player.Coins),
+        ["a purchase"] = (GameRoutes.PurchaseCharacter + "*", show => GameAPI.PurchaseCharacter("DAZA", "COINS", coins => show(_ => coins), null), player => player.Coins),
+        ["a level's start"] = (GameRoutes.Practises, show => GameAPI.StartPractise(1, coins => show(_ => coins), static () => { }), player => player.Coins),
+        ["a league's entry"] = (GameRoutes.Survivals, show => GameAPI.StartSurvival(coins => show(_ => coins), null), player => player.Coins),
+        ["a used potion"] = (GameRoutes.ConsumePowerUp + "*", show => GameAPI.ConsumePowerUps("potions", items => show(_ => items!.potions)), player => player.Balances.potions),
+        ["the wallet"] = (GameRoutes.WalletInfo, show => GameAPI.GetWalletInfo(wallet => show(_ => Cents(wallet!.usd)), null), player => (int)player.Cents),
+        ["a cash-out"] = (GameRoutes.WalletRedeem, show => GameAPI.RedeemBalance(1, wallet => show(_ => Cents(wallet!.usd)), null), player => (int)player.Cents),
+        ["lucky charms until one pays coins"] = (GameRoutes.LotteryCards, ScratchUntilCoins, player => player.Coins),
+    };
+
+    [Theory]
+    [InlineData("the sign-up reward", "a purchase")]
+    [InlineData("the sign-up reward", "lucky charms until one pays coins")]
+    [InlineData("a level's start", "a league's entry")]
+    [InlineData("a league's entry", "a league's entry")]
+    [InlineData("a used potion", "a used potion")]
+    [InlineData("the wallet", "a cash-out")]
+    public void ALateBalanceReplyNeverOverwritesANewerOne(string slow, string next)
+    {
+        using var game = Play.SignedIn(prepare: player =>
+            (player.Coins, player.Xp, player.Tickets, player.Cents, player.PaymentEmail) = (2500, 500_000, 30, 5000, "ada@example.com"));
+        var before = balances[next].Balance(game.Player);
+        var shown = before;
+        game.Network.Delay(balances[slow].Route, 3);
+        game.Run(() => balances[slow].Send(change => shown = change(shown)).Forget());
+        game.Frames(3);
+        game.Network.Restore();
+
+        game.Run(() => balances[next].Send(change => shown = change(shown)).Forget());
+        game.Seconds(6);
+
+        var after = balances[next].Balance(game.Player);
+        Assert.Equal((true, after), (after != before, shown));
+    }
+
+    private static async Task<bool> ScratchUntilCoins(Action<Func<int, int>> show)
+    {
+        var coins = 0;
+        while (coins == 0 && await GameAPI.ScratchCard(reward => coins = reward!.coins, null))
+            show(shown => shown + coins);
+        return coins > 0;
+    }
+
     [Fact]
     public void RequestsThatShareATokenRefreshGoOutInOrder()
     {
@@ -153,4 +203,6 @@ public class GameApiFailureTests
         Assert.True(game.Await(() => GameAPI.PromoRewards(code, null)));
         Assert.Equal(coins + 7, game.Player.Coins);
     }
+
+    private static int Cents(float dollars) => (int)Math.Round(dollars * 100);
 }

@@ -1,8 +1,9 @@
 namespace Orbtrail.Online;
 
 /// <summary>
-/// Sends purchases and gifts one after another. A purchase answers with the new balance and a gift with what it adds,
-/// so replies that overtook each other would leave a wrong balance on screen.
+/// Sends every request whose reply sets a balance or adds to one (purchases, entry fees, used power-ups, the sign-up
+/// reward, the wallet, gifts and charms) one after another. Some replies carry the whole balance and others what they add,
+/// so a reply that overtook another would leave an older balance on screen than the server's.
 /// </summary>
 internal sealed class BalanceQueue
 {

@@ -3,7 +3,8 @@ namespace Orbtrail.Online;
 // Rewards, purchases, inventories and the wallet.
 public static partial class GameAPI
 {
-    public static Task<bool> SignUpReward(Action<UserItems>? onSuccess) => Post(GameRoutes.SignUpReward).ReadOrSkip(onSuccess);
+    public static Task<bool> SignUpReward(Action<UserItems>? onSuccess) =>
+        BalanceQueue.InTurn(() => Post(GameRoutes.SignUpReward).ReadOrSkip(onSuccess));
 
     public static Task<bool> AdsReward(Action<UserItems>? onSuccess, string? rewardItem) =>
         BalanceQueue.InTurn(() => Post(GameRoutes.AdsReward, new RequestField("rewardItem", rewardItem)).ReadOrSkip(onSuccess));
@@ -15,7 +16,7 @@ public static partial class GameAPI
         BalanceQueue.InTurn(() => PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess));
 
     public static Task<bool> ConsumePowerUps(string powerUp, Action<UserItems?>? onSuccess) =>
-        PostAbout(GameRoutes.ConsumePowerUp, powerUp).ReadOrNull(onSuccess);
+        BalanceQueue.InTurn(() => PostAbout(GameRoutes.ConsumePowerUp, powerUp).ReadOrNull(onSuccess));
 
     /// <summary>Calls back with the new balance of the currency, given by its member name or its plural name.</summary>
     public static Task<bool> PurchasePowerUps(string powerUpID, string currency, Action<int>? onSuccess, Action? onFailure) =>
@@ -34,19 +35,19 @@ public static partial class GameAPI
         Post(GameRoutes.GrabCharmsInventory).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
 
     public static Task<bool> ScratchCard(Action<LotteryReward?>? onSuccess, Action? onFailure) =>
-        Post(GameRoutes.LotteryCards).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
+        BalanceQueue.InTurn(() => Post(GameRoutes.LotteryCards).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess));
 
     public static Task<bool> UseCharm(Action<LotteryReward?>? onSuccess, Action? onFailure) =>
-        Post(GameRoutes.GrabCharms).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
+        BalanceQueue.InTurn(() => Post(GameRoutes.GrabCharms).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess));
 
     public static Task<bool> GrabCharmInfo(Action<EventInfo>? onSuccess, Action? onFailure) =>
         Post(GameRoutes.GrabCharmsInfo).OnFailureAfterWarning(onFailure).ReadOrFail(onSuccess);
 
     public static Task<bool> GetWalletInfo(Action<WalletInfo?>? onSuccess, Action? onFailure) =>
-        Post(GameRoutes.WalletInfo).OnFailure(onFailure).ReadOrNull(onSuccess);
+        BalanceQueue.InTurn(() => Post(GameRoutes.WalletInfo).OnFailure(onFailure).ReadOrNull(onSuccess));
 
     public static Task<bool> RedeemBalance(int type, Action<WalletInfo?>? onSuccess, Action? onFailure) =>
-        Post(GameRoutes.WalletRedeem, new RequestField("type", type)).OnFailure(onFailure).ReadOrNull(onSuccess);
+        BalanceQueue.InTurn(() => Post(GameRoutes.WalletRedeem, new RequestField("type", type)).OnFailure(onFailure).ReadOrNull(onSuccess));
 
     private static Action<UserItems>? BalanceOf(string currency, Action<int>? onSuccess)
     {

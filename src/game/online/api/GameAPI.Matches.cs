@@ -5,15 +5,15 @@ public static partial class GameAPI
 {
     /// <summary>Calls back with the coin balance.</summary>
     public static Task<bool> StartPractise(int level, Action<int>? onSuccess, Action onFailure) =>
-        Post(GameRoutes.Practises, new RequestField("level", level))
-            .OnFailure(onFailure).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins));
+        BalanceQueue.InTurn(() => Post(GameRoutes.Practises, new RequestField("level", level))
+            .OnFailure(onFailure).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins)));
 
     public static Task<bool> FinishPractise(int score, Action<GameRewards>? onSuccess) =>
         Post(GameRoutes.PractisesFinish, new RequestField("score", score)).ReadOrSkip(onSuccess);
 
     /// <summary>Pays the entry fee, and calls back with the coin balance.</summary>
     public static Task<bool> StartSurvival(Action<int>? onSuccess, Action? onError) =>
-        Post(GameRoutes.Survivals).OnFailure(onError).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins));
+        BalanceQueue.InTurn(() => Post(GameRoutes.Survivals).OnFailure(onError).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins)));
 
     public static Task<bool> ScoreSurvival(
         string gameId,
