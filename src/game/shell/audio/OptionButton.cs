@@ -1,6 +1,6 @@
 namespace Orbtrail.Shell;
 
-/// <summary>A button that steps through the statuses of one setting. It shows a new status before it is saved.</summary>
+/// <summary>A button that steps through the statuses of one setting. It shows the status that the setting holds.</summary>
 public abstract class OptionButton : Component
 {
     public List<OptionStatus?> statusList = [];
@@ -14,11 +14,11 @@ public abstract class OptionButton : Component
 
     public abstract void SetBindingDataValue(float value);
 
+    /// <summary>Asks for the next status. It shows once the setting has it, so a refused change shows nothing.</summary>
     public virtual void OnButtonClick()
     {
-        NextStatus();
-        if (currStatus is not null)
-            SetBindingDataValue(currStatus.value);
+        if (StatusAfter(currStatus) is { } next)
+            SetBindingDataValue(next.value);
     }
 
     public void SetStatus(OptionStatus? status)
@@ -34,11 +34,7 @@ public abstract class OptionButton : Component
     }
 
     /// <summary>Shows the status after the current one; the first after the last, or when none is current.</summary>
-    public void NextStatus()
-    {
-        if (statusList.Count > 0)
-            SetStatus(statusList[(statusList.IndexOf(currStatus) + 1) % statusList.Count]);
-    }
+    public void NextStatus() => SetStatus(StatusAfter(currStatus));
 
     protected override void OnCreate()
     {
@@ -51,10 +47,19 @@ public abstract class OptionButton : Component
 
     protected override void OnEnable()
     {
+        Log.Info(FormattableString.Invariant($"Value {GetBindingDataValue()} {Name}"));
+        ShowSetting();
+    }
+
+    /// <summary>Shows the status of the setting's present value.</summary>
+    protected void ShowSetting()
+    {
         var value = GetBindingDataValue();
-        Log.Info(FormattableString.Invariant($"Value {value} {Name}"));
         SetStatus(statusList.Find(status => status?.value == value));
     }
+
+    private OptionStatus? StatusAfter(OptionStatus? status) =>
+        statusList.Count > 0 ? statusList[(statusList.IndexOf(status) + 1) % statusList.Count] : null;
 
     /// <summary>One value of the setting, and how the button looks while it holds.</summary>
     public sealed class OptionStatus

@@ -12,6 +12,11 @@ public abstract class OptionSwitch(string settingName) : OptionButton
     public override void SetBindingDataValue(float value)
     {
         var on = value > HighestOffValue;
-        GameAPI.UpdateSettings(settingName, on ? "true" : "false", () => Setting = on).Forget();
+        GameAPI.UpdateSettings(settingName, on ? "true" : "false", () =>
+        {
+            Setting = on;
+            if (this.Exists())
+                ShowSetting();
+        }).Forget();
     }
 }

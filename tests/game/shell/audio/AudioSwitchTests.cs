@@ -25,8 +25,11 @@ public class AudioSwitchTests
         AssertHeard(restarted, music, sound);
     }
 
-    [Fact]
-    public void The_music_button_mutes_only_once_the_server_has_confirmed()
+    [Theory]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.Drop)]
+    [InlineData(Fault.Stall)]
+    public void The_music_button_shows_only_what_the_music_does(Fault fault)
     {
         using var game = Play.SignedIn();
         GameAudio.ResetMusicSettingsByUserData();
@@ -40,12 +43,10 @@ public class AudioSwitchTests
         var button = new GameObject("Music", new Button(), option).Holding(new GameObject("Title", label)).Spawn();
         Assert.Equal("On", label.Text);
 
-        game.Network.Fail(GameRoutes.Settings, Fault.ServerError);
-        Click(game, button);
-        Assert.Equal(("Off", true), (label.Text, game.HearsAnything()));
-        button.SetActive(false);
-        button.SetActive(true);
-        Assert.Equal("On", label.Text);
+        game.Network.Fail(GameRoutes.Settings, fault);
+        game.Run(button.Require<Button>().Clicked!);
+        game.Seconds(fault == Fault.Stall ? 4 : 0.5f);
+        Assert.Equal(("On", true), (label.Text, game.HearsAnything()));
 
         game.Network.Restore(GameRoutes.Settings);
         Click(game, button);
