@@ -2,7 +2,8 @@ namespace Orbtrail.Shell;
 
 /// <summary>
 /// Keeps asking the game server for the oldest playable version, and blocks its scene when this one is older.
-/// On the main screen it also opens the tutorial, once for each version.
+/// On the main screen it also opens the tutorial, once for each version. A reply that comes after the scene was left
+/// opens nothing.
 /// </summary>
 public sealed class VersionChecker : Component
 {
@@ -25,14 +26,14 @@ public sealed class VersionChecker : Component
     {
         while (!blockerShowed)
         {
-            GameAPI.GetMinAppVersion(BlockIfOutdated).Forget();
+            GameAPI.GetMinAppVersion(this.WhileCurrent<Requirements>(BlockIfOutdated)).Forget();
             yield return Wait.Seconds(SecondsBetweenChecks);
         }
     }
 
-    private void BlockIfOutdated(Requirements? required)
+    private void BlockIfOutdated(Requirements required)
     {
-        if (string.IsNullOrEmpty(required?.minVersion) || Release(App.Version).CompareTo(Release(required.minVersion)) >= 0)
+        if (string.IsNullOrEmpty(required.minVersion) || Release(App.Version).CompareTo(Release(required.minVersion)) >= 0)
             return;
 
         DialogManager.ShowBlocker(LanguageManager.GetText("Error"), LanguageManager.GetText("error.updateApp"));

@@ -90,6 +90,23 @@ public class VersionTests
     }
 
     [Fact]
+    public void ABlockerThatArrivesAfterTheMenuWasLeftStaysAway()
+    {
+        using var game = Play.SignedIn();
+        var current = Version.Parse(OrbtrailGame.Version);
+        game.Server.Operator.EditSettings(settings => settings.MinVersion = $"{current.Major}.{current.Minor + 1}");
+        game.Network.Delay(GameRoutes.Version, 2);
+        game.Load("MainMenu");
+        game.Tap("mainMenu.campaign");
+        game.WaitForScene("Characters");
+        game.WaitForReplies();
+        game.Seconds(1);
+
+        Assert.Single(game.Network.Sent(GameRoutes.Version));
+        Assert.Empty(game.Dialogs);
+    }
+
+    [Fact]
     public void RaisingTheMinimumBlocksTheMenuForGoodWithinAMinute()
     {
         using var game = Play.SignedIn("MainMenu");
