@@ -18,10 +18,11 @@ public class MonkeyTests
     }
 
     [Fact]
-    public void ItWouldNoticeAnExceptionThatTheDispatcherDrops()
+    public void ItWouldNoticeAnExceptionThatTheDispatcherCatches()
     {
         using var game = Play.Empty();
         using var swallowed = new SwallowedExceptions();
+        game.ExpectError("Lost");
         MainThreadDispatcher.Invoke(() => throw new InvalidOperationException("Lost"));
         game.Frames(2);
 

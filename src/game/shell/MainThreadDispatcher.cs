@@ -58,9 +58,10 @@ public sealed class MainThreadDispatcher : Component
         {
             task.action!();
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // A failing action is dropped, so that it never holds up the tasks after it.
+            // Logged and passed over, so that it never holds up the tasks after it.
+            Log.Exception(failure);
         }
 
         if (task.repeat)

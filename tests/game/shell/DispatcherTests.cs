@@ -12,14 +12,18 @@ public sealed class DispatcherTests : IDisposable
     [Fact]
     public void Tasks_run_in_order_past_a_failure_and_what_they_post_waits_a_frame()
     {
+        List<LogEntry> errors = [];
+        game.ExpectError("Broken");
+        Log.MessageReceived += entry => errors.AddRange(entry.Type is LogType.Error or LogType.Exception ? [entry] : []);
         Time.Scale = 0;
         MainThreadDispatcher.Invoke(() => ran.Add("delayed"), 0.1f);
-        MainThreadDispatcher.Invoke(() => throw new InvalidOperationException());
+        MainThreadDispatcher.Invoke(ThrowBroken);
         MainThreadDispatcher.Invoke(() => MainThreadDispatcher.Invoke(() => ran.Add("posted")));
         MainThreadDispatcher.Invoke(() => ran.Add("plain"));
 
         game.Frames(1);
         Assert.Equal(["plain"], ran);
+        Assert.Contains(nameof(ThrowBroken), Assert.Single(errors).StackTrace);
         game.Seconds(1);
         Assert.Equal(["plain", "posted"], ran);
 
@@ -37,4 +41,6 @@ public sealed class DispatcherTests : IDisposable
         game.Seconds(1);
         Assert.Equal(4, ran.Count);
     }
+
+    private static void ThrowBroken() => throw new InvalidOperationException("Broken");
 }

@@ -4,7 +4,10 @@ using Orbtrail.Shell;
 
 namespace Orbtrail.Harness;
 
-/// <summary>Hears the exceptions that the dispatcher drops without a word, in the game that this thread plays.</summary>
+/// <summary>
+/// Hears the exceptions that the dispatcher catches, in the game that this thread plays. It logs them, but a test that
+/// expects every error still learns of them here.
+/// </summary>
 public sealed class SwallowedExceptions : IDisposable
 {
     private readonly int thread = Environment.CurrentManagedThreadId;
