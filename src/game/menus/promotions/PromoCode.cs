@@ -5,10 +5,12 @@ public sealed class PromoCode : Component
 {
     public InputField inputField = null!;
 
-    private readonly SingleRequest check = new();
+    /// <summary>The codes under way or waiting, oldest first.</summary>
+    private readonly List<string> inHand = [];
+    private Task last = Task.CompletedTask;
 
-    /// <summary>A code is on its way. The next one waits for it, so that a double click is not told "already used".</summary>
-    public bool IsChecking => check.IsUnderWay;
+    /// <summary>A code is on its way. Each further code waits for those before it.</summary>
+    public bool IsChecking => inHand.Count > 0;
 
     private static DatabaseReference UsedCodes => FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.UsedPromoCodes);
 
@@ -40,7 +42,18 @@ public sealed class PromoCode : Component
         }
     }
 
-    public void CheckPromoCode(string code) => check.Send(() => Check(code));
+    /// <summary>
+    /// Checks a code once those entered before it are done. The press on Redeem also ends the editing, and a code that is
+    /// in hand already is that same entry, so it is not told "already used".
+    /// </summary>
+    public void CheckPromoCode(string code)
+    {
+        if (inHand.Contains(code))
+            return;
+
+        inHand.Add(code);
+        (last = CheckAfter(last, code)).Forget();
+    }
 
     protected override void OnEnable() => inputField.EditEnded += OnEditEnded;
 
@@ -64,6 +77,20 @@ public sealed class PromoCode : Component
             DialogManager.ShowTexts("Error", "promo.error1", "Close");
         else if (await Redeem(code) && isOneTime)
             SubmitOneTimeCode(code);
+    }
+
+    private async Task CheckAfter(Task before, string code)
+    {
+        try
+        {
+            // Waits without taking over the earlier check's failure, which is logged where that check began.
+            await Task.WhenAny(before);
+            await Check(code);
+        }
+        finally
+        {
+            inHand.Remove(code);
+        }
     }
 
     private static async Task<bool> Redeem(string code)

@@ -32,6 +32,24 @@ public sealed class PromotionTests
     }
 
     [Fact]
+    public void A_code_entered_while_another_is_checked_is_checked_after_it()
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+        game.Network.Delay(Rewards, 1);
+        foreach (var code in (string[])["LANTERN", "FIRSTORB"])
+        {
+            game.Fill("promo.placeholder", code);
+            game.Press(Key.Enter);
+        }
+
+        game.WaitUntil(() => game.Dialogs.Count == 2);
+        string[] gifts = ["200 Coins", "500 Gems"];
+        Assert.Equal(gifts.Select(gift => game.Text("rewards.msg2", "\n", gift)), game.Dialogs.Select(dialog => dialog.messageTxt.Text));
+        Assert.Equal(2, game.Network.Sent(Rewards).Count);
+        game.AssertBooksAgree();
+    }
+
+    [Fact]
     public void An_unknown_code_is_refused_without_a_request()
     {
         using var game = InShop(Play.SignedIn("MainMenu"));
