@@ -26,6 +26,22 @@ public sealed class CharacterSelectionTests
         Assert.Equal(button == null, game.Shows(game.Text("characters.needsRank", "Archmage")));
     }
 
+    [Theory]
+    [InlineData(nameof(CharacterData.description))]
+    [InlineData(nameof(CharacterData.powersDescription))]
+    [InlineData(nameof(CharacterData.weeknessDescription))]
+    public void TheStoryKeepsEachPartInItsPlaceWhateverItsLines(string part)
+    {
+        using var game = Open();
+        var daza = game.Run(() => CharacterDataManager.Get(CharacterID.DAZA)!);
+        typeof(CharacterData).GetField(part)!.SetValue(daza, "leaderBoard.noLeagues");
+        Show(game, "DAZA");
+
+        string[] parts = [daza.description, daza.powersDescription, daza.weeknessDescription];
+        foreach (var text in parts.Select(key => game.Text(key)).Append(game.Text("purchaseText", "Daza")))
+            Assert.True(game.Shows(text), $"Nothing shows \"{text}\" whole.");
+    }
+
     [Fact]
     public void ABoughtCharacterCanBeTakenAlongAtOnceAndIsRemembered()
     {
@@ -88,6 +104,22 @@ public sealed class CharacterSelectionTests
 
         Assert.True(game.Shows("400") && Screen(game).thumbnails[CharacterID.DAZA].purchased.Active);
         Assert.Equal((false, true), (game.CanTap("characters.buy"), game.CanTap("characters.select")));
+    }
+
+    [Fact]
+    public void AClickWhileAPurchaseIsUnderWayOffersNoSecondOne()
+    {
+        using var game = Open();
+        game.Network.Delay(AnyPurchase, 2);
+        Show(game, "DAZA");
+        game.Tap("characters.buy");
+        game.Confirm();
+        game.Tap("characters.buy");
+        Assert.Empty(game.Dialogs);
+
+        game.WaitForReplies();
+        Assert.Single(game.Network.Sent(AnyPurchase));
+        Assert.Equal(400, game.Player.Coins);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed partial class CharactersListController : Component
     public Button selectButton = null!;
     public Label characterName = null!, desription = null!;
 
+    /// <summary>The description's parts, for a layout that shows each in a place of its own.</summary>
+    public CharacterStory story = CharacterStory.None;
+
     private Sequence? entrance;
 
     /// <summary>The character that was last on show on this device.</summary>
@@ -106,6 +109,7 @@ public sealed partial class CharactersListController : Component
         selectButton.GameObject.SetActive(false);
         characterName.Transform.LocalScale = Vector2.UnitY;
         desription.Text = "";
+        story = CharacterStory.None;
     }
 
     private void OfferButton(CharacterData character)
@@ -140,8 +144,15 @@ public sealed partial class CharactersListController : Component
         var standing = character.Purchased() ? GetTextFormat("unockedText", name)
             : character.IsLocked() ? GetTextFormat("lockedText", GetText($"{character.minLevel}"), name)
             : GetTextFormat("purchaseText", name);
-        var powers = GetText("powers") + GetText(character.powersDescription);
-        var weaknesses = GetTextFormat("weeknesses", "\n") + GetText(character.weeknessDescription);
-        desription.Text = $"{GetText(character.description)}\n\n{powers}{weaknesses}\n\n{standing}";
+        var (talent, weakness) = (GetText(character.powersDescription), GetText(character.weeknessDescription));
+        story = new CharacterStory(
+            GetText(character.description),
+            GetText("powers").Trim(),
+            talent,
+            GetTextFormat("weeknesses", "").Trim(),
+            weakness,
+            standing);
+        var traits = $"{GetText("powers")}{talent}{GetTextFormat("weeknesses", "\n")}{weakness}";
+        desription.Text = $"{story.Story}\n\n{traits}\n\n{standing}";
     }
 }

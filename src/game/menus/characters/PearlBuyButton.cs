@@ -15,7 +15,11 @@ public sealed class PearlBuyButton : Component
     public string itemName = "";
     public Action? OnPurchaseDone;
 
+    private readonly SingleRequest purchase = new();
     private Action? onPurchaseDoneAction;
+
+    /// <summary>The server has not answered yet. Clicks wait for that, so that a character is bought once.</summary>
+    public bool IsBuying => purchase.IsUnderWay;
 
     public void Setup(
         string aNewItemName, IAPItemIds aNewItem, int aNewPrice, Currency aNewCurrency, Action? purchaseDoneCallback)
@@ -29,6 +33,9 @@ public sealed class PearlBuyButton : Component
 
     public void OnPurchaseClick()
     {
+        if (IsBuying)
+            return;
+
         GameAudio.PlayButtonSound();
         if (Purse.Balance(currency) < price)
         {
@@ -41,7 +48,7 @@ public sealed class PearlBuyButton : Component
         var id = $"{item}".Replace(CharacterPrefix, "", StringComparison.Ordinal);
         Purse.Confirm(currency, price, Buy);
 
-        void Buy() => GameAPI.PurchaseCharacter(id, $"{paidIn}", balance => Complete(paidIn, balance, onDone), null).Forget();
+        void Buy() => purchase.Send(() => GameAPI.PurchaseCharacter(id, $"{paidIn}", balance => Complete(paidIn, balance, onDone), null));
     }
 
     /// <summary>Completes the purchase of what the button offers now.</summary>

@@ -57,18 +57,16 @@ internal static class CharactersScene
         return TitledPanel(
             screen.characterName = Readout(Theme.Golden(38)),
             screen.desription,
-            Line(0, Theme.Sentence(21)).Height(56),
-            Trait(Icons.Star, Line(1, Theme.Display(21)), Line(2, Theme.Sentence(19))),
-            Trait(Icons.Warning, Line(3, Theme.Display(21)), Line(4, Theme.Sentence(19))),
-            Line(5, Theme.Sentence(19)).Height(32),
+            Part(() => screen.story.Story, Theme.Sentence(21)).Height(56),
+            Trait(Icons.Star, Part(() => screen.story.TalentTitle, Theme.Display(21)), Part(() => screen.story.Talent)),
+            Trait(Icons.Warning, Part(() => screen.story.WeaknessTitle, Theme.Display(21)), Part(() => screen.story.Weakness)),
+            Part(() => screen.story.Standing).Height(32),
             Stack(screen.selectButton = Select().Hidden(), screen.buyButton = Buy().Hidden(), Requirement()).Height(72))
             .LaidOut(Layout.Column(10)).Padding(new Insets(32, 48, 32, 28)).Size(656, 432);
 
-        // The screen writes one text: the story, each trait's heading and sentence, and the standing, a line each.
-        Label Line(int index, TextStyle style) => Readout(style).Wrapping().WithMarkup().FillWidth()
-            .With(new LiveText(() => Lines().ElementAtOrDefault(index) ?? ""));
-
-        string[] Lines() => screen.desription.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // Each part has its place, and shrinks to fit it when a translation runs long.
+        static Label Part(Func<string> text, TextStyle? style = null) =>
+            Readout(style ?? Theme.Sentence(19)).Wrapping().WithMarkup().FillWidth().With(new LiveText(text));
     }
 
     private static GameObject Trait(Icons icon, Label heading, Label text) =>
@@ -93,7 +91,8 @@ internal static class CharactersScene
     {
         var buy = new PearlBuyButton { icon = Picture().Size(40), priceText = Number(32) };
         buy.buyButton = FaceButton("characters.buy", Theme.Green, null, Heading("characters.buy", 32), buy.icon, buy.priceText);
-        return buy.buyButton.Size(368, 72).GameObject.Add(buy);
+        var spinner = Spinner(32).Floating().At(Anchor.Right, x: -20).Hidden();
+        return buy.buyButton.Size(368, 72).Holding(spinner).Showing(spinner, () => buy.IsBuying).GameObject.Add(buy);
     }
 
     private static GameObject Requirement()
