@@ -53,6 +53,21 @@ public class ShotTests
     }
 
     [Fact]
+    public void AZoneThatDestroysWhatEntersItTakesOrbsOutOfTheirChain()
+    {
+        var tunnel = MatchRig.Straight() with { Tunnels = [new Stretch(new Spot(300, 300), new Spot(480, 300))] };
+        using var rig = MatchRig.With("", MatchRig.LevelOf(tunnel));
+        var zone = rig.Game.Find<HideCollision>();
+        rig.Game.Run(() => zone.DestroyThen_In = true);
+
+        rig.Lay(rig.Chain, "RYGRBR");
+        rig.Game.Frames(3);
+
+        Assert.Equal("GRBR", rig.Orbs.Replace(" ", ""));
+        Assert.All(rig.Chain.GeneratedBalls, ball => Assert.True(ball.Exists()));
+    }
+
+    [Fact]
     public void WhereATrackCrossesItselfOneLaneIsOnTheBridgeAndTheOtherUnderIt()
     {
         var loop = MatchRig.Track("M 70 400 H 700 A 100 100 0 1 0 600 300 V 560 H 100") with

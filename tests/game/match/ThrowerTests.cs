@@ -49,6 +49,22 @@ public class ThrowerTests
         Assert.Equal(thrown + 1, rig.Chain.ballsGenerated);
     }
 
+    [Theory]
+    [InlineData(BonusKind.MultiBall)]
+    [InlineData(BonusKind.DestroyAnyBall)]
+    [InlineData(BonusKind.FireBall)]
+    [InlineData(BonusKind.DestroyColor)]
+    public void AClickOnTheLauncherKeepsAReadySpecialShot(BonusKind special)
+    {
+        using var rig = MatchRig.With("RY");
+        rig.Load(special);
+        var ready = rig.Thrower.MoveBallStart!.GameObject;
+
+        rig.Swap();
+
+        Assert.Same(ready, rig.Thrower.MoveBallStart!.GameObject);
+    }
+
     [Fact]
     public void AHeldPointerAimsWithoutFloodingTheLog()
     {

@@ -40,10 +40,16 @@ public sealed partial class ControlOfPl
     /// <summary>The template of the ready ball, when that is a special one.</summary>
     private BallControl? readySpecial;
 
+    /// <summary>A special shot is on the launcher. It stays there until it is thrown, whatever is pending behind it.</summary>
+    public bool HasReadySpecial => readySpecial != null && MoveBallStart.Exists();
+
     /// <summary>Replaces the ready ball: by a special ball if one is pending, else by the preview.</summary>
     public void CreateNewBall()
     {
         preview ??= MakePreview();
+        if (HasReadySpecial)
+            return;
+
         MoveBallStart?.GameObject.Destroy();
         readySpecial = TakePendingSpecial();
         SaveComponent = MoveBallStart = Seat(readySpecial?.Copy() ?? TakePreview(), PivotForNewBalls, HitState.Shot);
@@ -64,14 +70,14 @@ public sealed partial class ControlOfPl
         CreateNewBall();
     }
 
-    /// <summary>Ends a throw. A special ball that was made ready meanwhile stays, and its power-up counts as pending.</summary>
+    /// <summary>
+    /// Ends a throw. A special ball that was made ready meanwhile stays, and a bought shot counts as pending until it is thrown.
+    /// </summary>
     private void Reload()
     {
-        var kept = MoveBallStart.Exists() ? readySpecial : null;
-        Bonuses.Fire_ballUse &= kept == FireBall;
-        Bonuses.Destroy_colorUse &= kept == DestroyColor;
-        if (kept == null)
-            CreateNewBall();
+        CreateNewBall();
+        Bonuses.Fire_ballUse &= readySpecial == FireBall || Bonuses.FireBall;
+        Bonuses.Destroy_colorUse &= readySpecial == DestroyColor || Bonuses.DestroyColor;
     }
 
     private BallControl? TakePendingSpecial()

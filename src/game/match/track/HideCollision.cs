@@ -58,7 +58,13 @@ public sealed class HideCollision : Component, ITriggerListener
         else if (ball is { ItsBall: true, Name: HitState.Ball, Enabled: true })
             ball.Name = HitState.Covered;
 
-        if (DestroyThen_In)
+        if (!DestroyThen_In)
+            return;
+
+        // A chain ball leaves its chain as any removed ball does, so that the chain never holds a destroyed one.
+        if (ball.ccObject?.SendTo is { } chain)
+            chain.Discard(ball);
+        else
             ball.GameObject.Destroy();
     }
 

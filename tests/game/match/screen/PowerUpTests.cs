@@ -48,6 +48,37 @@ public class PowerUpTests
     }
 
     [Theory]
+    [InlineData(PowerUps.ARROWS, null)]
+    [InlineData(PowerUps.FIREBALL, null)]
+    [InlineData(PowerUps.ARROWS, BonusKind.MultiBall)]
+    [InlineData(PowerUps.FIREBALL, BonusKind.DestroyAnyBall)]
+    public void AShotPaidForIsNeverThrownAway(PowerUps kind, BonusKind? readyBefore)
+    {
+        using var rig = Start();
+        if (readyBefore is { } special)
+        {
+            rig.Load(special);
+            var earned = rig.Thrower.MoveBallStart!.GameObject;
+            rig.Game.Tap($"{kind}");
+            Assert.Same(earned, rig.Thrower.MoveBallStart!.GameObject);
+            rig.ShootAt(null, new Vector2(8, -4));
+            rig.Game.Seconds(1.2f);
+        }
+        else
+        {
+            rig.Game.Tap($"{kind}");
+        }
+
+        var paid = rig.Thrower.MoveBallStart!;
+        rig.Swap();
+
+        Assert.Same(paid, rig.Thrower.MoveBallStart);
+        var shot = paid.Require<ThrowBall>();
+        Assert.True(kind == PowerUps.ARROWS ? shot.This_DestroyColor : shot.This_fireBall);
+        Assert.True(kind == PowerUps.ARROWS ? rig.Bonuses.Destroy_colorUse : rig.Bonuses.Fire_ballUse);
+    }
+
+    [Theory]
     [InlineData("POTION")]
     [InlineData("ICEBERG")]
     public void APowerUpDuringTheOpeningRushStillLetsPlayBegin(string powerUp)
