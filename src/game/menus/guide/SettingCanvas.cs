@@ -5,12 +5,6 @@ public sealed class SettingCanvas : PopupCanvas<SettingCanvas>
 {
     public Button emailButton = null!;
 
-    public static new void Hide()
-    {
-        if (SingleInstance<SettingCanvas>.Current is { IsRunning: true } screen)
-            screen.ClosePopup();
-    }
-
     public void OnEmailClick() => DialogManager.Show(
         LanguageManager.GetText("settings.support"),
         LanguageManager.GetTextFormat("settings.contact", $"\n<color=#EED58EFF>{GameLinks.Current.SupportEmail}</color>"));

@@ -15,12 +15,15 @@ public abstract class PopupCanvas<T> : PopupScreen<T> where T : PopupCanvas<T>
 
     public void ClosePopup() => Close();
 
-    public Sequence Close()
+    /// <summary>Closes alike however the screen is reached: it gives the game its time back once it has gone.</summary>
+    public override void Close(Action? onDone = null, Action? onPreClose = null)
     {
         GameAudio.PlayButtonSound();
         AdsManager.HideBanner();
-        return ScaleOut().OnComplete(static () => Time.Scale = 1).OnComplete(PutAway);
+        base.Close(() =>
+        {
+            Time.Scale = 1;
+            onDone?.Invoke();
+        }, onPreClose);
     }
-
-    protected override void OnCloseClicked() => ClosePopup();
 }

@@ -29,6 +29,29 @@ public class SettingsTests
         Assert.Equal([game.Server.Address + PageRoutes.Instructions + PageRoutes.InChinese], game.Device.OpenedUrls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSettingsCloseAlikeHoweverTheyAreReached(bool asAnyPopUp)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Tap("Settings");
+        var settings = game.Find<SettingCanvas>();
+        game.Seconds(1);
+        game.Run(() => Time.Scale = 0);
+
+        game.Run(() =>
+        {
+            if (asAnyPopUp)
+                ((PopupScreen)settings).Close();
+            else
+                settings.Close();
+        });
+        game.Seconds(1);
+
+        Assert.Equal((1f, false), (game.Run(() => Time.Scale), game.Run(settings.Exists)));
+    }
+
     [Fact]
     public async Task EveryLinkLeadsToAPageOfTheBackEnd()
     {
