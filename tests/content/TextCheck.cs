@@ -27,6 +27,14 @@ internal sealed partial class TextCheck(Dictionary<LanguageId, Dictionary<string
         where glyph.Value != '\n' && !fonts.All(font => font.Covers(glyph.Value))
         select $"U+{glyph.Value:X} in {table.Key} {row.Key}";
 
+    /// <summary>The keys that a language's files give more than once, where all but the last would be lost.</summary>
+    public static IEnumerable<string> Repeated(Dictionary<LanguageId, List<LanguageTextData.LanguageTextKeyValueData>> tables) =>
+        from table in tables
+        from rows in table.Value.GroupBy(row => row.key)
+        where rows.Count() > 1
+        let key = rows.Key
+        select $"{table.Key} repeats {key}";
+
     private static string PlaceholdersOf(string text) =>
         string.Join(' ', Placeholder().Matches(text).Select(found => found.Value).Distinct().Order());
 

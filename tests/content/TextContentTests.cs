@@ -1,5 +1,6 @@
 using Orbtrail.Scenes;
 using Orbtrail.Shell;
+using Row = Orbtrail.Shell.LanguageTextData.LanguageTextKeyValueData;
 
 namespace Orbtrail.Tests;
 
@@ -15,6 +16,10 @@ public sealed class TextContentTests : IDisposable
 
     [Fact]
     public void EveryLanguageHasEveryKey() => Assert.Equal("", string.Join('\n', Check.Missing(Used())));
+
+    [Fact]
+    public void NoLanguageGivesAKeyTwice() => Assert.Empty(TextCheck.Repeated(LanguageManager.GetAllLanguageInfo()
+        .ToDictionary(info => info.language, info => LanguageTextData.Load(info.language)!.textData!.OfType<Row>().ToList())));
 
     [Fact]
     public void TheLanguagesAgreeOnPlaceholders() => Assert.Empty(Check.UnlikePlaceholders());
@@ -63,6 +68,9 @@ public sealed class TextContentTests : IDisposable
         Assert.Equal(["ChineseTraditional lacks alone"], Check.Missing([]));
         Assert.Equal(["scoreWarning"], Check.UnlikePlaceholders());
         Assert.Equal(["U+1F409 in ChineseTraditional scoreWarning"], Check.MissingGlyphs(Theme.DisplayFont));
+
+        var twice = LanguageTextData.ReadRows("""{ "alone": "Only here", "other": "Else", "alone": "Here alone" }""");
+        Assert.Equal(["English repeats alone"], TextCheck.Repeated(new() { [LanguageId.English] = twice }));
     }
 
     private IEnumerable<string> Used() =>

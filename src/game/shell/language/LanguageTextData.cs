@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orbtrail.Shell;
 
 /// <summary>A language's text table. On disk it is a folder with one file of keys and texts for each feature.</summary>
@@ -16,10 +18,39 @@ public sealed class LanguageTextData
         var rows = Directory.GetFiles(Resources.Locate(path), "*.json")
             .Order(StringComparer.Ordinal)
             .Select(Path.GetFileNameWithoutExtension)
-            .SelectMany(feature => Resources.LoadJson<OrderedDictionary<string, string>>($"{path}/{feature}")!)
-            .Select(row => new LanguageTextKeyValueData(row.Key, row.Value, null));
+            .SelectMany(feature => ReadFeature($"{path}/{feature}"));
         return new LanguageTextData { languageCode = language, textData = [.. rows] };
     }
+
+    /// <summary>
+    /// The rows of one feature's file, in their order. A key that the file gives twice stays two rows, so that the table
+    /// reports it rather than a reader of the file dropping one unseen.
+    /// </summary>
+    internal static List<LanguageTextKeyValueData> ReadRows(string json)
+    {
+        using var file = JsonDocument.Parse(json, new JsonDocumentOptions
+        {
+            AllowTrailingCommas = Resources.JsonOptions.AllowTrailingCommas,
+            CommentHandling = Resources.JsonOptions.ReadCommentHandling,
+        });
+        return [.. file.RootElement.EnumerateObject().Select(row => new LanguageTextKeyValueData(row.Name, TextOf(row), null))];
+    }
+
+    private static List<LanguageTextKeyValueData> ReadFeature(string path)
+    {
+        try
+        {
+            return ReadRows(Resources.LoadText(path, ".json")!);
+        }
+        catch (JsonException failure)
+        {
+            throw new InvalidDataException($"{path}.json, at {failure.Path}: {failure.Message}", failure);
+        }
+    }
+
+    private static string? TextOf(JsonProperty row) => row.Value.ValueKind is JsonValueKind.String or JsonValueKind.Null
+        ? row.Value.GetString()
+        : throw new JsonException($"The text of \"{row.Name}\" is not a string.", row.Name, null, null);
 
     public Dictionary<string, string> ToDictionary()
     {
