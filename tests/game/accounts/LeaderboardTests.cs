@@ -76,22 +76,26 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void ASlowFetchHoldsTheTabsAndShowingThePanelAgainFetchesNothing()
+    public void ATabChosenDuringASlowFetchGetsItsBoardAndShowingThePanelAgainFetchesNothing()
     {
         using var game = Play.SignedIn("MainMenu");
+        game.Server.AddCrowd(1, Flag.Fiji);
+        game.Server.Operator.CreatePlayer(new("Kaito") { Country = Flag.Japan, Xp = 100_000 });
         game.Network.Delay(Boards, 2);
         game.Tap("mainMenu.leaderboards");
         game.Seconds(1);
-        Assert.False(game.CanTap("leaderBoard.region"));
+        Assert.True(game.CanTap("leaderBoard.region"));
+        game.Tap("leaderBoard.region");
         game.Settle();
+        Assert.Equal(Numbered([Crowd.NameOf(0)]), game.Rows());
+        Assert.True(game.Shows("Oceania"));
 
         var panel = game.Find<LeaderboardPanel>();
         game.Tap("CloseMark");
         Assert.Same(panel, game.Run(LeaderboardPanel.Show));
         game.Settle();
 
-        Assert.True(game.CanTap("leaderBoard.region"));
-        Assert.Single(game.Network.Sent(Boards));
+        Assert.Equal(2, game.Network.Sent(Boards).Count);
     }
 
     [Fact]

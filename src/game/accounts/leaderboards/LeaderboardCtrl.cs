@@ -14,6 +14,9 @@ public sealed class LeaderboardCtrl : Component
     private LeaderboardType currentType;
     private bool enableFetchData;
 
+    /// <summary>A fetch was asked for while one ran, so the board on show may not be the one chosen.</summary>
+    private bool isOutOfDate;
+
     public bool isFetchingData { get; private set; }
 
     public void OnWorldClick(bool isOn) => Select(isOn, PlayerRegion.World);
@@ -41,6 +44,7 @@ public sealed class LeaderboardCtrl : Component
         if (isFetchingData)
         {
             BoardQuery.LogBusy();
+            isOutOfDate = true;
             return;
         }
 
@@ -56,6 +60,13 @@ public sealed class LeaderboardCtrl : Component
         finally
         {
             ShowLoading(isFetchingData = false);
+        }
+
+        // The player chose another board meanwhile, whose fetch was refused: it comes now.
+        if (isOutOfDate && this.Exists())
+        {
+            isOutOfDate = false;
+            await FetchLeaderboardData(currentType);
         }
     }
 

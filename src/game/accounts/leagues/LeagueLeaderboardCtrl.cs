@@ -26,6 +26,9 @@ public sealed partial class LeagueLeaderboardCtrl : Component
 
     private Page? chosen;
 
+    /// <summary>The panel has chosen the mode, which it does once it has faded in. Until then the page shows no rows.</summary>
+    public bool HasMode { get; private set; }
+
     public void OpenLeagueLeaders() => SwitchMode(randomWinners: false, "League");
 
     public void OpenRandomWinners() => SwitchMode(randomWinners: true, "Bonus");
@@ -72,7 +75,7 @@ public sealed partial class LeagueLeaderboardCtrl : Component
         if (isRandomWinners != randomWinners)
             Choose(null);
 
-        isRandomWinners = randomWinners;
+        (isRandomWinners, HasMode) = (randomWinners, true);
         leagueLeaderboardButton.GameObject.SetActive(randomWinners);
         randomWinnersButton.GameObject.SetActive(!randomWinners);
         headerText.Text = LanguageManager.GetText(headerKey);

@@ -17,11 +17,12 @@ public sealed class WonPanel : RewardPanel
 
     public int level = MatchNames.LevelOf(SceneDirector.ActiveScene);
 
+    /// <summary>The tints of a star that was not earned, and of one that was.</summary>
+    public SKColor unlitStar, litStar;
+
     private const float JumpSeconds = 2;
     private const float CountSeconds = 1.5f;
     private const float StarLeap = 1.8f;
-
-    private static readonly SKColor unlit = SKColors.White.Darker(0.7f);
 
     private int m_stars, m_coins, m_gems, m_minScore;
 
@@ -56,7 +57,7 @@ public sealed class WonPanel : RewardPanel
         Shrink(coinsObject, gemsObject);
         coinsObject.SetActive(m_coins > 0);
         gemsObject.SetActive(m_gems > 0);
-        starsList.ForEach(star => (star.Tint, star.Grey) = (unlit, 1));
+        starsList.ForEach(star => (star.Tint, star.Grey) = (unlitStar, 1));
         starsRaysList.ForEach(ray => ray.SetActive(false));
         scoreWarning.GameObject.SetActive(false);
     }
@@ -72,7 +73,7 @@ public sealed class WonPanel : RewardPanel
         foreach (var (star, ray) in starsList.Zip(starsRaysList).Take(m_stars))
         {
             timeline.Call(() => Ring(star))
-                .Append(star.TintTo(SKColors.White, BeatSeconds)).Join(Pop(star.GameObject))
+                .Append(star.TintTo(litStar, BeatSeconds)).Join(Pop(star.GameObject))
                 .Call(() => ray.SetActive(true));
         }
 

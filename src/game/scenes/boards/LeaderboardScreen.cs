@@ -31,13 +31,11 @@ internal static class LeaderboardScreen
         return Table(new LeaderBoardScrollView(), PlayerRow(row, Icons.Xp, out row.xpTxt), out loading);
     }
 
-    /// <summary>They are covered during a fetch, since the board would drop the fetch for another tab.</summary>
     public static GameObject Tabs(LeaderboardCtrl board)
     {
         var startsAtWorld = board.initType.region == PlayerRegion.World;
         var (world, region) = (Tab("World", startsAtWorld), Tab("leaderBoard.region", !startsAtWorld));
         (world.Changed, region.Changed) = (board.OnWorldClick, board.OnRegionClick);
-        var cover = Stack().With(new Image { BlocksPointer = true }).Fill().Floating();
-        return Row(8, world, region, cover).Showing(cover, () => board.isFetchingData);
+        return Row(8, world, region);
     }
 }

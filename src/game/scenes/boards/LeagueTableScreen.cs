@@ -17,7 +17,7 @@ internal static class LeagueTableScreen
         var table = Column(12, Row(Days(page), Spacer(), Modes(page)).FillWidth(), list).With(page);
         var panel = new LeagueLeaderboardPanel { leaderboardCtrl = page };
         return BoardScreen(panel, "leaderBoard.leagueTitle", Banner(page), table)
-            .Showing(list.scrollView.Content.GameObject, () => HasMode(page));
+            .Showing(list.scrollView.Content.GameObject, () => page.HasMode);
     }
 
     /// <summary>Makes a tile of the menu open the tables, with a sparkle that pulses on its corner.</summary>
@@ -36,9 +36,6 @@ internal static class LeagueTableScreen
         return tile.Holding(sparkle).With(opener);
     }
 
-    /// <summary>The panel picks the mode, and with it the heading, only once it has faded in.</summary>
-    private static bool HasMode(LeagueLeaderboardCtrl page) => page.headerText.Text.Length > 0;
-
     private static GameObject Banner(LeagueLeaderboardCtrl page)
     {
         var (trophy, dice) = (Icon(Icons.Trophy, 176), Icon(Icons.Dice, 160));
@@ -56,7 +53,7 @@ internal static class LeagueTableScreen
 
         bool ShowsLeaders() => !page.isRandomWinners;
 
-        bool ShowsWinners() => page.isRandomWinners && HasMode(page);
+        bool ShowsWinners() => page.isRandomWinners && page.HasMode;
     }
 
     private static GameObject Days(LeagueLeaderboardCtrl page) => Row(

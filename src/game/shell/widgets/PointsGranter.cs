@@ -12,6 +12,9 @@ public sealed class PointsGranter : Component
     public float gapBetweenCount;
     public AudioClip? countingAudio;
     public bool shouldBeColorChanged;
+
+    /// <summary>With <see cref="shouldBeColorChanged"/>: the end label's colour while it gains, while it loses, and after.</summary>
+    public SKColor gainColor, lossColor, restColor;
     public int points;
 
     private AudioSource? loopCountingSoundSource;
@@ -47,7 +50,7 @@ public sealed class PointsGranter : Component
     {
         loopCountingSoundSource = GameAudio.sound.PlayLoop(countingAudio, 1);
         if (shouldBeColorChanged)
-            end.SetColor(points > 0 ? SKColors.Lime : SKColors.Red);
+            end.SetColor(points > 0 ? gainColor : lossColor);
     }
 
     private void Count(int steps)
@@ -61,7 +64,7 @@ public sealed class PointsGranter : Component
     {
         StopSound();
         if (shouldBeColorChanged)
-            end.SetColor(SKColors.White);
+            end.SetColor(restColor);
     }
 
     private void StopSound()

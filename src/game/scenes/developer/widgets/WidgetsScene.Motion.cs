@@ -10,7 +10,14 @@ internal static partial class WidgetsScene
 
     private static GameObject Counting()
     {
-        var granter = new PointsGranter { countingAudio = AudioClip.Load("Sound/Effects/counting"), shouldBeColorChanged = true };
+        var granter = new PointsGranter
+        {
+            countingAudio = AudioClip.Load("Sound/Effects/counting"),
+            shouldBeColorChanged = true,
+            gainColor = SKColors.Lime,
+            lossColor = SKColors.Red,
+            restColor = SKColors.White,
+        };
         var fill = Picture(Skins.Capsule(Theme.Amber)).FillHeight().At(Anchor.Left);
         var bar = new LoadingBar { loadingBar = fill.Rect };
         return Section(

@@ -11,7 +11,12 @@ internal static class ResultScreens
 
     public static WonPanel Won(InGame flow)
     {
-        var panel = new WonPanel { scoreWarning = Readout(Theme.Sentence(20, Theme.Amber.Lighter(0.4f))).Wrapping() };
+        var panel = new WonPanel
+        {
+            scoreWarning = Readout(Theme.Sentence(20, Theme.Amber.Lighter(0.4f))).Wrapping(),
+            unlitStar = SKColors.White.Darker(0.7f),
+            litStar = SKColors.White,
+        };
         var title = Readout(Theme.Golden(34), LanguageManager.GetTextFormat("result.levelWon", panel.level));
         var stars = Row(4, Star(panel, 120, tilt: -14, drop: 16), Star(panel, 152, 0, -4), Star(panel, 120, 14, 16));
         var prizes = Row(
