@@ -1,3 +1,4 @@
+using Orbtrail.Contract;
 using Orbtrail.Data;
 using Orbtrail.Shell;
 
@@ -16,6 +17,9 @@ public sealed class LanguageTests : IDisposable
         game.Tap("PreviousLanguage");
         Assert.True(game.Shows("主要動作"));
         Assert.Equal(LanguageId.ChineseTraditional, UserDataDictionary.Settings.Language);
+
+        // The league's clock and prizes are Hong Kong's, so its flag stands for Traditional Chinese.
+        Assert.True(game.Run(() => game.Find<LanguageButton>().flag.Sprite == NetworkUtils.GetCountry(Flag.HongKong)));
 
         game.Tap("widgets.text");
         Assert.True(game.Shows("星光山巔"));
