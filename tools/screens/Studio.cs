@@ -5,7 +5,7 @@ namespace Orbtrail.Screens;
 /// <summary>Takes a tour's pictures in one language, in each window shape.</summary>
 internal sealed class Studio(string folder, LanguageId language)
 {
-    private static readonly Vector2[] shapes = [new(1024, 768), new(2520, 1080), new(1280, 720)];
+    private static readonly Vector2[] shapes = [new(1024, 768), new(2520, 1080), new(1280, 720), new(2560, 1440)];
 
     /// <summary>Options for a game that starts in the studio's language.</summary>
     public PlayOptions Options => new() { Language = language };

@@ -18,11 +18,12 @@ internal sealed class PopupRenderer : BrightRenderer
     /// <summary>The farthest that any pop-up's edge gets from its orb. With less room above, all of them sink instead.</summary>
     private const float Headroom = 3.2f * Playfield.OrbDiameter;
 
-    private static readonly float ceiling = Playfield.ToWorld(new Vector2(0, MatchCanvas.StripBottom)).Y;
-
     private float distance;
 
     protected override float Opacity => MathF.Min(1, Alpha / SolidAlpha);
+
+    /// <summary>The strip's lower edge, which keeps to the window's top.</summary>
+    private static float Ceiling => (Camera.Main!.ViewSize.Y / 2) - (MatchCanvas.StripBottom / Playfield.PixelsPerUnit);
 
     /// <summary>The drifting pop-up that this is the picture of.</summary>
     private Vector2 Origin => Transform.Parent!.DrawnPosition;
@@ -30,7 +31,7 @@ internal sealed class PopupRenderer : BrightRenderer
     protected override void OnStart()
     {
         if (Sprite != null)
-            distance = distanceOf(Sprite) * Playfield.OrbDiameter * (Origin.Y + Headroom < ceiling ? 1 : -1);
+            distance = distanceOf(Sprite) * Playfield.OrbDiameter * (Origin.Y + Headroom < Ceiling ? 1 : -1);
     }
 
     protected override void OnFrame()
@@ -38,6 +39,6 @@ internal sealed class PopupRenderer : BrightRenderer
         var (origin, halfSize) = (Origin, WorldSize / 2);
         var corner = (Camera.Main!.ViewSize / 2) - halfSize;
         var wanted = origin + new Vector2(0, distance * progress);
-        Transform.LocalPosition = Vector2.Clamp(wanted, -corner, corner with { Y = ceiling - halfSize.Y }) - origin;
+        Transform.LocalPosition = Vector2.Clamp(wanted, -corner, corner with { Y = Ceiling - halfSize.Y }) - origin;
     }
 }
