@@ -86,10 +86,78 @@ public static class UiEvents
         if (Focused is { IsReachable: false } covered)
             covered.Blur();
 
+        // Escape first ends what the player has typed, and leaves the form open; otherwise it goes back.
+        var endsTyping = key.Key == Key.Escape && Focused is { HasTyped: true };
         if (key.Key == Key.Tab)
             InputField.FocusNext(key.Shift ? -1 : 1);
         else
             Focused?.OnKey(key);
+
+        if (key.Key == Key.Escape && !endsTyping)
+            GoBack();
+    }
+
+    /// <summary>Presses the back button of the topmost layer, as a click would.</summary>
+    private static void GoBack()
+    {
+        if (!SceneDirector.IsChanging && TopLayer() is { Button: { IsUsable: true } back })
+            back.OnClick();
+    }
+
+    /// <summary>The layer that Escape is for; null when the topmost one has no way back, or there is none.</summary>
+    internal static BackKey? TopLayer()
+    {
+        var canvases = Canvas.All;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i].IsRoot && LayerWithin(canvases[i].GameObject, out var layer))
+                return layer;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Looks from the top of the picture down (children lie over their parent, and later ones over earlier ones) for a layer,
+    /// or for a graphic that covers the window and takes the pointer from all below it. Such a graphic belongs to the layer
+    /// around it, if any. Groups that have stopped reacting, such as a pop-up on its way out, are passed over.
+    /// </summary>
+    private static bool LayerWithin(GameObject item, out BackKey? layer)
+    {
+        layer = null;
+        if (!item.ActiveInScene || item.Get<CanvasGroup>() is { BlocksPointer: false } or { Interactable: false })
+            return false;
+
+        for (var i = item.Children.Count - 1; i >= 0; i--)
+        {
+            if (LayerWithin(item.Children[i], out layer))
+                return true;
+        }
+
+        if (item.Get<BackKey>() is { IsRunning: true } own)
+        {
+            layer = own;
+            return true;
+        }
+
+        if (!CoversWindow(item))
+            return false;
+
+        layer = item.GetInParents<BackKey>() is { IsRunning: true } around ? around : null;
+        return true;
+    }
+
+    private static bool CoversWindow(GameObject item)
+    {
+        if (item.Transform is not RectTransform rect
+            || !item.OwnComponents.Exists(static part => part is Graphic { IsRunning: true, BlocksPointer: true }))
+        {
+            return false;
+        }
+
+        var (box, window) = (rect.ScreenBox, SKRect.Create(Screen.Size.X, Screen.Size.Y));
+        box.Inflate(1, 1);
+        return box.Contains(window);
     }
 
     // A click on a scene that is leaving could start a second change, which would take the next scene away again.

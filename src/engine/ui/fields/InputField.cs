@@ -39,6 +39,9 @@ public sealed partial class InputField : Control
 
     internal TextEditor Editor { get; } = new();
 
+    /// <summary>The player has changed the text since the field took the keyboard.</summary>
+    internal bool HasTyped { get; private set; }
+
     /// <summary>What an input method is still composing at the caret.</summary>
     internal string Composition { get; private set; } = "";
 
@@ -51,6 +54,7 @@ public sealed partial class InputField : Control
 
         UiEvents.Focused?.Blur();
         UiEvents.Focused = this;
+        HasTyped = false;
         View.RestartBlink();
         App.Device.SetTextEntry(Rect.ScreenBox);
     }
@@ -110,8 +114,11 @@ public sealed partial class InputField : Control
     {
         var before = Text;
         change();
-        if (Text != before)
-            Changed?.Invoke(Text);
+        if (Text == before)
+            return;
+
+        HasTyped = true;
+        Changed?.Invoke(Text);
     }
 
     private void ReleaseKeyboard()

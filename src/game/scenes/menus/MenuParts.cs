@@ -17,13 +17,12 @@ internal static class MenuParts
     public static Image Dusk() => Picture(dusk).FillWidth().Height(136).At(Anchor.Top);
 
     /// <summary>The way back and the scene's name on the left, the balances on the right.</summary>
-    public static GameObject Header(string titleKey, string previousScene, params IEnumerable<SceneItem?> more) => Row(
-        [
-            RoundButton(Glyphs.Back, size: 64).With(new ButtonToScene { nextScene = previousScene }),
-            Title(titleKey, 40),
-            Spacer(),
-            Row(24, [Counters.Of(Currency.COINS), Counters.Of(Currency.GEMS), .. more]),
-        ]).Padding(Edge, 16).FillWidth().At(Anchor.Top);
+    public static GameObject Header(string titleKey, string previousScene, params IEnumerable<SceneItem?> more)
+    {
+        var back = RoundButton(Glyphs.Back, size: 64).With(new ButtonToScene { nextScene = previousScene });
+        return Row([back, Title(titleKey, 40), Spacer(), Row(24, [Counters.Of(Currency.COINS), Counters.Of(Currency.GEMS), .. more])])
+            .Padding(Edge, 16).FillWidth().At(Anchor.Top).With(new BackKey { Button = back });
+    }
 
     /// <summary>The player's character, standing in a pool of shadow.</summary>
     public static GameObject Hero(float size)

@@ -60,14 +60,16 @@ internal static partial class Ui
     private static DropdownList PickerList(string titleKey, bool isLong)
     {
         var list = new DropdownList { BuildRow = PickerRow };
+        var close = CloseMark(list.Dismiss);
         var box = TitledPanel(
             Title(titleKey),
             list.Search = isLong ? Field("picker.search") : null,
             list.Scroll = isLong ? Scroll(Grid(3, 8)).Height(424) : Scroll(Column(8)).MaxSize(float.PositiveInfinity, 488),
             list.NoMatch = Hint("picker.noMatch", 22).Floating().Hidden().GameObject,
-            CloseMark(list.Dismiss));
+            close);
         var shade = Shade().With(new Button { Clicked = list.Dismiss });
-        return Layer("PickerList", Layers.Popup, shade, box.Width(isLong ? 1000 : 480).Margin(top: 28)).Add(list);
+        return Layer("PickerList", Layers.Popup, shade, box.Width(isLong ? 1000 : 480).Margin(top: 28))
+            .With(new BackKey { Button = close }).Add(list);
     }
 
     private static Button PickerRow(DropdownOption option, bool isChosen)

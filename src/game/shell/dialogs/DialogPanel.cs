@@ -70,6 +70,9 @@ public sealed class DialogPanel : Component
 
     internal DialogPanel Open()
     {
+        // Escape takes the way out that leaves things as they were: the close mark, or else the cancel button.
+        var back = roundCloseButton.GameObject.Active ? roundCloseButton : cancelButton.GameObject.Active ? cancelButton : null;
+        (Get<BackKey>() ?? GameObject.Add(new BackKey())).Button = back;
         GameObject.SetActive(true);
         PlayfieldBlocker.Set(true);
 

@@ -51,6 +51,7 @@ public abstract class PopupScreen : Component
     protected override void OnEnable()
     {
         closeButton?.BindOnce(OnCloseClicked);
+        (Get<BackKey>() ?? GameObject.Add(new BackKey())).Button = closeButton;
         if (fadeGroup != null)
             ScaleIn();
     }

@@ -71,7 +71,7 @@ public sealed class PromotionTests
         void Leave(string code)
         {
             game.Fill("promo.placeholder", code);
-            game.Press(Key.Escape);
+            game.Click(game.Run(() => Play.Centre(game.All<Label>().First(label => label.Text == game.Text("shop.title")))));
             game.Seconds(1);
         }
     }

@@ -2,10 +2,12 @@ using static Orbtrail.Scenes.Ui;
 
 namespace Orbtrail.Scenes;
 
-/// <summary>Builds the match screen: one strip above the tracks, read-outs on the left and power-ups on the right.</summary>
+/// <summary>
+/// Builds the match screen: one strip along the window's top, read-outs on the left and power-ups on the right.
+/// </summary>
 internal static class MatchCanvas
 {
-    /// <summary>Where the strip ends, in pixels of the design area.</summary>
+    /// <summary>Where the strip ends, in design units below the window's top.</summary>
     public const float StripBottom = StripTop + StripHeight;
 
     private const float StripTop = 2;
@@ -24,19 +26,20 @@ internal static class MatchCanvas
     public static GameObject Build(LevelPlan level, ControlOfPl thrower, BonuseCenter bonuses)
     {
         var flow = Flow(level, thrower);
+        var pause = RoundButton(Glyphs.Pause, flow.PauseClicked, Theme.Violet);
         var strip = Row(
             16,
-            RoundButton(Glyphs.Pause, flow.PauseClicked, Theme.Violet),
+            pause,
             level.File.GameTime is { } seconds ? LeagueReadouts(thrower.SetOfLines, seconds) : LevelScore(thrower),
             BonusRow(bonuses),
             PowerUpBar.Build(bonuses));
         strip.Named("Strip").Padding(new Insets(8, 0, 16, 0)).FillWidth().Height(StripHeight)
             .Margin(8, StripTop, 8).At(Anchor.Top);
 
-        // A click anywhere on the strip throws nothing.
-        strip.With(new Image { Sprite = ledge, BlocksPointer = true });
+        // A click anywhere on the strip throws nothing. Escape pauses, like the button.
+        strip.With(new Image { Sprite = ledge, BlocksPointer = true }, new BackKey { Button = pause });
         var spinner = Stack(Spinner(72)).Size(128).On(Skins.Glass).Hidden();
-        return ScreenCanvas("Canvas", Stage(strip), spinner)
+        return ScreenCanvas("Canvas", strip, spinner)
             .With(flow, CanvasClips.Create()).Showing(spinner, () => flow.IsAwaitingServer);
     }
 

@@ -1,0 +1,78 @@
+using Orbtrail.Accounts;
+using Orbtrail.Match;
+using Orbtrail.Shell;
+using static Orbtrail.Harness.AccountSteps;
+
+namespace Orbtrail.Tests;
+
+public sealed class EscapeTests
+{
+    [Fact]
+    public void Escape_pauses_a_match_and_resumes_it_but_never_past_a_dialog_or_the_overlay()
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLevel();
+
+        Escape(game);
+        Assert.Equal((true, 0f), (game.CanTap("pause.resume"), game.Run(() => Time.Scale)));
+        Escape(game);
+        Assert.Equal((false, 1f), (game.CanTap("pause.resume"), game.Run(() => Time.Scale)));
+
+        game.Run(() => DialogManager.ShowBlocker("Blocked", ""));
+        Escape(game);
+        Assert.Equal((false, 1), (game.CanTap("pause.resume"), game.Dialogs.Count));
+
+        game.Run(DialogManager.Clear);
+        game.Run(DialogManager.ShowLoading);
+        Escape(game);
+        Assert.False(game.CanTap("pause.resume"));
+    }
+
+    [Fact]
+    public void Escape_closes_the_topmost_layer_only_and_takes_a_questions_way_out()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Tap("mainMenu.shop");
+        var (kept, declined) = (false, false);
+        game.Run(() => DialogManager.Show("Older", "", "Keep", () => kept = true));
+        game.Run(() => DialogManager.ShowConfirmDialog("Newer", "", "Yes", "No", onCancelCallback: () => declined = true));
+        game.Seconds(1);
+
+        Escape(game);
+        Assert.Equal(("Older", true), (game.TopDialog.Title, declined));
+        Escape(game);
+        Assert.Equal((0, false, true), (game.Dialogs.Count, kept, game.CanTap("promo.placeholder")));
+        Escape(game);
+        Assert.False(game.CanTap("promo.placeholder"));
+        Escape(game);
+        Assert.Equal("MainMenu", game.Scene);
+    }
+
+    [Fact]
+    public void On_the_sign_up_wizard_Escape_closes_the_list_then_steps_back_to_sign_in()
+    {
+        using var game = AtSignIn();
+        game.OpenWizard();
+        game.Fill("signup.name", "Wren");
+        Escape(game);
+        Assert.Equal(SignUpController.SignUpInstructionStates.USER_NAME, game.Find<SignUpController>().currentState);
+
+        game.Tap("signup.next");
+        game.Tap("signup.country");
+        Escape(game);
+        Assert.Equal(
+            (SignUpController.SignUpInstructionStates.USER_COUNTRY, 2, false),
+            (game.Find<SignUpController>().currentState, game.Find<UserCountryDropdown>().dropdownCountry.Value,
+                game.CanTap("picker.search")));
+
+        Escape(game);
+        Assert.Equal(SignUpController.SignUpInstructionStates.USER_NAME, game.Find<SignUpController>().currentState);
+        Escape(game);
+        game.WaitForScene("SignIn");
+    }
+
+    private static void Escape(Play game)
+    {
+        game.Press(Key.Escape);
+        game.Seconds(1);
+    }
+}
