@@ -22,10 +22,11 @@ internal sealed class LocalBackEnd : IDisposable
     public static void Serve(Launch launch, string urls)
     {
         var options = OptionsFor(launch);
+        using var console = new ConsoleEcho();
         var backEnd = StartAsync(options with
         {
             Urls = urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
-            Log = options.Log + Console.WriteLine,
+            Log = options.Log + console.WriteLine,
         }).GetAwaiter().GetResult();
 
         launch.Quit.WaitHandle.WaitOne();

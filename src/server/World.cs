@@ -13,7 +13,7 @@ internal sealed class World : IDisposable
         this.connection = connection;
         Content = content;
         Clock = options.Clock;
-        Log = options.Log;
+        Log = message => TryLog(options.Log, message);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         DataDirectory = Path.GetFullPath(options.DataDirectory);
         ListensOnLoopbackAlone = options.ListensOnLoopbackAlone;
@@ -76,6 +76,18 @@ internal sealed class World : IDisposable
         turn.Wait();
         connection.Dispose();
         turn.Release();
+    }
+
+    // A log that can't be written is no reason to fail a request, or to stop answering.
+    private static void TryLog(Action<string> log, string message)
+    {
+        try
+        {
+            log(message);
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException or InvalidOperationException)
+        {
+        }
     }
 
     private T TakeTurn<T>(Func<Session, T> work)

@@ -29,7 +29,7 @@ internal static class Launcher
             problem = failure.Message;
         }
 
-        Console.Error.WriteLine(problem);
+        ConsoleEcho.TryWriteError(problem);
         showError?.Invoke(problem);
         return Failed;
     }

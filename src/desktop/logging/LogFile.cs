@@ -9,6 +9,9 @@ public sealed class LogFile : IDisposable
     /// <summary>When the disk is this many entries behind, further ones are counted and dropped.</summary>
     private const int Backlog = 4096;
 
+    /// <summary>How long the end of the log may hold up the end of the process, on a disk that doesn't answer.</summary>
+    private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
+
     private readonly BlockingCollection<(DateTime Time, LogEntry Entry)> waiting = new(Backlog);
     private readonly CancellationTokenSource closing = new();
     private readonly RollingFile file;
@@ -47,7 +50,10 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         closing.Cancel();
-        writer.Join();
+
+        // A crash on the writer's own thread ends the log from there, and must not wait for itself.
+        if (Thread.CurrentThread != writer)
+            writer.Join(ClosingPatience);
     }
 
     private void WriteUntilClosed()

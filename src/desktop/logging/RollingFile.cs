@@ -63,7 +63,7 @@ public sealed class RollingFile : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             stream = null;
-            Console.Error.WriteLine($"The log {path} can no longer be written: {failure.Message}");
+            ConsoleEcho.TryWriteError($"The log {path} can no longer be written: {failure.Message}");
         }
     }
 }

@@ -6,7 +6,16 @@ internal static class AtomicFile
     public static void Write(string path, string text)
     {
         string draft = $"{path}.{Guid.NewGuid():N}.tmp";
-        File.WriteAllText(draft, text);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(draft, text);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // A full disk would otherwise keep the half-written draft, and fill up a little more each time.
+            File.Delete(draft);
+            throw;
+        }
     }
 }
