@@ -28,6 +28,45 @@ public sealed class ServerProfileTests : ServerTest
         Assert.True(JsonNode.DeepEquals(expected, await ada.Read($"users/{ada.Uid}/settings")));
     }
 
+    // Escaped, so that each case shows what it holds.
+    [Theory]
+    [InlineData("\u200B\u200B\u200B", false)]
+    [InlineData("Ada\u200B", false)]
+    [InlineData("\u202EadA", false)]
+    [InlineData("A\u2066da\u2069", false)]
+    [InlineData("Ad\u00ADa", false)]
+    [InlineData("\u3164\u3164\u3164", false)]
+    [InlineData("\u2800\u2800\u2800", false)]
+    [InlineData("a\u0301\u0301\u0301", false)]
+    [InlineData("ab\uFE0F", false)]
+    [InlineData("Ada\u00A0Lee", false)]
+    [InlineData("Ada  Lee", false)]
+    [InlineData(" Ada", false)]
+    [InlineData("Ada\n", false)]
+    [InlineData("Ada Lee", true)]
+    [InlineData("李小龍", true)]
+    [InlineData("👍🏽ab", true)]
+    [InlineData("Zoe\u0308", true)]
+    public async Task ANameShowsThreeVisibleCharactersAndNothingHidden(string escaped, bool fit)
+    {
+        string name = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        var ada = await SignUp("ada@example.com");
+
+        await Expect(fit ? OK : BadRequest, ada.Post(GameRoutes.Players, new { username = name, userFlag = "Chile" }));
+
+        Assert.Equal(fit ? name.Normalize() : "", Stored(ada).UserName);
+    }
+
+    [Fact]
+    public async Task NamesThatLookAlikeAreStoredAlike()
+    {
+        var (ada, bob) = (await SignUp("ada@example.com"), await SignUp("bob@example.com"));
+        await Expect(OK, ada.Post(GameRoutes.Players, new { username = "Zoë", userFlag = "Chile" }));
+        await Expect(OK, bob.Post(GameRoutes.Players, new { username = "Zoe\u0308", userFlag = "Chile" }));
+
+        Assert.Equal(Stored(ada).UserName, Stored(bob).UserName);
+    }
+
     [Fact]
     public async Task SettingsTakeOnlyWhatTheGameSends()
     {
@@ -75,4 +114,7 @@ public sealed class ServerProfileTests : ServerTest
             Assert.Equal(asked, (await ada.Post<ReviewPopupStatus>(GameRoutes.ReviewPopup)).showReviewPopup);
         }
     }
+
+    private async Task<ApiClient> SignUp(string email) =>
+        Stranger.As(await Stranger.Post<AuthReply>(CloudRoutes.SignUp, new { email, password = Password }));
 }

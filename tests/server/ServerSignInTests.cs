@@ -33,6 +33,21 @@ public sealed class ServerSignInTests : ServerTest
     }
 
     [Fact]
+    public async Task AnAddressIsOneAccountHoweverItsLettersAreComposedOrCased()
+    {
+        var made = await Stranger.Post<AuthReply>(CloudRoutes.SignUp, new { email = "zoë@example.com", password = Password });
+        foreach (string email in new[] { "zoe\u0308@example.com", "ZOË@example.com", "ZOE\u0308@Example.com" })
+        {
+            await Expect(Conflict, Stranger.Post(CloudRoutes.SignUp, new { email, password = Password }));
+            Assert.Equal(made.uid, (await SignIn(email)).As<AuthReply>().uid);
+        }
+
+        var decomposed = await Stranger.Post<AuthReply>(CloudRoutes.SignUp, new { email = "e\u0301mile@example.com", password = Password });
+        Assert.Equal("émile@example.com", decomposed.email);
+        Assert.Equal(decomposed.uid, (await SignIn("ÉMILE@example.com")).As<AuthReply>().uid);
+    }
+
+    [Fact]
     public async Task ATokenIsRefusedWhenForgedOrExpiredAndARefreshRenewsIt()
     {
         var (ada, bob) = (Join("ada"), Join("bob"));

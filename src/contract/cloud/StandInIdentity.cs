@@ -9,8 +9,8 @@ public sealed record StandInIdentity(string Provider, string AccountName)
     /// <summary>No e-mail account may use this domain, so none can take a stand-in's address.</summary>
     public const string EmailDomain = "@stand-in.invalid";
 
-    /// <summary>The access or identity token. Case and surrounding blanks don't make another account.</summary>
-    public string Token => AccountName.Trim().ToLowerInvariant();
+    /// <summary>The access or identity token. Case, composition and surrounding blanks don't make another account.</summary>
+    public string Token => AccountName.Normalize(NormalizationForm.FormC).Trim().ToLowerInvariant();
 
     public string UserId => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Provider}:{Token}")), 0, 10);
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Orbtrail.Server;
@@ -12,14 +13,26 @@ internal static class Accounts
     public static Account? Find(Session session, string uid) =>
         session.Find<Account>("SELECT * FROM accounts WHERE uid = @uid", new { uid });
 
-    public static Account? FindByEmail(Session session, string email) =>
-        session.Find<Account>("SELECT * FROM accounts WHERE email = @email", new { email });
+    /// <summary>However its letters are composed or cased, an address is one account.</summary>
+    public static Account? FindByEmail(Session session, string email)
+    {
+        // The column's own collation folds the case of plain letters, and finds nearly every address by its index.
+        if (session.Find<Account>("SELECT * FROM accounts WHERE email = @email", new { email }) is { } found)
+            return found;
+
+        string key = EmailKey(email);
+        return session.Query<Account>("SELECT * FROM accounts WHERE email GLOB @notPlain", new { notPlain = "*[^ -~]*" })
+            .Find(account => EmailKey(account.Email) == key) ?? FindPlain(session, key);
+    }
+
+    /// <summary>What two addresses share when a person would take them for one.</summary>
+    public static string EmailKey(string email) => email.Normalize(NormalizationForm.FormC).ToLowerInvariant();
 
     public static Account Create(Session session, string email, string provider, string? passwordHash)
     {
         string uid = RandomNumberGenerator.GetString(RequestId.Alphabet, UidLength);
         var account = new Account { Uid = uid, Email = email, Provider = provider, PasswordHash = passwordHash };
-        return Insert(session, account) ? account : throw Refusal.EmailInUse();
+        return FindByEmail(session, email) is null && Insert(session, account) ? account : throw Refusal.EmailInUse();
     }
 
     public static Account Authenticate(Session session, HttpRequest request) =>
@@ -48,6 +61,11 @@ internal static class Accounts
             session.Execute("UPDATE OR IGNORE accounts SET email = @Email WHERE uid = @Uid", guest);
         return guest;
     }
+
+    // A key of plain letters can come from an address that had others, such as the Kelvin sign for a K.
+    private static Account? FindPlain(Session session, string key) => key.All(char.IsAscii)
+        ? session.Find<Account>("SELECT * FROM accounts WHERE email = @key", new { key })
+        : null;
 
     private static bool Insert(Session session, Account account) => 1 == session.Execute(
         "INSERT OR IGNORE INTO accounts VALUES (@Uid, @Email, @Provider, @PasswordHash, @DisplayName, @PhotoUrl, @Generation)",

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orbtrail.Server;
 
 /// <summary>The cloud service's roads into an account: a password, a stand-in's word, or a refresh token.</summary>
@@ -66,7 +68,7 @@ internal static class SignIn
     {
         call.RefuseGuest();
         var account = call.Account;
-        account.DisplayName = call.Form.OptionalText(CloudFields.DisplayName) ?? account.DisplayName;
+        account.DisplayName = call.Form.OptionalText(CloudFields.DisplayName)?.Normalize(NormalizationForm.FormC) ?? account.DisplayName;
         account.PhotoUrl = call.Form.OptionalText(CloudFields.PhotoUrl, MaxPhotoUrlLength) ?? account.PhotoUrl;
         call.Session.Execute("UPDATE accounts SET displayName = @DisplayName, photoUrl = @PhotoUrl WHERE uid = @Uid", account);
         return ReplyFor(call.Session, account);

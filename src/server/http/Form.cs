@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Mail;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Orbtrail.Server;
@@ -48,13 +49,19 @@ internal sealed class Form(HttpRequest request, IFormCollection fields)
             ? number
             : throw Refusal.BadField(name);
 
+    /// <summary>A player's name, normalised.</summary>
+    public string Name(string name) =>
+        PlayerName.Normalize(Text(name)) is var text && PlayerName.IsFit(text) ? text : throw Refusal.BadField(name);
+
     public bool Switch(string name) => Text(name, text => text is "true" or "false") == "true";
 
     /// <summary>A member's name. Its number won't do.</summary>
     public T Member<T>(string name) where T : struct, Enum => Enum.Parse<T>(Text(name, text => Enum.IsDefined(typeof(T), text)));
 
+    /// <summary>An address, normalised: see <see cref="Accounts.EmailKey"/>.</summary>
     public string Email(string name) =>
-        Text(name) is var text && MailAddress.TryCreate(text, out var mail) && mail.Address == text && !text.Any(char.IsControl)
+        Text(name).Normalize(NormalizationForm.FormC) is var text && MailAddress.TryCreate(text, out var mail)
+        && mail.Address == text && !text.Any(char.IsControl)
             ? text
             : throw Refusal.BadRequest("That isn't an e-mail address.");
 }

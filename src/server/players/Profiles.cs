@@ -5,8 +5,6 @@ namespace Orbtrail.Server;
 /// <summary>Creating a player, and the things that they may change about themselves.</summary>
 internal static class Profiles
 {
-    private const int MinNameLength = 3;
-    private const int MaxNameLength = 20;
     private const int MaxSettingLength = 32;
 
     public static void Map(Router routes)
@@ -20,7 +18,7 @@ internal static class Profiles
     // The form's "password" is never read, and its "email" proves nothing: the account's own address is stored.
     private static void Create(Call call)
     {
-        string name = call.Form.Text("username", IsFitName);
+        string name = call.Form.Name("username");
         var country = call.Form.Member<Flag>("userFlag");
         if (call.Player.IsRegistered)
             throw Refusal.Because("This account already has a player.");
@@ -29,9 +27,6 @@ internal static class Profiles
         if (call.Form.OptionalText("facebookId") is { } socialId)
             call.Player.SocialId = socialId;
     }
-
-    private static bool IsFitName(string name) =>
-        name.Length is >= MinNameLength and <= MaxNameLength && !string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl);
 
     private static void UpdateSettings(Call call)
     {

@@ -50,7 +50,8 @@ public sealed class SignUpWizardTests
         [
             ("Al", "signup.uernameError1"), ("Ada", null), (new('x', 21), "signup.uernameError1"), (new('x', 20), null),
             (" Ada", "signup.uernameError3"), ("Ada ", "signup.uernameError3"), ("A  da", "signup.uernameError3"), ("A da", null),
-            ("\u3000\u3000\u3000", "signup.uernameError3"),
+            ("\u3000\u3000\u3000", "signup.uernameError3"), ("Ada\u200B", "signup.nameHidden"),
+            ("\u202EadA", "signup.nameHidden"), ("\u3164\u3164\u3164", "signup.nameHidden"), ("Zoe\u0308", null),
         ];
 
         foreach (var (name, fault) in cases)

@@ -23,6 +23,9 @@ internal sealed class AccountsTour : ITour
         game.Tap("signin.createAccount");
         game.WaitForScene("SignUp");
         studio.Shoot(game, "sign-up-name", StepSeconds);
+        game.Fill("signup.name", "Wren\u200B");
+        game.Press(Key.Escape);
+        studio.Shoot(game, "sign-up-name-hidden");
         game.Fill("signup.name", "Wren");
         game.Tap("signup.next");
         studio.Shoot(game, "sign-up-country", StepSeconds);

@@ -3,8 +3,8 @@ namespace Orbtrail.Accounts;
 /// <summary>The wizard's first step: the name that other players will see.</summary>
 public sealed class UserNameInput : CheckedForm
 {
-    private const int ShortestName = 3;
-    private const int LongestName = 20;
+    private const int ShortestName = PlayerName.MinLength;
+    private const int LongestName = PlayerName.MaxLength;
 
     public InputField userNameInput = null!;
     public Image errorIcon = null!;
@@ -21,7 +21,7 @@ public sealed class UserNameInput : CheckedForm
 
         errorText.Text = "";
         MarkRight(errorIcon);
-        GameUser.User.username = text;
+        GameUser.User.username = PlayerName.Normalize(text);
     }
 
     protected override void OnEnable()
@@ -46,8 +46,9 @@ public sealed class UserNameInput : CheckedForm
         [' ', ..] or [.., ' '] => "signup.uernameError3",
         _ when name.Contains("  ", StringComparison.Ordinal) => "signup.uernameError3",
 
-        // The game server refuses a name of wide blanks alone, and only after the wizard has moved on.
-        _ => string.IsNullOrWhiteSpace(name) ? "signup.uernameError3" : null,
+        // The game server refuses these too, but only after the wizard has moved on.
+        _ when string.IsNullOrWhiteSpace(name) => "signup.uernameError3",
+        _ => PlayerName.IsFit(PlayerName.Normalize(name)) ? null : "signup.nameHidden",
     };
 
     /// <summary>A good name opens the way at once. A bad one may just be unfinished, so nothing is said yet.</summary>
