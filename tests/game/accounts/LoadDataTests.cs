@@ -22,21 +22,40 @@ public sealed class LoadDataTests
     }
 
     [Theory]
-    [InlineData(null, "Player", Flag.NewZealand)]
-    [InlineData("Veteran", "Veteran", Flag.Japan)]
-    public void An_account_without_a_name_takes_its_old_profile(string? oldName, string name, Flag country)
+    [InlineData(120)]
+    [InlineData(300)]
+    [InlineData(1000)]
+    public void The_menu_opens_whatever_the_width_of_the_bar(float width)
+    {
+        using var game = Play.SignedIn("LoadData");
+        var screen = game.Find<LoadData>();
+        game.Run(() =>
+        {
+            screen.loadingBar.Enabled = false;
+            screen.loadingBar.Rect.Width = width;
+            screen.loadingBar.Enabled = true;
+        });
+
+        game.WaitForScene("MainMenu", seconds: 10);
+        Assert.Equal("90%", screen.stateText.Text);
+    }
+
+    [Theory]
+    [InlineData(null, 0, "Player", Flag.NewZealand)]
+    [InlineData("Veteran", (int)Flag.Japan, "Veteran", Flag.Japan)]
+    public void An_account_without_a_name_takes_its_old_profile(string? oldName, int oldCountry, string name, Flag country)
     {
         using var game = Play.Online();
         var uid = game.Server.Operator.CreatePlayer(new NewPlayer("", Play.EmailOf("Ada"), Play.Password));
         game.SignIn("Ada");
         if (oldName != null)
-            game.Server.Operator.ImportOldProfile(uid, oldName, country);
+            game.Server.Operator.ImportOldProfile(uid, oldName, (Flag)oldCountry);
 
         game.Load("LoadData");
         game.WaitForScene("MainMenu");
 
         var settings = game.Run(() => UserDataDictionary.Settings);
-        Assert.Equal((name, country), (settings.UserName, settings.UserFlag));
+        Assert.Equal((name, country, $"{country}"), (settings.UserName, settings.UserFlag, settings.SelectedFlag));
     }
 
     [Theory]

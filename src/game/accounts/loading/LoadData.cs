@@ -6,7 +6,6 @@ public sealed partial class LoadData : Component
     private const float DownloadShare = 0.7f;
     private const float NameFoundPercent = 80;
     private const float RecordsReadyPercent = 90;
-    private const float ShownPercentToMoveOn = 89;
     private const float SceneLoadPercent = 10;
     private const string NamelessPlayer = "Player";
 
@@ -124,7 +123,8 @@ public sealed partial class LoadData : Component
 
     private IEnumerator<Wait> LoadNextAsync()
     {
-        while (loadingBar.animatedPercentage < ShownPercentToMoveOn)
+        // Only the records' completion takes the bar that far.
+        while (loadingBar.percent < RecordsReadyPercent || !loadingBar.HasArrived)
             yield return Wait.Frame;
 
         // A scene is built within one frame, so its share of the bar comes at once.

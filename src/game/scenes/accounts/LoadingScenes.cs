@@ -6,7 +6,6 @@ namespace Orbtrail.Scenes;
 /// <summary>The two scenes that make the player wait: start-up, and the download after signing in.</summary>
 internal static class LoadingScenes
 {
-    /// <summary>The bar stops a few units short of its target: under 500 wide, it might never show enough to move on.</summary>
     private const float BarWidth = 640;
     private const float BarHeight = 28;
 

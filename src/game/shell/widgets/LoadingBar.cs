@@ -1,6 +1,6 @@
 namespace Orbtrail.Shell;
 
-/// <summary>A progress bar that eases towards its target: fast when far, slowly when near.</summary>
+/// <summary>A progress bar that eases towards its target: fast when far, slowly when near, and then settles on it.</summary>
 public sealed class LoadingBar : Component
 {
     private const float StepSeconds = 0.01f;
@@ -18,8 +18,11 @@ public sealed class LoadingBar : Component
     private float lastSeenPercentage;
 
     /// <summary>The percentage on show, which trails <see cref="percent"/>.</summary>
-    public float animatedPercentage =>
-        ShownWidth / maxWidth * 100 is var shown && float.IsNaN(shown) ? 0 : Math.Clamp(shown, 0, 100);
+    public float animatedPercentage => HasArrived ? Math.Clamp(percent, 0, 100)
+        : ShownWidth / maxWidth * 100 is var shown && float.IsNaN(shown) ? 0 : Math.Clamp(shown, 0, 100);
+
+    /// <summary>The bar has settled on <see cref="percent"/>, however wide it is.</summary>
+    public bool HasArrived => percent == lastSeenPercentage && ShownWidth == targetDimensions.X;
 
     private float ShownWidth
     {
@@ -47,7 +50,7 @@ public sealed class LoadingBar : Component
         {
             if (percent != lastSeenPercentage)
                 (lastSeenPercentage, targetDimensions) = (percent, loadingBar.Size with { X = maxWidth * percent / 100 });
-            if (MathF.Abs(targetDimensions.X - ShownWidth) > tolerance)
+            if (targetDimensions.X != ShownWidth)
                 ShownWidth = NextWidth(ShownWidth, targetDimensions.X);
             filledLoadingImage?.FillAmount = animatedPercentage * 0.01f;
             yield return Wait.RealSeconds(StepSeconds);
@@ -56,6 +59,10 @@ public sealed class LoadingBar : Component
 
     private float NextWidth(float width, float target)
     {
+        // Within reach, the bar would otherwise stop a few units short, and show a percentage it never reaches.
+        if (MathF.Abs(target - width) <= tolerance)
+            return target;
+
         var step = (MathF.Abs(target - width) / maxWidth * pixelMaxVelocity) + SlowestStep;
         return target < width
             ? width - step < tolerance ? target : width - step
