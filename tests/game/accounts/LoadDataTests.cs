@@ -43,6 +43,8 @@ public sealed class LoadDataTests
     [Theory]
     [InlineData(null, 0, "Player", Flag.NewZealand)]
     [InlineData("Veteran", (int)Flag.Japan, "Veteran", Flag.Japan)]
+    [InlineData("Veteran", 500, "Veteran", Flag.NAFlag)]
+    [InlineData("Veteran", -1, "Veteran", Flag.NAFlag)]
     public void An_account_without_a_name_takes_its_old_profile(string? oldName, int oldCountry, string name, Flag country)
     {
         using var game = Play.Online();

@@ -42,6 +42,21 @@ public sealed class CharacterSelectionTests
             Assert.True(game.Shows(text), $"Nothing shows \"{text}\" whole.");
     }
 
+    [Theory]
+    [InlineData(CharacterID.UNKNOWN)]
+    [InlineData((CharacterID)42)]
+    [InlineData((CharacterID)(-1))]
+    public void ARememberedCharacterThatIsNoneShowsTheFirst(CharacterID remembered)
+    {
+        using var game = Play.SignedIn();
+        game.Run(() => Preferences.SetInt("SelectedCharacter", (int)remembered));
+        game.Load("Characters");
+        game.Seconds(0.7f);
+
+        Assert.Equal(CharacterID.ZIVIDO, Screen(game).curreentCharacter);
+        Assert.True(game.CanTap("characters.select"));
+    }
+
     [Fact]
     public void ABoughtCharacterCanBeTakenAlongAtOnceAndIsRemembered()
     {

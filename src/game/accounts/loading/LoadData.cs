@@ -116,7 +116,10 @@ public sealed partial class LoadData : Component
         var oldName = await FirebaseDB_Main.LoadOldVersionUserName();
         settings.UserName = string.IsNullOrEmpty(oldName) ? NamelessPlayer : oldName;
         Advance(NameFoundPercent);
-        settings.UserFlag = (Flag)await FirebaseDB_Main.LoadOldVersionUserCountry();
+        var country = (Flag)await FirebaseDB_Main.LoadOldVersionUserCountry();
+
+        // The old record may hold a number that names no country.
+        settings.UserFlag = Enum.IsDefined(country) ? country : Flag.NAFlag;
         if (string.IsNullOrEmpty(oldName))
             PlayerCreation.RepeatForEmailAccount(settings.UserFlag);
     }

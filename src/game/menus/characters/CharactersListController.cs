@@ -24,8 +24,11 @@ public sealed partial class CharactersListController : Component
 
     private Sequence? entrance;
 
-    /// <summary>The character that was last on show on this device.</summary>
-    public static CharacterID LastShown => (CharacterID)Preferences.GetInt(ShownPreference);
+    /// <summary>The character that was last on show on this device. A stored number that names none reads as the first.</summary>
+    public static CharacterID LastShown =>
+        (CharacterID)Preferences.GetInt(ShownPreference) is var id && Enum.IsDefined(id) && id != CharacterID.UNKNOWN
+            ? id
+            : CharacterID.ZIVIDO;
 
     public void CharacterChanged(CharacterID id)
     {
