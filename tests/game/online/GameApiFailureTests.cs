@@ -39,7 +39,7 @@ public class GameApiFailureTests
             Assert.Equal(row.Request, $"{sent.Route} {(sent["requestId"] is { } id ? sent.Body.Split(id)[0] : sent.Body)}");
         });
         Assert.Null(game.Await(() => GameAPI.GetLeagueScores("L")));
-        Assert.Throws<InvalidDataException>(() => game.Await(GameAPI.GetHKTime));
+        Assert.Null(game.Await(GameAPI.GetHKTime));
         Assert.True(game.Await(() => GameAPI.PurchaseCharacter("DAZA", "COINS", null, null)));
     }
 

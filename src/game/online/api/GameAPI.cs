@@ -6,11 +6,13 @@ namespace Orbtrail.Online;
 /// </summary>
 public static partial class GameAPI
 {
+    /// <summary>Completes with null when the server tells no time, so that the caller goes by the device's clock.</summary>
     public static async Task<string?> GetHKTime()
     {
-        string? datetime = null;
-        await Post(GameRoutes.HKTime).ReadOrThrow<InfoData>(info => datetime = info.datetime);
-        return datetime;
+        InfoData? info = null;
+        if (await Post(GameRoutes.HKTime).ReadOrNull<InfoData>(reply => info = reply) && info == null)
+            Log.Warning($"The reply of {GameRoutes.HKTime} is empty.");
+        return info?.datetime;
     }
 
     public static Task<bool> GetInfoURL(string type, string language, Action<string>? onSuccess, Action? onFailure) =>
