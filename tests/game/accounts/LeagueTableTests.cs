@@ -147,6 +147,41 @@ public sealed class LeagueTableTests
         Assert.Equal("Bonus", game.Find<LeagueLeaderboardCtrl>().headerText.Text);
     }
 
+    [Theory]
+    [InlineData(Fault.Nothing)]
+    [InlineData(Fault.Rubbish)]
+    [InlineData(Fault.Drop)]
+    public void WithoutTheServersClockTheTableGoesByTheDevices(Fault fault)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Server.EnterLeague(game.Server.AddCrowd(2), best: 900);
+        game.Network.Fail(GameRoutes.HKTime, fault);
+
+        game.TapAndSettle(LeadersTile);
+
+        Assert.Equal(["1 Juniper", "2 Marlow"], game.Rows());
+        Assert.True(game.Shows("leaderBoard.today"));
+    }
+
+    [Theory]
+    [InlineData(-10)]
+    [InlineData(0)]
+    [InlineData(14)]
+    public void TodayIsTheLeagueDayInHongKongWhereverTheDeviceIs(int hoursFromUtc)
+    {
+        var clock = new PlayOptions().Clock;
+        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Device", TimeSpan.FromHours(hoursFromUtc), "Device", "Device"));
+        using var game = TwoDays(new PlayOptions { Clock = clock });
+
+        game.TapAndSettle(LeadersTile);
+        Assert.True(game.Shows("leaderBoard.today"));
+        Assert.Equal(["1 Marlow"], game.Rows());
+
+        game.TapAndSettle("Right");
+        Assert.True(game.Shows("2027\n3-10"));
+        Assert.False(game.Shows("leaderBoard.today"));
+    }
+
     [Fact]
     public void AGuestIsOfferedAnAccount()
     {
@@ -163,9 +198,9 @@ public sealed class LeagueTableTests
     }
 
     /// <summary>Juniper played yesterday's league, and Marlow plays today's.</summary>
-    private static Play TwoDays()
+    private static Play TwoDays(PlayOptions? options = null)
     {
-        var game = Play.SignedIn();
+        var game = Play.SignedIn(options: options);
         var crowd = game.Server.AddCrowd(2);
         game.Server.EnterLeague([crowd[0]], best: 500);
         game.Server.EndLeagueDay();

@@ -46,9 +46,9 @@ public sealed partial class LeagueLeaderboardCtrl : Component
     /// <summary>Looks up the chosen league and starts the fetch of its table. Completes with 1.</summary>
     public async Task<int> LoadLeaderBoard()
     {
-        var leagues = await ReadSchedule();
+        var schedule = await ReadSchedule();
         if (this.Exists())
-            ShowLeague(leagues);
+            ShowLeague(schedule);
         return 1;
     }
 
@@ -60,15 +60,23 @@ public sealed partial class LeagueLeaderboardCtrl : Component
 
     protected override void OnDestroy() => chosen = null;
 
-    private static Task<List<LeageSetupData>> ReadSchedule()
+    /// <summary>The leagues on offer, and the day on the league clock by which they are chosen.</summary>
+    private static Task<Schedule> ReadSchedule()
     {
-        var schedule = FirebaseRemoteConfig.GetCurrentLeagueData(LeaguesOffered);
+        var schedule = Read();
         DialogManager.ShowLoadingDuring(schedule);
         return schedule;
+
+        static async Task<Schedule> Read()
+        {
+            var today = (await FirebaseRemoteConfig.GetHKDateTime()).Date;
+            return new Schedule(FirebaseRemoteConfig.GetLeaguesStartedBy(today, LeaguesOffered), today);
+        }
     }
 
-    private static string DateLabel(DateTime date) =>
-        date.Date == Time.Now.Date ? LanguageManager.GetText("leaderBoard.today") : $"{date.Year}\n{date.Month}-{date.Day}";
+    /// <summary>Leagues are dated on the game server's clock, whose day can differ from the device's.</summary>
+    private static string DateLabel(DateTime date, DateTime today) =>
+        date.Date == today ? LanguageManager.GetText("leaderBoard.today") : $"{date.Year}\n{date.Month}-{date.Day}";
 
     private void SwitchMode(bool randomWinners, string headerKey)
     {
@@ -84,16 +92,17 @@ public sealed partial class LeagueLeaderboardCtrl : Component
 
     private async Task TurnToOlder()
     {
-        var leagues = await ReadSchedule();
+        var schedule = await ReadSchedule();
         if (!this.Exists())
             return;
 
-        currentLeaderBoardIndex = Math.Max(0, Math.Min(currentLeaderBoardIndex + 1, leagues.Count - 1));
+        currentLeaderBoardIndex = Math.Max(0, Math.Min(currentLeaderBoardIndex + 1, schedule.Leagues.Count - 1));
         await LoadLeaderBoard();
     }
 
-    private void ShowLeague(List<LeageSetupData> leagues)
+    private void ShowLeague(Schedule schedule)
     {
+        var leagues = schedule.Leagues;
         leftButton.Interactable = currentLeaderBoardIndex > 0;
         rightButton.Interactable = currentLeaderBoardIndex < leagues.Count - 1;
         if (leagues.ElementAtOrDefault(currentLeaderBoardIndex) is not { } league)
@@ -106,7 +115,7 @@ public sealed partial class LeagueLeaderboardCtrl : Component
 
         var identifier = LeagueIdentifier.Of(league.name, league.date);
         Choose(new Page(identifier, isRandomWinners));
-        dateText.Text = DateLabel(league.date);
+        dateText.Text = DateLabel(league.date, schedule.Today);
         (isRandomWinners ? FetchRandomWinnersData(identifier) : FetchLeaderboardData(currentType, identifier)).Forget();
     }
 
@@ -118,4 +127,6 @@ public sealed partial class LeagueLeaderboardCtrl : Component
     }
 
     private sealed record Page(string League, bool IsBonus);
+
+    private sealed record Schedule(List<LeageSetupData> Leagues, DateTime Today);
 }

@@ -26,10 +26,13 @@ public static partial class FirebaseRemoteConfig
             : Time.Now.DateTime;
 
     /// <summary>The leagues that have started, the current one first; all of them for a limit of 0.</summary>
-    public static async Task<List<LeageSetupData>> GetCurrentLeagueData(int limit)
+    public static async Task<List<LeageSetupData>> GetCurrentLeagueData(int limit) =>
+        GetLeaguesStartedBy((await GetHKDateTime()).Date, limit);
+
+    /// <summary>The leagues that have started by a day of the league clock, the latest first; all of them for a limit of 0.</summary>
+    public static List<LeageSetupData> GetLeaguesStartedBy(DateTime today, int limit)
     {
         var schedule = GetList<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues);
-        var today = (await GetHKDateTime()).Date;
         List<LeageSetupData> started = [];
         foreach (var league in schedule)
         {
