@@ -114,6 +114,26 @@ public sealed class LeagueResultTests
         Assert.Equal("Ada", (string?)game.Server.Operator.ReadTree($"LeagueWinners/Daily_10_03_2027/{game.Uid}/UserName"));
     }
 
+    [Theory]
+    [InlineData(Fault.Nothing)]
+    [InlineData(Fault.Drop)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.Rubbish)]
+    public void ABonusDrawThatCantBeReadStillMovesThePlayerOn(Fault fault)
+    {
+        using var game = YesterdaysWinner();
+        game.ExpectError($"The reply of {GameRoutes.RandomLeague} is empty.");
+        game.Network.Fail(GameRoutes.RandomLeague, fault);
+        ReturnToMenu(game);
+        Assert.Single(Panels(game));
+        Assert.Equal(game.Server.Operator.CurrentLeague, StoredLeague(game));
+        Assert.Equal(game.Server.Operator.CurrentLeague, game.Player.CurrentLeague);
+
+        game.Seconds(7);
+        ReturnToMenu(game);
+        Assert.Empty(Panels(game));
+    }
+
     [Fact]
     public void AnEmptyScheduleShowsNoPanelAndStoresNoLeague()
     {

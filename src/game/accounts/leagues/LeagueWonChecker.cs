@@ -32,11 +32,23 @@ public sealed class LeagueWonChecker : Component
         await GameAPI.UpdateCurrentUserLeague(null);
     }
 
-    public Task CheckForRandomWin(string leagueName) => GameAPI.GetLeagueRandomWinners(leagueName, winners =>
+    /// <summary>Shows the bonus panel to a drawn player. A draw that can't be read shows nothing, and is logged.</summary>
+    public async Task CheckForRandomWin(string leagueName)
     {
-        if (IsRunning && winners.Exists(winner => winner.ID == FirebaseAuth.UID))
-            randomWonCanvas.GameObject.SetActive(true);
-    });
+        try
+        {
+            await GameAPI.GetLeagueRandomWinners(leagueName, winners =>
+            {
+                if (IsRunning && winners.Exists(winner => winner.ID == FirebaseAuth.UID))
+                    randomWonCanvas.GameObject.SetActive(true);
+            });
+        }
+        catch (InvalidDataException empty)
+        {
+            // The league ended all the same, and the player moves on.
+            Log.Exception(empty);
+        }
+    }
 
     /// <summary>Enters the player among their last league's winners, for the payout.</summary>
     public async Task SubmitWinToDB(int place)
