@@ -1,60 +1,130 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Orbtrail.Desktop;
 
-/// <summary>The system's sound output. It pulls samples from the engine's mixer on a thread of its own.</summary>
-internal sealed unsafe class Speaker : IDisposable
+/// <summary>
+/// The system's sound output. A thread of its own mixes a little ahead of the device and queues the samples with SDL, whose
+/// device thread takes them in native code: so neither a slow frame nor the runtime stopping its threads to collect garbage
+/// can leave the device without sound.
+/// </summary>
+public sealed unsafe class Speaker : IDisposable
 {
-    private const int BlockSamples = 512 * AudioMixer.Channels;
+    private const int BlockFrames = 512;
+    private const int BlockSamples = BlockFrames * AudioMixer.Channels;
+
+    /// <summary>The device's own buffer, in frames: as long as a block.</summary>
+    private const string DeviceFrames = "512";
+
+    /// <summary>
+    /// What is queued beyond the device's buffer: three blocks, 32 ms. Enough for a processor that is busy with other work
+    /// to come back to the thread in time, and little enough that a sound is heard as soon as it is played.
+    /// </summary>
+    private const int LeadBytes = 3 * BlockSamples * sizeof(float);
+
+    /// <summary>How often the thread looks at the queue: a fraction of a block.</summary>
+    private static readonly TimeSpan lookAgain = TimeSpan.FromMilliseconds(2);
 
     private readonly SDL_AudioStream* stream;
-    private GCHandle<AudioMixer> mixer;
+    private readonly AudioMixer mixer;
+    private readonly Thread mixing;
+    private readonly ManualResetEventSlim playing = new();
+    private readonly Lock gate = new();
+    private volatile bool closing;
+    private bool paused;
+    private bool rehearsed;
 
-    private Speaker(SDL_AudioStream* stream, GCHandle<AudioMixer> mixer)
+    private Speaker(SDL_AudioStream* stream, AudioMixer mixer)
     {
         this.stream = stream;
         this.mixer = mixer;
-        SetPaused(false);
+        mixing = new Thread(MixAhead) { Name = nameof(Speaker), IsBackground = true };
+        mixing.Start();
     }
 
     /// <summary>Null on a machine without sound, where the game plays silently.</summary>
-    public static Speaker? Open(AudioMixer mixer)
+    /// <param name="recording">A file that takes the samples at the pace of a device, in place of the sound card.</param>
+    public static Speaker? Open(AudioMixer mixer, string? recording = null)
     {
-        // Without a sound card ALSA fills the terminal with complaints; a sound server may still be there.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        if (recording != null)
+        {
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
+        }
 
-        var handle = new GCHandle<AudioMixer>(mixer);
+        // Without a sound card ALSA fills the terminal with complaints; a sound server may still be there.
+        else if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(handle))
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : null;
         if (stream != null)
-            return new Speaker(stream, handle);
+            return new Speaker(stream, mixer);
 
         Log.Info($"Playing without sound: {SDL_GetError()}");
-        handle.Dispose();
         return null;
     }
 
-    public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+    public void SetPaused(bool paused)
+    {
+        lock (gate)
+        {
+            this.paused = paused;
+            PlayOrPause();
+        }
+    }
 
     public void Dispose()
     {
+        closing = true;
+        playing.Set();
+        mixing.Join();
         SDL_DestroyAudioStream(stream);
-        mixer.Dispose();
+        playing.Dispose();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint mixerHandle, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
+    /// <summary>The device plays once the synthesis is ready, and the first samples are queued.</summary>
+    private void MixAhead()
     {
-        var mixer = GCHandle<AudioMixer>.FromIntPtr(mixerHandle).Target;
-        var block = stackalloc float[BlockSamples];
-        for (var left = bytesNeeded; left > 0; left -= BlockSamples * sizeof(float))
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
+        AudioMixer.Rehearse();
+        var block = new float[BlockSamples];
+        TopUp(block);
+        lock (gate)
         {
-            mixer.Mix(new Span<float>(block, BlockSamples));
-            SDL_PutAudioStreamData(stream, (nint)block, BlockSamples * sizeof(float));
+            rehearsed = true;
+            PlayOrPause();
+        }
+
+        while (!closing)
+        {
+            playing.Wait();
+            TopUp(block);
+            Thread.Sleep(lookAgain);
+        }
+    }
+
+    private void TopUp(float[] block)
+    {
+        while (!closing && SDL_GetAudioStreamQueued(stream) < LeadBytes)
+        {
+            mixer.Mix(block);
+            fixed (float* samples = block)
+                SDL_PutAudioStreamData(stream, (nint)samples, BlockSamples * sizeof(float));
+        }
+    }
+
+    private void PlayOrPause()
+    {
+        if (rehearsed && !paused)
+        {
+            SDL_ResumeAudioStreamDevice(stream);
+            playing.Set();
+        }
+        else
+        {
+            playing.Reset();
+            SDL_PauseAudioStreamDevice(stream);
         }
     }
 }

@@ -14,6 +14,11 @@ public sealed class AudioMixer
 
     private const int BlockSamples = Synthesiser.BlockFrames * Channels;
 
+    /// <summary>A fifth of a second: enough calls for the runtime to optimise what the first calls compiled quickly.</summary>
+    private const int RehearsedBlocks = 100;
+
+    private const int RehearsedNotes = 80;
+
     private readonly List<Channel> playing = [];
     private readonly Limiter limiter = new();
     private float secondsSinceDevice = DevicePatience;
@@ -35,6 +40,38 @@ public sealed class AudioMixer
     {
         Volatile.Write(ref deviceAsked, true);
         Render(output);
+    }
+
+    /// <summary>
+    /// Has the synthesis compiled before the first sound needs it, which would otherwise cost the first blocks many times
+    /// their length. A speaker calls it on its own thread before it starts; it touches no engine.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var instrument = new Instrument
+        {
+            Ratios = [1, 2, 3, 5, 8, 13, 21, 34],
+            Levels = [1, 1, 1, 1, 1, 1, 1, 1],
+            Decays = [1, 1, 1, 1, 1, 1, 1, 1],
+            Vibrato = 0.2f,
+            Glide = 1,
+            NoiseLevel = 1,
+        };
+        var part = new Part(instrument, Volume: 1, Pan: 0, Room: 1, LowKey: 0);
+
+        // More notes than a source can hold, over the whole range, take every path that a tune can take.
+        var notes = Enumerable.Range(0, RehearsedNotes)
+            .Select(key => new Note(Start: key, Duration: 0.05f, 30 * MathF.Pow(2, key / 8f), Volume: 0.01f, part));
+        var channel = new Channel { Volume = 1, Pitch = 1 };
+        channel.Play(new Score([.. notes], ToFrames(0.1)), 0);
+        Span<float> block = stackalloc float[BlockSamples];
+        var limiter = new Limiter();
+        for (var rehearsed = 0; rehearsed < RehearsedBlocks; rehearsed++)
+        {
+            block.Clear();
+            channel.Mix(block, allPaused: false);
+            limiter.Apply(block);
+        }
     }
 
     /// <summary>Starts a new recording, to which each frame without a device adds its mixed samples.</summary>

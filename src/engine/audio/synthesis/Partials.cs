@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Orbtrail.Engine;
 
-/// <summary>A note's eight sine waves, side by side in one vector. Each is a point that turns on a circle.</summary>
+/// <summary>
+/// A note's eight sine waves, side by side in one vector. Each is a point that turns on a circle.
+/// Code with vectors of this width can't be compiled ahead of time, so it is compiled fully optimised on first use.
+/// </summary>
 internal struct Partials
 {
     private const float HighestFrequency = 15000;
@@ -12,6 +16,7 @@ internal struct Partials
     private Vector256<float> sine, cosine, turnSine, turnCosine, levels;
     private float tunedTo;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Partials(Instrument instrument, float frequency)
     {
         ratios = Lanes(instrument.Ratios, 0);
@@ -20,9 +25,14 @@ internal struct Partials
         cosine = Vector256<float>.One;
     }
 
-    public readonly float Level => Vector256.Sum(levels);
+    public readonly float Level
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => Vector256.Sum(levels);
+    }
 
     /// <summary>Fills the block, sliding from the last levels to those due at <paramref name="age"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render(Span<float> block, float frequency, float age, float envelope)
     {
         if (frequency != tunedTo)
@@ -33,16 +43,41 @@ internal struct Partials
         // Vanishingly small numbers are very slow to compute with.
         due &= Vector256.GreaterThan(due, Vector256.Create(Inaudible));
         var slope = (due - levels) / block.Length;
-        var (y, x, level) = (sine, cosine, levels);
-        foreach (ref var sample in block)
+
+        // Two points, a sample apart, each turning by two samples' angle: the two chains of arithmetic run side by side.
+        var (doubleSine, doubleCosine) = (2 * turnSine * turnCosine, turnCosine * turnCosine - turnSine * turnSine);
+        var (y, x) = Turn(sine, cosine, turnSine, turnCosine);
+        var (nextY, nextX) = Turn(y, x, turnSine, turnCosine);
+        var (level, nextLevel) = (levels + slope, levels + slope + slope);
+        var (lastY, lastX) = (sine, cosine);
+        var i = 0;
+        for (; i + 1 < block.Length; i += 2)
         {
-            (y, x) = (y * turnCosine + x * turnSine, x * turnCosine - y * turnSine);
-            level += slope;
-            sample = Vector256.Sum(y * level);
+            block[i] = Vector256.Sum(y * level);
+            block[i + 1] = Vector256.Sum(nextY * nextLevel);
+            (lastY, lastX) = (nextY, nextX);
+            (y, x) = Turn(y, x, doubleSine, doubleCosine);
+            (nextY, nextX) = Turn(nextY, nextX, doubleSine, doubleCosine);
+            level += 2 * slope;
+            nextLevel += 2 * slope;
         }
-        (sine, cosine, levels) = (y, x, due);
+
+        if (i < block.Length)
+        {
+            block[i] = Vector256.Sum(y * level);
+            (lastY, lastX) = (y, x);
+        }
+
+        (sine, cosine, levels) = (lastY, lastX, due);
     }
 
+    private static (Vector256<float> Sine, Vector256<float> Cosine) Turn(
+        Vector256<float> sine,
+        Vector256<float> cosine,
+        Vector256<float> turnSine,
+        Vector256<float> turnCosine) => (sine * turnCosine + cosine * turnSine, cosine * turnCosine - sine * turnSine);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector256<float> Lanes(float[] values, float missing)
     {
         Span<float> lanes = stackalloc float[Vector256<float>.Count];
