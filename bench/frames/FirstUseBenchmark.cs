@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orbtrail.Accounts;
 using Orbtrail.Desktop;
 using Orbtrail.Engine;
 using Orbtrail.Match;
@@ -6,16 +7,16 @@ using Orbtrail.Match;
 namespace Orbtrail.Bench;
 
 /// <summary>
-/// A player's first minute, at the display's pace and in a process that has shown and played nothing yet:
-/// the longest frame while each screen, picture and sound is used for the first time.
+/// A player's first minutes, at the display's pace and in a process that has shown and played nothing yet: the longest frame
+/// while each screen, picture and sound is used for the first time, from the title to a victory and a league's result.
 /// </summary>
 internal sealed class FirstUseBenchmark : IBenchmark
 {
-    /// <summary>Three frames of a usual display. A longer one shows as a hitch.</summary>
-    private const double StallMilliseconds = 50;
+    /// <summary>Two frames of a usual display. A longer one shows as a hitch.</summary>
+    private const double StallMilliseconds = 33;
 
     /// <summary>Nothing moves while one scene replaces another, so that frame only has to feel immediate.</summary>
-    private const double SceneChangeMilliseconds = 250;
+    private const double SceneChangeMilliseconds = 50, LongestSceneChangeMilliseconds = 100;
 
     /// <summary>Enough for a pop-up to open or close.</summary>
     private const float RestSeconds = 0.6f;
@@ -54,10 +55,17 @@ internal sealed class FirstUseBenchmark : IBenchmark
         Step("throwing and bonuses", () => ThrowAndCollect(game));
         Step("pause", () => Pause(game));
         Step("victory", () => Win(game));
+        Step("the way to the league", () => ToTheLeague(game));
+        Step("league match", () => game.EnterLeagueMatch());
+        Step("league finish", () => FinishLeague(game));
+        Step("league result", () => LeagueResult(game));
 
-        report.Figure($"scene changes, median of {sceneChanges.Count}", sceneChanges.Median, "ms");
-        report.AtMost(SceneChangeMilliseconds, "scene changes, longest", sceneChanges.Percentile(100), "ms");
-        report.AtMost(10, "mixing 10.7 ms of sound, longest", soundBlocks.Percentile(100), "ms");
+        report.AtMost(SceneChangeMilliseconds, $"scene changes, median of {sceneChanges.Count}", sceneChanges.Median, "ms");
+        report.AtMost(LongestSceneChangeMilliseconds, "scene changes, longest", sceneChanges.Percentile(100), "ms");
+        report.AtMost(
+            MixingBenchmark.MostShare,
+            $"mixing {MixingBenchmark.BlockMilliseconds:0.#} ms of sound, longest, share",
+            soundBlocks.Percentile(100) / MixingBenchmark.BlockMilliseconds);
         return Task.CompletedTask;
 
         void Step(string what, Action play)
@@ -104,6 +112,38 @@ internal sealed class FirstUseBenchmark : IBenchmark
         game.WaitUntil(() => game.CanTap("result.continue"));
     }
 
+    private static void ToTheLeague(Play game)
+    {
+        game.Tap("result.continue");
+        game.WaitForScene(MatchNames.LevelSelectionScene);
+        game.Tap("Back");
+        game.WaitForScene("Characters");
+        game.Tap("Back");
+        game.WaitForScene("MainMenu");
+    }
+
+    /// <summary>The match's time runs out, and its result leads back to the menu.</summary>
+    private static void FinishLeague(Play game)
+    {
+        game.Clock.Advance(TimeSpan.FromSeconds(game.Find<GameTimer>().gameTime));
+        game.WaitUntil(() => game.CanTap("result.continue"));
+        game.Seconds(RestSeconds);
+        game.Tap("result.continue");
+        game.WaitForScene("MainMenu", seconds: 60);
+    }
+
+    /// <summary>The league's day ends, and the menu tells its winner so when they come back to it.</summary>
+    private static void LeagueResult(Play game)
+    {
+        game.Server.EndLeagueDay();
+        game.Tap("mainMenu.campaign");
+        game.WaitForScene("Characters");
+        game.Tap("Back");
+        game.WaitForScene("MainMenu");
+        game.WaitUntil(() => game.All<LeagueWonCanvas>().Count > 0);
+        game.WaitUntil(() => game.All<LeagueWonCanvas>().Count == 0);
+    }
+
     private void PlayPaced(GameWindow window, Play game, float seconds)
     {
         var (start, scene) = (Stopwatch.GetTimestamp(), game.Scene);
@@ -120,6 +160,7 @@ internal sealed class FirstUseBenchmark : IBenchmark
     /// <summary>Asks for sound as a speaker does.</summary>
     private Timer Listen(AudioMixer mixer)
     {
+        AudioMixer.Rehearse();
         var block = new float[SoundBlockFrames * AudioMixer.Channels];
         var period = TimeSpan.FromSeconds((double)SoundBlockFrames / AudioMixer.SampleRate);
         return new Timer(_ => soundBlocks.Measure(() => mixer.Mix(block)), null, period, period);
