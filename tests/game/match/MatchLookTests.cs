@@ -29,6 +29,35 @@ public class MatchLookTests
     }
 
     [Fact]
+    public void AScoreOfEveryOrbColourShowsALightFaceInADarkOutline()
+    {
+        using var rig = MatchRig.With("RY");
+        foreach (var colour in OrbArt.Colors)
+        {
+            var popup = rig.Game.Run(() => rig.Thrower.ExampleScore.ShowCopy(new Spot(640, 420).InWorld, rig.Thrower.Sprite_OneBall));
+            rig.Game.Run(() => popup.ThisChild.Tint = colour);
+            rig.Game.Seconds(0.5f);
+
+            using var frame = rig.Game.Draw();
+            var (centre, half) = rig.Game.Run(() => (
+                Camera.Main!.WorldToScreen(popup.ThisChild.Transform.DrawnPosition),
+                popup.ThisChild.WorldSize * Playfield.PixelsPerUnit / 2));
+            var brightness = new List<float>();
+            for (var x = (int)(centre.X - half.X); x < centre.X + half.X; x++)
+            {
+                for (var y = (int)(centre.Y - half.Y); y < centre.Y + half.Y; y++)
+                {
+                    var pixel = frame.GetPixel(x, y);
+                    brightness.Add(((0.299f * pixel.Red) + (0.587f * pixel.Green) + (0.114f * pixel.Blue)) / 255);
+                }
+            }
+
+            Assert.True(brightness.Max() > 0.85f && brightness.Min() < 0.15f, $"The score in {colour} is hard to read.");
+            rig.Game.WaitUntil(() => !popup.Exists(), seconds: 1);
+        }
+    }
+
+    [Fact]
     public void BackgroundsFillTheViewOfAnyWindowAndTheGroundIsNeverStretched()
     {
         using var rig = MatchRig.With("RY");

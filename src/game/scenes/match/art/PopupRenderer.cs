@@ -4,23 +4,26 @@ namespace Orbtrail.Scenes;
 /// Draws a pop-up so that it can be read: it floats away from the track into a row of its own, stays in view and clear of
 /// the read-outs, and shines for most of its fade.
 /// </summary>
-internal sealed class PopupRenderer : BrightRenderer
+internal sealed class PopupRenderer : SpriteRenderer
 {
     /// <summary>How far a pop-up with this picture floats, in orbs.</summary>
     public Func<Sprite, float> distanceOf = null!;
 
+    /// <summary>The picture in the colour that it was shown with; it is drawn as it is, never tinted.</summary>
+    public Func<Sprite, SKColor, Sprite> inColour = null!;
+
     /// <summary>How much of its way it has come, from 0 to 1.</summary>
     public float progress;
 
-    /// <summary>Only below this alpha does the fading show.</summary>
-    private const float SolidAlpha = 0.4f;
+    /// <summary>Only below this alpha does the fading show, so that it reads solid for most of its way.</summary>
+    private const float SolidAlpha = 0.25f;
 
     /// <summary>The farthest that any pop-up's edge gets from its orb. With less room above, all of them sink instead.</summary>
     private const float Headroom = 3.2f * Playfield.OrbDiameter;
 
     private float distance;
 
-    protected override float Opacity => MathF.Min(1, Alpha / SolidAlpha);
+    private float Opacity => MathF.Min(1, Alpha / SolidAlpha);
 
     /// <summary>The strip's lower edge, which keeps to the window's top.</summary>
     private static float Ceiling => (Camera.Main!.ViewSize.Y / 2) - (MatchCanvas.StripBottom / Playfield.PixelsPerUnit);
@@ -32,6 +35,12 @@ internal sealed class PopupRenderer : BrightRenderer
     {
         if (Sprite != null)
             distance = distanceOf(Sprite) * Playfield.OrbDiameter * (Origin.Y + Headroom < Ceiling ? 1 : -1);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Sprite != null)
+            painter.DrawCentred(inColour(Sprite, Tint), WorldSize, SKColors.White.Faded(Opacity));
     }
 
     protected override void OnFrame()
