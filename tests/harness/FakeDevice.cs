@@ -12,12 +12,15 @@ public sealed class FakeDevice : IDevice
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>False for a computer without a browser: every address is refused, though still recorded.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
     public SKRect? TextEntry { get; private set; }
 
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);
-        return true;
+        return CanOpenUrls;
     }
 
     public void SetTextEntry(SKRect? field) => TextEntry = field;

@@ -14,7 +14,7 @@ public sealed record GameLinks(
 {
     public static GameLinks Current => App.Settings<GameLinks>("links");
 
-    public static void Open(string address) => App.OpenUrl(ServerAddress.Resolve(address));
+    public static void Open(string address) => Browser.Open(ServerAddress.Resolve(address));
 
     public static void OpenStore() => Open(Current.Store);
 }

@@ -1,4 +1,5 @@
 using Orbtrail.Accounts;
+using Orbtrail.Menus;
 
 namespace Orbtrail.Tests;
 
@@ -32,5 +33,26 @@ public sealed class LinkButtonTests
         game.Seconds(0.2f);
 
         Assert.Equal(opened, game.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void WithoutABrowserTheSettingsLinksShowTheirAddressOnce()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Device.CanOpenUrls = false;
+        game.Run(SettingCanvas.Show);
+        game.Seconds(1);
+
+        foreach (var (button, seconds) in (ValueTuple<string, float>[])[("settings.website", 0.5f), ("settings.news", 1.5f)])
+        {
+            game.Tap(button);
+            game.Seconds(seconds);
+            Assert.Equal(
+                (game.Text("link.failedTitle"), 1),
+                (game.TopDialog.Title, game.Dialogs.Count));
+            Assert.EndsWith(Markup.Escape(game.Device.OpenedUrls[^1]) + "</color>", game.TopDialog.Message, StringComparison.Ordinal);
+            game.Dismiss();
+            game.Seconds(1);
+        }
     }
 }

@@ -27,7 +27,7 @@ public abstract class LinkButton : Component
         if (leftApp)
             leftApp = false;
         else
-            App.OpenUrl(webLink);
+            Browser.Open(webLink);
     }
 
     protected override void OnEnable() => Trigger.BindOnce(OnClickButton);

@@ -10,7 +10,7 @@ public sealed class WebPage : LinkButton
 
     public IEnumerator<Wait> OpenWebPage()
     {
-        App.OpenUrl(webPage);
+        Browser.Open(webPage);
         yield return Wait.Frame;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class TutorialCanvas
 
         // An answer that came after the last closing may have left its link behind.
         button.Clicked -= links.GetValueOrDefault(button);
-        button.Clicked += links[button] = () => App.OpenWebPage(address);
+        button.Clicked += links[button] = () => Browser.OpenWebPage(address);
     }
 
     private void UnbindLinks()

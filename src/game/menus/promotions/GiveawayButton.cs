@@ -12,7 +12,7 @@ public sealed class GiveawayButton : Component
     private Tween? pulse;
 
     public void OpenGiveawayPage() =>
-        request.SendBehindOverlay(() => GameAPI.GetInfoURL("giveaway", "en", url => App.OpenWebPage(url), null));
+        request.SendBehindOverlay(() => GameAPI.GetInfoURL("giveaway", "en", Browser.OpenWebPage, null));
 
     protected override void OnCreate() => restingColor = effectsImage.Tint;
 

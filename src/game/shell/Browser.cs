@@ -1,0 +1,27 @@
+namespace Orbtrail.Shell;
+
+/// <summary>Opens the game's pages outside it. When the system can't (it has no browser, say), it shows the player the address.</summary>
+public static class Browser
+{
+    public static void Open(string address)
+    {
+        if (!App.OpenUrl(address))
+            TellCouldNotOpen(address);
+    }
+
+    /// <summary>Opens an address that came from outside, provided that it is http or https.</summary>
+    public static void OpenWebPage(string? address)
+    {
+        if (!string.IsNullOrWhiteSpace(address) && !App.OpenWebPage(address))
+            TellCouldNotOpen(address);
+    }
+
+    private static void TellCouldNotOpen(string address)
+    {
+        Log.Info($"Showed the address that could not be opened: {address}");
+        DialogManager.Show(
+            LanguageManager.GetText("link.failedTitle"),
+            LanguageManager.GetTextFormat("link.failed", Markup.Escape(address)),
+            LanguageManager.GetText("Close"));
+    }
+}
