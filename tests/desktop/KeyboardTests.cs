@@ -1,0 +1,61 @@
+using Orbtrail.Shell;
+
+namespace Orbtrail.Tests;
+
+/// <summary>Escape in the real window. A headless twin keeps pace, and says what the window should show.</summary>
+[Trait("Category", "Published")]
+public class KeyboardTests
+{
+    [LinuxFact]
+    public void EscapeClosesAPopupAndPausesAndResumesAMatch()
+    {
+        using var twin = Play.NewDevice();
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Start();
+
+        Walk(twin, game, "SignIn", "signin.guest");
+        Walk(twin, game, "MainMenu", "guide.skip");
+        Walk(twin, game, "MainMenu", "Settings");
+        EscapeToSee(twin, game, "mainMenu.campaign");
+
+        Walk(twin, game, "MainMenu", "mainMenu.campaign");
+        Walk(twin, game, "Characters", "characters.select");
+        Walk(twin, game, "LevelSelectionScene", "Level 1");
+        game.WaitForScene("GameScene_1");
+        twin.WaitForScene("GameScene_1");
+        twin.Seconds(3);
+        EscapeToSee(twin, game, "pause.resume");
+        EscapeToSee(twin, game, "Pause");
+        game.Quit();
+    }
+
+    private static void Walk(Play twin, RealGame game, string scene, string control)
+    {
+        twin.WaitForScene(scene);
+        game.WaitForScene(scene);
+        twin.Seconds(2);
+        var button = ShowsSame(twin, game, control);
+        game.Click(twin.Run(() => Play.Centre(button)));
+        twin.Tap(button);
+    }
+
+    /// <summary>Both press Escape, and the window then shows the control as the twin does.</summary>
+    private static void EscapeToSee(Play twin, RealGame game, string control)
+    {
+        twin.Press(Key.Escape);
+        twin.Seconds(1);
+        game.Press("Escape");
+        ShowsSame(twin, game, control);
+    }
+
+    private static Button ShowsSame(Play twin, RealGame game, string control)
+    {
+        var button = twin.All<Button>().First(candidate => candidate.Name == control);
+        using var picture = twin.Draw();
+        game.WaitToSee(picture, twin.Run(() => button.Rect.ScreenBox), control);
+
+        // A pop-up looks at rest, or gone, a moment before it is.
+        Thread.Sleep(TimeSpan.FromSeconds(PopupScreen.ScaleSeconds));
+        return button;
+    }
+}
