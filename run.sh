@@ -13,17 +13,33 @@ is_up_to_date() {
 
 build() {
   require_sdk
-  echo "Building Orbtrail..." >&2
+  local caller=$PWD
+  cd "$root"
+  if [[ -f $output/orbtrail.dll ]]; then
+    echo "Building Orbtrail, since files have changed." >&2
+  else
+    echo "Building Orbtrail for the first time, which takes about half a minute." >&2
+  fi
   mkdir -p "$output"
   rm -f "$stamp"
   # Stamped with the time before the build, so that a file saved meanwhile is built next time.
   touch "$stamp.new"
-  local report
-  if ! report=$(cd "$root" && precompile src/desktop "$output" 2>&1); then
-    echo "$report" >&2
+  step "Fetching packages..." fetch_packages src/desktop
+  step "Compiling..." compile_into src/desktop "$output"
+  mv "$stamp.new" "$stamp"
+  cd "$caller"
+}
+
+# One step of the build. What the step printed is shown only when it fails.
+step() {
+  local report=$output/.report
+  echo "  $1" >&2
+  shift
+  if ! "$@" >"$report" 2>&1; then
+    cat "$report" >&2
+    echo "Orbtrail could not be built." >&2
     exit 1
   fi
-  mv "$stamp.new" "$stamp"
 }
 
 case ${1:-} in

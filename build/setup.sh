@@ -2,6 +2,7 @@
 
 game_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 xdg-utils)
 test_packages=("${game_packages[@]}" xvfb xauth xdotool x11-utils openbox openssl)
+windows_test_packages=("${test_packages[@]}" wine64)
 
 require_sdk() {
   command -v dotnet >/dev/null && return
@@ -12,12 +13,22 @@ require_sdk() {
 # Builds a project into a folder, compiled ahead of time like a published game, so that no screen waits for the compiler
 # when it first opens. Where that compiler can't be had, the project is built without it.
 precompile() {
-  local project=$1 folder=$2
-  local options=(-p:ArtifactsPath="$PWD/artifacts/precompiling" --verbosity quiet --nologo)
-  if dotnet restore "$project" "${options[@]}" --use-current-runtime -p:PublishReadyToRun=true >/dev/null; then
-    options+=(-p:PublishReadyToRun=true)
+  fetch_packages "$1" >/dev/null && compile_into "$1" "$2"
+}
+
+# The first step of precompile. It leaves the options for the second in the variable precompiling.
+fetch_packages() {
+  local project=$1
+  precompiling=(-p:ArtifactsPath="$PWD/artifacts/precompiling" --verbosity quiet --nologo)
+  if dotnet restore "$project" "${precompiling[@]}" --use-current-runtime -p:PublishReadyToRun=true >/dev/null 2>&1; then
+    precompiling+=(-p:PublishReadyToRun=true)
+  else
+    dotnet restore "$project" "${precompiling[@]}" --use-current-runtime
   fi
-  dotnet publish "$project" --configuration Release --output "$folder" "${options[@]}"
+}
+
+compile_into() {
+  dotnet publish "$1" --configuration Release --output "$2" "${precompiling[@]}"
 }
 
 # Installs those of the named Debian packages that are missing. Other systems bring their own.

@@ -25,11 +25,22 @@ public class LaunchTests
     [LinuxFact]
     public void ItTellsItsVersion()
     {
-        using var game = new ChildProcess(RealGame.Executable, ["--version"]);
-        Assert.Equal((0, OrbtrailGame.Version), (game.WaitForExit(), game.Output));
+        using var game = new RealGame { InSystemsDataFolder = true };
+        game.Start("--version");
+        Assert.Equal((0, OrbtrailGame.Version), (game.Process.WaitForExit(), game.Process.Output));
     }
 
     [LinuxFact]
+    public void LeftToItselfItKeepsItsDataInTheSystemsFolder()
+    {
+        using var game = new RealGame { Display = new VirtualDisplay(), InSystemsDataFolder = true };
+        game.Open("Widgets");
+        game.Quit();
+
+        Assert.True(File.Exists(game.DataFile("back-end.db")), $"No database in {game.DataDirectory}.");
+    }
+
+    [LinuxCopyFact]
     public void WithoutADisplayItEndsWithOneLine()
     {
         using var game = new RealGame();
@@ -57,7 +68,7 @@ public class LaunchTests
 
         Assert.Equal(1, game.Process.WaitForExit());
         Assert.Contains(message, game.Process.Errors);
-        Assert.Contains(game.DataFile(file), game.Process.Errors);
+        Assert.Contains(RealGame.PathForGame(game.DataFile(file)), game.Process.Errors);
         Assert.Equal(Rubbish, File.ReadAllText(game.DataFile(file)));
     }
 

@@ -4,9 +4,11 @@ namespace Orbtrail.Tests;
 [Trait("Category", "Published")]
 public class WindowLifeTests
 {
+    /// <summary>Windows knows Ctrl+C alone, which Wine makes of INT.</summary>
+    public static TheoryData<string> Signals => RealGame.IsWindowsCopy ? ["INT"] : ["INT", "TERM"];
+
     [LinuxTheory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
+    [MemberData(nameof(Signals))]
     public void ASignalEndsTheGameCleanlyEvenWhileItIsMinimised(string signal)
     {
         using var game = new RealGame { Display = new VirtualDisplay() };

@@ -34,7 +34,8 @@ public class WindowTests
         game.Quit();
     }
 
-    [LinuxTheory]
+    // Under Wine, without a window manager, a window that is resized from outside shows its picture 15 pixels too high.
+    [LinuxCopyTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void ThePictureAndThePointerFollowAResize(bool openGl)
