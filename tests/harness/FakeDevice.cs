@@ -17,10 +17,10 @@ public sealed class FakeDevice : IDevice
 
     public SKRect? TextEntry { get; private set; }
 
-    public bool OpenUrl(string url)
+    public Task<bool> OpenUrl(string url)
     {
         OpenedUrls.Add(url);
-        return CanOpenUrls;
+        return Task.FromResult(CanOpenUrls);
     }
 
     public void SetTextEntry(SKRect? field) => TextEntry = field;

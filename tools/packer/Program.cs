@@ -56,7 +56,7 @@ internal sealed class NoDevice : IDevice
 
     public string Clipboard { get; set; } = "";
 
-    public bool OpenUrl(string url) => false;
+    public Task<bool> OpenUrl(string url) => Task.FromResult(false);
 
     public void SetTextEntry(SKRect? field)
     {

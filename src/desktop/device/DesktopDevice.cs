@@ -32,19 +32,21 @@ internal sealed unsafe class DesktopDevice(GameWindow window, LinkPolicy links, 
         }
     }
 
-    public bool OpenUrl(string url)
+    public Task<bool> OpenUrl(string url)
     {
         if (links.Admit(url) is not { } address)
         {
             Log.Warning($"Refused to open {url}: it is neither a web address nor a configured app link.");
-            return false;
+            return Task.FromResult(false);
         }
 
+        if (OperatingSystem.IsLinux())
+            return XdgOpen.Open(address);
         if (SDL_OpenURL(address))
-            return true;
+            return Task.FromResult(true);
 
         Log.Warning($"Could not open {address}: {SDL_GetError()}");
-        return false;
+        return Task.FromResult(false);
     }
 
     public void SetTextEntry(SKRect? field)

@@ -32,11 +32,14 @@ public static class App
     /// <summary>Runs an action on the main thread, at the start of the next frame. Any thread may call this.</summary>
     public static void Post(Action action) => GameEngine.Current.Post(action);
 
-    public static bool OpenUrl(string url) => Host.Device.OpenUrl(url);
+    /// <inheritdoc cref="IDevice.OpenUrl"/>
+    public static Task<bool> OpenUrl(string url) => Host.Device.OpenUrl(url);
 
     /// <summary>Opens an address that came from outside, provided that it is http or https.</summary>
-    public static bool OpenWebPage(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" && OpenUrl(url);
+    public static Task<bool> OpenWebPage(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? OpenUrl(url)
+            : Task.FromResult(false);
 
     public static void Quit() => GameEngine.Current.QuitRequested = true;
 }

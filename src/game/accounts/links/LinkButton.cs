@@ -21,7 +21,7 @@ public abstract class LinkButton : Component
     /// <summary>Nothing tells whether an app took the link, except that the game loses the foreground.</summary>
     protected IEnumerator<Wait> OpenAppOrWeb(string appLink, string webLink)
     {
-        App.OpenUrl(appLink);
+        App.OpenUrl(appLink).Forget();
         yield return Wait.Seconds(AppGraceSeconds);
 
         if (leftApp)

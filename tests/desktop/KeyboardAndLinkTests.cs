@@ -2,20 +2,30 @@ using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
 
-/// <summary>Escape in the real window. A headless twin keeps pace, and says what the window should show.</summary>
+/// <summary>
+/// Escape and the game's links in the real window, on a computer without a browser. A headless twin keeps pace, and says
+/// what the window should show.
+/// </summary>
 [Trait("Category", "Published")]
-public class KeyboardTests
+public class KeyboardAndLinkTests
 {
     [LinuxFact]
-    public void EscapeClosesAPopupAndPausesAndResumesAMatch()
+    public void EscapeStepsBackThroughALinksNoticeThePopupAndThePauseOfAMatch()
     {
         using var twin = Play.NewDevice();
         using var game = new RealGame { Display = new VirtualDisplay() };
+        twin.Device.CanOpenUrls = false;
+        game.Variables.Add(("BROWSER", "false"));
         game.Start();
 
         Walk(twin, game, "SignIn", "signin.guest");
         Walk(twin, game, "MainMenu", "guide.skip");
         Walk(twin, game, "MainMenu", "Settings");
+        Walk(twin, game, "MainMenu", "settings.website");
+        game.WaitForLog("Showed the address that could not be opened");
+
+        // With the notice closed the settings stay; with nothing over them, the same Escape would have closed them.
+        EscapeToSee(twin, game, "settings.news");
         EscapeToSee(twin, game, "mainMenu.campaign");
 
         Walk(twin, game, "MainMenu", "mainMenu.campaign");
