@@ -70,8 +70,8 @@ internal static class CharactersScene
     }
 
     private static GameObject Trait(Icons icon, Label heading, Label text) =>
-        Row(12, Icon(icon, 44), Column(0, heading.Aligned(Anchor.Left), text.Aligned(Anchor.Left).Height(26)).FillWidth())
-            .Padding(12, 0).Fill().On(Skins.Card());
+        Row(12, Icon(icon, 44), Column(0, heading.Aligned(Anchor.Left), text.Aligned(Anchor.Left).FillHeight()).Fill())
+            .Padding(12, 6).Fill().On(Skins.Card());
 
     private static Button Select()
     {
