@@ -8,6 +8,9 @@ public abstract class CheckedForm : Component
     public Sprite correctFieldSprite = null!;
     public Button nextButton = null!;
 
+    /// <summary>A field was found wrong, and the form says why.</summary>
+    public bool HasError => errorText.Text.Length > 0;
+
     /// <summary>False on the first visit, when the empty fields aren't mistakes yet.</summary>
     protected bool canCheckError { get; private set; }
 

@@ -107,6 +107,6 @@ internal static class SignUpScene
     private static GameObject Remark(CheckedForm form, string hintKey)
     {
         var hint = Hint(hintKey);
-        return Stack(form.errorText, hint).FillWidth().Showing(hint, () => form.errorText.Text == "");
+        return Stack(form.errorText, hint).FillWidth().Showing(hint, () => !form.HasError);
     }
 }
