@@ -83,11 +83,7 @@ public sealed class CharacterSelectionTests
     [Fact]
     public void ALateReplyGoesToTheCharacterAndTheCurrencyThatWereBought()
     {
-        using var game = Open();
-        game.Network.Delay(AnyPurchase, 3);
-        Show(game, "DAZA");
-        game.Tap("characters.buy");
-        game.Confirm();
+        using var game = BuyingDaza(replySeconds: 3);
         Show(game, "ZEVODUV");
         game.WaitForReplies();
 
@@ -106,11 +102,7 @@ public sealed class CharacterSelectionTests
     [Fact]
     public void APurchaseCountsAlsoWhenThePlayerHasLeftAndComeBackBeforeItsReply()
     {
-        using var game = Open();
-        game.Network.Delay(AnyPurchase, 5);
-        Show(game, "DAZA");
-        game.Tap("characters.buy");
-        game.Confirm();
+        using var game = BuyingDaza(replySeconds: 5);
         game.Tap("Back");
         game.Tap("mainMenu.campaign");
         game.WaitForScene("Characters");
@@ -124,11 +116,7 @@ public sealed class CharacterSelectionTests
     [Fact]
     public void AClickWhileAPurchaseIsUnderWayOffersNoSecondOne()
     {
-        using var game = Open();
-        game.Network.Delay(AnyPurchase, 2);
-        Show(game, "DAZA");
-        game.Tap("characters.buy");
-        game.Confirm();
+        using var game = BuyingDaza(replySeconds: 2);
         game.Tap("characters.buy");
         Assert.Empty(game.Dialogs);
 
@@ -228,6 +216,17 @@ public sealed class CharacterSelectionTests
         var game = Play.SignedIn(prepare: player => (player.Coins, player.Gems, player.Xp) = (coins, 4500, SorcererXp));
         game.Run(() => CharactersListController.isLeague = isLeague);
         game.Load("Characters");
+        return game;
+    }
+
+    /// <summary>Asks for Daza, whose purchase the server answers after a while.</summary>
+    private static Play BuyingDaza(float replySeconds)
+    {
+        var game = Open();
+        game.Network.Delay(AnyPurchase, replySeconds);
+        Show(game, "DAZA");
+        game.Tap("characters.buy");
+        game.Confirm();
         return game;
     }
 
