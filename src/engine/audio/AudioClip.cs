@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Serialization;
 
 namespace Orbtrail.Engine;
@@ -6,6 +7,8 @@ namespace Orbtrail.Engine;
 [JsonConverter(typeof(AudioClipConverter))]
 public sealed class AudioClip
 {
+    internal const string FileEnding = ".score";
+
     private AudioClip(string path, Score score) => (Path, Score) = (path, score);
 
     public string Path { get; }
@@ -15,13 +18,13 @@ public sealed class AudioClip
 
     internal Score Score { get; }
 
-    /// <summary>The one clip at a resource path such as "Sound/Effects/throw"; null when it is missing.</summary>
+    /// <summary>The one clip at a resource path such as "Sound/Effects/throw"; null when it is missing. Any thread may ask.</summary>
     public static AudioClip? Load(string path)
     {
         var library = PerEngine<Library>.Value;
-        if (!library.Clips.TryGetValue(path, out var clip))
-            library.Clips[path] = clip = Read(path, library.Instruments);
-        return clip;
+        return library.Clips.TryGetValue(path, out var clip)
+            ? clip
+            : library.Clips.GetOrAdd(path, Read(path, library.Instruments));
     }
 
     public override string ToString() => Path;
@@ -30,7 +33,7 @@ public sealed class AudioClip
     {
         try
         {
-            return Resources.LoadText(path, ".score") is { } text ? new(path, new ScoreReader(instruments).Read(text)) : null;
+            return Resources.LoadText(path, FileEnding) is { } text ? new(path, new ScoreReader(instruments).Read(text)) : null;
         }
         catch (FormatException failure)
         {
@@ -40,7 +43,7 @@ public sealed class AudioClip
 
     private sealed class Library
     {
-        public Dictionary<string, AudioClip?> Clips { get; } = [];
+        public ConcurrentDictionary<string, AudioClip?> Clips { get; } = [];
 
         public Dictionary<string, Instrument> Instruments { get; } =
             Resources.LoadJson<Dictionary<string, Instrument>>("Sound/instruments") ?? [];

@@ -1,14 +1,16 @@
 namespace Orbtrail.Engine;
 
-/// <summary>Reads pictures and figures on another thread while the game starts, so that no frame has to wait for one.</summary>
+/// <summary>
+/// Reads pictures, figures and sounds on another thread while the game starts, so that no frame has to wait for one.
+/// </summary>
 public sealed class Preloader : IDisposable
 {
     private Thread? reader;
 
-    /// <summary>Begins to read all the art below a resource path.</summary>
-    public static void Start(string folder)
+    /// <summary>Begins to read all the art and sound below these resource paths, one after the other.</summary>
+    public static void Start(params string[] folders)
     {
-        var reader = PerEngine<Preloader>.Value.reader = new Thread(() => Log.Guard(folder, ReadAll))
+        var reader = PerEngine<Preloader>.Value.reader = new Thread(() => Array.ForEach(folders, folder => Log.Guard(folder, ReadAll)))
         {
             Name = nameof(Preloader),
             IsBackground = true,
@@ -21,8 +23,16 @@ public sealed class Preloader : IDisposable
 
     private static void ReadAll(string folder)
     {
+        var root = Resources.Locate(folder);
+        var scores = new DirectoryInfo(root).EnumerateFiles("*" + AudioClip.FileEnding, SearchOption.AllDirectories);
+        foreach (var score in scores.TakeWhile(_ => !App.Stopping.IsCancellationRequested))
+        {
+            var path = Path.ChangeExtension(Path.GetRelativePath(App.ContentDirectory, score.FullName), null);
+            AudioClip.Load(path.Replace(Path.DirectorySeparatorChar, '/'));
+        }
+
         // The largest files would hold a frame up the longest.
-        var files = new DirectoryInfo(Resources.Locate(folder)).EnumerateFiles("*.svg", SearchOption.AllDirectories)
+        var files = new DirectoryInfo(root).EnumerateFiles("*.svg", SearchOption.AllDirectories)
             .OrderByDescending(file => file.Length);
         foreach (var file in files.TakeWhile(_ => !App.Stopping.IsCancellationRequested))
         {
