@@ -48,7 +48,7 @@ check_windows() {
   export WINE=/usr/lib/wine/wine64 WINEPREFIX=$PWD/artifacts/wine WINEDEBUG=-all
   # Wine 8 can't give .NET memory that is writable and executable by turns. Windows itself needs no such setting.
   export DOTNET_EnableWriteXorExecute=0
-  rm -rf "$WINEPREFIX"
+  rm -rf "$WINEPREFIX" "$WINEPREFIX-games"
   # Without the add-ons for .NET Framework and web pages, which the game needs neither of, and which Wine would offer to fetch.
   if ! WINEDLLOVERRIDES="mscoree,mshtml=" "$WINE" wineboot --init >artifacts/wine.log 2>&1 ||
     ! /usr/lib/wine/wineserver --wait; then

@@ -9,14 +9,14 @@ internal sealed class WinePrefix : IDisposable
     /// <summary>The loader that runs a Windows program. Set, it makes the tested executable a Windows copy.</summary>
     public static readonly string? Loader = Environment.GetEnvironmentVariable("WINE");
 
-    private readonly TempFolder folder = new();
+    private static readonly string original = Environment.GetEnvironmentVariable("WINEPREFIX") ?? "";
 
     public WinePrefix()
     {
-        var original = Environment.GetEnvironmentVariable("WINEPREFIX")
-            ?? throw new InvalidOperationException("WINEPREFIX names no prefix to copy.");
+        PlayException.Unless(Directory.Exists(original), "WINEPREFIX names no prefix to copy.");
 
         // Linked rather than copied, since Windows' own files take hundreds of megabytes and are only read.
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         using (var copy = new ChildProcess("cp", ["-a", "--link", original, Path]))
             PlayException.Unless(copy.WaitForExit() == 0, $"The prefix {original} could not be copied: {copy.Errors}");
 
@@ -28,7 +28,11 @@ internal sealed class WinePrefix : IDisposable
         }
     }
 
-    public string Path => folder.File("prefix");
+    /// <summary>
+    /// Kept until the next run, which removes it: Wine finds a prefix's server by the folder's inode, and a later prefix in the
+    /// same place would get the inode of a deleted one, and the server that still ends there.
+    /// </summary>
+    public string Path { get; } = System.IO.Path.Combine(original + "-games", Guid.NewGuid().ToString("N"));
 
     /// <summary>%LOCALAPPDATA%, seen from Linux.</summary>
     public string LocalApplicationData =>
@@ -37,8 +41,7 @@ internal sealed class WinePrefix : IDisposable
     public void Dispose()
     {
         var server = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(Loader)!, "wineserver");
-        using (var kill = new ChildProcess(server, ["--kill"], ("WINEPREFIX", Path)))
-            kill.WaitForExit();
-        folder.Dispose();
+        using var kill = new ChildProcess(server, ["--kill"], ("WINEPREFIX", Path));
+        kill.WaitForExit();
     }
 }
