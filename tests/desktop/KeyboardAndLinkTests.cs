@@ -9,7 +9,8 @@ namespace Orbtrail.Tests;
 [Trait("Category", "Published")]
 public class KeyboardAndLinkTests
 {
-    [LinuxFact]
+    // Under Wine, an address that nothing can open still counts as opened, so a Windows copy never shows the notice.
+    [LinuxCopyFact]
     public void EscapeStepsBackThroughALinksNoticeThePopupAndThePauseOfAMatch()
     {
         using var twin = Play.NewDevice();
