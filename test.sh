@@ -81,7 +81,7 @@ case ${1:-all}:$# in
   bench:*)
     set_up
     precompile bench artifacts/bench
-    env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args "-screen 0 1280x720x24" \
+    env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args "-screen 0 1920x1080x24" \
       artifacts/bench/Orbtrail.Bench "${@:2}"
     ;;
   screens:[23]) set_up; run_tool tools/screens "${@:2}" ;;

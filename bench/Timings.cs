@@ -10,6 +10,9 @@ internal sealed class Timings
     public int Count => samples.Count;
     public double Median => Percentile(50);
 
+    /// <summary>How much longer the slowest frames are than the usual one.</summary>
+    public double Steadiness => Percentile(99) / Median;
+
     public double Percentile(int percent) => samples.Order().ElementAt((samples.Count - 1) * percent / 100);
 
     public void Add(TimeSpan duration)

@@ -1,4 +1,5 @@
 using Orbtrail.Desktop;
+using Orbtrail.Engine;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -10,31 +11,38 @@ namespace Orbtrail.Bench;
 /// </summary>
 internal sealed class BareLoop
 {
-    private const int Width = 1280, Height = 720;
-    private const int BallSize = 44, BallsInARow = 27;
+    private const int BallsInARow = 27;
 
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
 
     private readonly GameWindow window;
+    private readonly float scale;
+    private readonly int ballSize;
     private readonly SKImage backdrop;
     private readonly SKImage ball;
     private readonly SKTextBlob label;
     private readonly SKPaint letters = new() { IsAntialias = true, Color = SKColors.White };
-    private readonly SKPaint outline = new() { IsAntialias = true, IsStroke = true, StrokeWidth = 4 };
+    private readonly SKPaint outline = new() { IsAntialias = true, IsStroke = true };
     private readonly SKPaint[] tints = [.. new[] { SKColors.Red, SKColors.Gold, SKColors.Green, SKColors.Blue, SKColors.Violet }
         .Select(color => new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate) })];
 
     private int frame;
 
+    /// <summary>Draws at the window's size, at the scale at which the game would.</summary>
     /// <param name="region">The name of a backdrop.</param>
     public BareLoop(GameWindow window, string region)
     {
         this.window = window;
-        backdrop = Texture($"Art/Backdrops/{region}.svg", new SKImageInfo(Width, Height) { AlphaType = SKAlphaType.Opaque });
-        ball = Texture("Art/Match/multiBall.svg", new SKImageInfo(BallSize, BallSize));
-        using var font = new SKFont(SKTypeface.FromFile(Content("Fonts/LilitaOne_400Regular.ttf")), 28);
+        var size = window.PixelSize;
+        scale = MathF.Min(size.X / Screen.DesignSize.X, size.Y / Screen.DesignSize.Y);
+        ballSize = (int)MathF.Round(44 * scale);
+        var screen = new SKImageInfo((int)size.X, (int)size.Y) { AlphaType = SKAlphaType.Opaque };
+        backdrop = Texture($"Art/Backdrops/{region}.svg", screen);
+        ball = Texture("Art/Match/multiBall.svg", new SKImageInfo(ballSize, ballSize));
+        using var font = new SKFont(SKTypeface.FromFile(Content("Fonts/LilitaOne_400Regular.ttf")), 28 * scale);
         label = SKTextBlob.Create("12,480", font)!;
+        outline.StrokeWidth = 4 * scale;
     }
 
     public void PlayFrame(int balls, int labels)
@@ -45,16 +53,18 @@ internal sealed class BareLoop
         for (var i = 0; i < balls; i++)
         {
             var (row, column) = Math.DivRem(i, BallsInARow);
-            canvas.Translate((BallSize * (column + 1)) + (frame * 0.3f % BallSize), 120 + (row * 1.2f * BallSize));
+            var (x, y) = ((ballSize * (column + 1)) + (frame * 0.3f * scale % ballSize), (120 * scale) + (row * 1.2f * ballSize));
+            canvas.Translate(x, y);
             canvas.RotateDegrees(frame + (i * 7));
-            canvas.DrawImage(ball, -BallSize / 2, -BallSize / 2, smooth, tints[i % tints.Length]);
+            canvas.DrawImage(ball, -ballSize / 2, -ballSize / 2, smooth, tints[i % tints.Length]);
             canvas.ResetMatrix();
         }
 
         for (var i = 0; i < labels; i++)
         {
-            canvas.DrawText(label, 24 + (i % 12 * 100), 40 + (i / 12 * 36), outline);
-            canvas.DrawText(label, 24 + (i % 12 * 100), 40 + (i / 12 * 36), letters);
+            var (x, y) = (scale * (24 + (i % 12 * 100)), scale * (40 + (i / 12 * 36)));
+            canvas.DrawText(label, x, y, outline);
+            canvas.DrawText(label, x, y, letters);
         }
 
         window.Surface.Present();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbtrail.Accounts;
 using Orbtrail.Desktop;
 using Orbtrail.Engine;
@@ -18,6 +19,15 @@ internal sealed class FrameBenchmark : IBenchmark
     /// <summary>The player only watches until a chain has come this far, so that the tracks are crowded.</summary>
     private const float CrowdedShare = 0.7f;
 
+    /// <summary>A level may cost this much more than the bare loop; a menu, with its many panels, a little more.</summary>
+    private const double LevelTimes = 1.25, MenuTimes = 1.5;
+
+    /// <summary>How much less steady than the bare loop's the frames of a level may be.</summary>
+    private const double SteadinessMargin = 0.25;
+
+    /// <summary>The window's sizes for a level: the game's own, and that of a usual large display.</summary>
+    private static readonly Vector2[] levelSizes = [Screen.DesignSize, new(1920, 1080)];
+
     public string Name => "frames";
 
     public Task RunAsync(Report report)
@@ -29,12 +39,22 @@ internal sealed class FrameBenchmark : IBenchmark
         game.Load("MainMenu");
 
         var (level, region) = game.BusiestLevel();
-        var race = new Race(window, game, new BareLoop(window, region));
-        Level(report, race, game.EnterLevel(level), $"level {level}");
-        game.Load("MainMenu");
-        race.Show(seconds: 1);
-        race.Run(() => game.Frames(MenuFrames)).Tell(report, "main menu", mostTimes: 2);
-        Leaderboard(report, race, game);
+        var races = levelSizes.Select(size =>
+        {
+            window.Resize(size);
+            var race = new Race(window, game, new BareLoop(window, region));
+            var shown = window.PixelSize;
+            Level(report, race, game.EnterLevel(level), $"level {level} at {shown.X}×{shown.Y}");
+            game.Load("MainMenu");
+            return race;
+        }).ToList();
+
+        // The menus race the bare loop of the level at the game's own size.
+        window.Resize(Screen.DesignSize);
+        var menus = races[0];
+        menus.Show(seconds: 1);
+        menus.Run(() => game.Frames(MenuFrames)).Tell(report, "main menu", MenuTimes);
+        Leaderboard(report, menus, game);
         return Task.CompletedTask;
     }
 
@@ -56,9 +76,10 @@ internal sealed class FrameBenchmark : IBenchmark
         race.Balls = () => crowd;
 
         Console.WriteLine($"  {name}: {result.Game.Count} frames from {crowd} balls and {race.Labels} labels on");
-        result.Tell(report, name, mostTimes: 1.5);
-        report.Figure("bare loop, 99th percentile against median", result.Bare.Percentile(99) / result.Bare.Median, "x");
-        report.AtMost(2, $"{name}, 99th percentile against median", result.Game.Percentile(99) / result.Game.Median, "x");
+        result.Tell(report, name, LevelTimes);
+        var (steadiness, bareSteadiness) = (result.Game.Steadiness, result.Bare.Steadiness);
+        report.Figure("bare loop, 99th percentile against median", bareSteadiness, "x");
+        report.AtMost(bareSteadiness + SteadinessMargin, $"{name}, 99th percentile against median", steadiness, "x");
         report.AtMost(0, $"{name}, full garbage collections", GC.CollectionCount(2) - fullCollections);
 
         IEnumerable<BallControl> Balls() => thrower.SetOfLines.SelectMany(chain => chain.GeneratedBalls);
@@ -69,7 +90,7 @@ internal sealed class FrameBenchmark : IBenchmark
         game.Tap("mainMenu.leaderboards");
         race.Show(seconds: 2);
         var list = game.Find<LeaderBoardScrollView>().scrollView;
-        race.Run(() => game.Frames(MenuFrames)).Tell(report, "leaderboard", mostTimes: 2);
+        race.Run(() => game.Frames(MenuFrames)).Tell(report, "leaderboard", MenuTimes);
         race.Run(() =>
         {
             while (list.Position > 0)
@@ -77,7 +98,7 @@ internal sealed class FrameBenchmark : IBenchmark
                 game.Run(() => list.Offset += ScrolledUnitsPerFrame);
                 game.Frames(1);
             }
-        }).Tell(report, "scrolling leaderboard", mostTimes: 2);
+        }).Tell(report, "scrolling leaderboard", MenuTimes);
     }
 
     private sealed class Race(GameWindow window, Play game, BareLoop bare)

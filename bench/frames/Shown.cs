@@ -19,6 +19,7 @@ internal static class Shown
     /// <summary>The whole of a frame, as the game's own loop plays it.</summary>
     public static void PlayFrame(this GameWindow window, Play game, float seconds)
     {
+        game.Engine.ScreenSize = window.PixelSize;
         game.Engine.Tick(seconds);
         window.Show(game.Engine);
     }

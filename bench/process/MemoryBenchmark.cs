@@ -47,7 +47,7 @@ internal sealed class MemoryBenchmark : IBenchmark
         report.Figure("bare loop, peak", barePeak, "MB");
         report.Figure("game and back end, peak over every level", early.Peak, "MB");
         report.Figure($"peak after {Matches} more matches", late.Peak, "MB");
-        report.AtMost(2, "peak against the bare loop", late.Peak / barePeak, "x");
+        report.AtMost(1.5, "peak against the bare loop", late.Peak / barePeak, "x");
         report.Figure("held once the garbage is collected, before", early.Held, "MB");
         report.Figure($"held after {Matches} more matches", late.Held, "MB");
         report.Figure("of that, growth in live objects", late.Objects - early.Objects, "MB");

@@ -75,6 +75,14 @@ public sealed unsafe class GameWindow : IDisposable
         Surface.Present();
     }
 
+    /// <summary>Asks for a size in pixels, as dragging the window's edge would, and waits until it has it.</summary>
+    public void Resize(Vector2 pixels)
+    {
+        var density = PixelDensity;
+        SDL_SetWindowSize(Handle, (int)(pixels.X / density), (int)(pixels.Y / density));
+        SDL_SyncWindow(Handle);
+    }
+
     /// <summary>Takes BGRA pixels whose alpha is not premultiplied.</summary>
     public void SetIcon(SKBitmap icon)
     {
