@@ -38,6 +38,54 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(drawn.Bytes.Zip(expected.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
     }
 
+    /// <summary>
+    /// A backdrop and a panel stand still and are drawn into layers; a ball moves across both, and a badge on the panel
+    /// changes colour once the layers are made. The picture must be what each frame would be without them.
+    /// </summary>
+    [Fact]
+    public void WhatStandsStillLooksTheSameWhenItIsDrawnOnce()
+    {
+        var badgeColor = SKColors.Gold;
+        var backdrop = new Skin((target, box) =>
+        {
+            target.Clear(SKColors.Navy);
+            using var stripes = new SKPaint { Color = SKColors.SkyBlue };
+            for (var x = 0f; x < box.Width; x += 90)
+                target.DrawRect(x, 0, 30, box.Height, stripes);
+        })
+        { IsOpaque = true };
+        (Sprite Sprite, SKRect Box)[] still =
+        [
+            (backdrop, SKRect.Create(1280, 720)),
+            (Panel(SKColors.Purple), SKRect.Create(150, 150, 700, 400)),
+            (Panel(SKColors.Green.WithAlpha(160)), SKRect.Create(200, 200, 200, 120)),
+            (Panel(SKColors.White), SKRect.Create(900, 100, 120, 80)),
+        ];
+        foreach (var (sprite, box) in still)
+            Show(sprite, box);
+        var badge = Show(Panel(SKColors.White), SKRect.Create(600, 300, 100, 100));
+        var ball = Show(Panel(SKColors.Red.WithAlpha(200)), SKRect.Create(0, 0, 90, 90));
+        Show(Panel(SKColors.Orange), SKRect.Create(400, 250, 300, 60));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 30)
+                badgeColor = SKColors.Teal;
+            badge.Tint = badgeColor;
+            ball.Rect.AnchoredPosition = new Vector2(frame * 25, frame * 12);
+            using var drawn = game.Draw();
+
+            using var expected = new SKBitmap(1280, 720);
+            using var plain = new SKCanvas(expected);
+            foreach (var (sprite, box) in still)
+                sprite.Paint(plain, box);
+            PaintTinted(plain, Panel(SKColors.White), SKRect.Create(600, 300, 100, 100), badgeColor);
+            Panel(SKColors.Red.WithAlpha(200)).Paint(plain, SKRect.Create(frame * 25, frame * 12, 90, 90));
+            Panel(SKColors.Orange).Paint(plain, SKRect.Create(400, 250, 300, 60));
+            Assert.InRange(drawn.Bytes.Zip(expected.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        }
+    }
+
     [Fact]
     public void AHurriedFrameGoesOnWithoutASlowPictureOrWithAnotherSizeOfIt()
     {
@@ -75,6 +123,14 @@ public sealed class DrawingTests : IDisposable
             target.ClipRect(SKRect.Create(100, 60, 40, 40), SKClipOperation.Difference);
         target.DrawRoundRect(box, 30, 30, paint);
     });
+
+    private static void PaintTinted(SKCanvas target, Sprite sprite, SKRect box, SKColor tint)
+    {
+        using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) };
+        target.SaveLayer(box, paint);
+        sprite.Paint(target, box);
+        target.Restore();
+    }
 
     private Image Show(Sprite sprite, SKRect box)
     {

@@ -16,9 +16,12 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
 
+    /// <summary>The pixel of the screen at the canvas's top left corner.</summary>
+    private SKPointI origin;
+
     public void Draw(SKCanvas target, List<Quad> quads, SKRectI screen)
     {
-        canvas = target;
+        (canvas, origin) = (target, default);
         var all = CollectionsMarshal.AsSpan(quads);
         covers.Clear();
         for (var i = 0; i < all.Length; i++)
@@ -38,6 +41,15 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
             DrawUncovered(all[i], all[i].Bounds, firstAbove);
         }
 
+        canvas.ResetMatrix();
+    }
+
+    /// <summary>Draws quads whole and in order onto a canvas whose top left corner lies at a pixel of the screen.</summary>
+    public void Paint(SKCanvas target, ReadOnlySpan<Quad> quads, SKPointI corner)
+    {
+        (canvas, origin) = (target, corner);
+        foreach (var quad in quads)
+            DrawPart(quad, quad.Bounds);
         canvas.ResetMatrix();
     }
 
@@ -78,7 +90,7 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         {
             canvas.Save();
             canvas.ResetMatrix();
-            canvas.ClipRect(part);
+            canvas.ClipRect(SKRectI.Create(part.Left - origin.X, part.Top - origin.Y, part.Width, part.Height));
         }
 
         DrawWhole(quad);
@@ -89,7 +101,7 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
     private void DrawWhole(in Quad quad)
     {
         var m = quad.Matrix;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
         if (quad.Texture is not { } texture)
         {
             (paint.Color, paint.ColorFilter) = (quad.Color, null);

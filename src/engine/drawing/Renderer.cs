@@ -9,9 +9,14 @@ internal sealed class Renderer : IDisposable
     private readonly List<Placed> placed = [];
     private readonly Painter painter;
     private readonly Compositor compositor;
+    private readonly LayerCache layers;
     private int? drawnScene;
 
-    public Renderer() => (painter, compositor) = (new Painter(textures), new Compositor(textures));
+    public Renderer()
+    {
+        (painter, compositor) = (new Painter(textures), new Compositor(textures));
+        layers = new LayerCache(compositor);
+    }
 
     public void Draw(SKCanvas canvas, World world, bool hurries)
     {
@@ -33,12 +38,13 @@ internal sealed class Renderer : IDisposable
             textures.PaintAll(gpu);
         drawnScene = SceneDirector.ScenesShown;
 
-        compositor.Draw(canvas, painter.Quads, screen);
+        compositor.Draw(canvas, layers.Flatten(painter.Quads, canvas, screen), screen);
         textures.EndFrame(Screen.Size);
     }
 
     public void Dispose()
     {
+        layers.Dispose();
         textures.Dispose();
         compositor.Dispose();
     }

@@ -6,6 +6,9 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>So many pixels of shapes or letters take a millisecond or two.</summary>
     private const int QuickPixels = 256 * 256;
 
+    /// <summary>Stands for the sprite of a picture that was made otherwise.</summary>
+    private static readonly Sprite made = new Skin(static (_, _) => { });
+
     private Raster? painted;
 
     public TextureKey Key => key;
@@ -29,6 +32,15 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         var (ink, across, down) = (Coverage.Ink, box.Width / key.FullSize.Width, box.Height / key.FullSize.Height);
         return SKRect.Create(box.Left + (ink.Left * across), box.Top + (ink.Top * down), ink.Width * across, ink.Height * down);
     }
+
+    /// <summary>A picture that is made already, such as a layer of other textures.</summary>
+    /// <param name="opaque">The part in which nothing shows through.</param>
+    public static Texture Of(SKImage image, SKRectI opaque) =>
+        new(new TextureKey(made, image.Width, image.Height, Bleed: 0), new Vector2(image.Width, image.Height))
+        {
+            Image = image,
+            Coverage = new Coverage(SKRectI.Create(image.Width, image.Height), opaque),
+        };
 
     public void PaintHere()
     {
