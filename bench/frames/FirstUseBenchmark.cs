@@ -21,8 +21,6 @@ internal sealed class FirstUseBenchmark : IBenchmark
     /// <summary>Enough for a pop-up to open or close.</summary>
     private const float RestSeconds = 0.6f;
 
-    private const int SoundBlockFrames = 512;
-
     private static readonly string[] popUps =
     [
         "mainMenu.shop", "mainMenu.luckyCharms", "mainMenu.freeRewards", "mainMenu.leaderboards", "mainMenu.leagueTable",
@@ -30,7 +28,6 @@ internal sealed class FirstUseBenchmark : IBenchmark
     ];
 
     private readonly Timings sceneChanges = new();
-    private readonly Timings soundBlocks = new();
     private Timings frames = new();
 
     public string Name => "first-use";
@@ -41,7 +38,8 @@ internal sealed class FirstUseBenchmark : IBenchmark
         using var game = Play.Online();
         game.Server.AddCrowd(150);
         game.PlayFrame = seconds => PlayPaced(window, game, seconds);
-        using var speaker = Listen(game.Run(() => AudioMixer.Current));
+        var recording = Path.Combine(Path.GetTempPath(), $"orbtrail-first-use-{Environment.ProcessId}.raw");
+        using var speaker = Speaker.Open(game.Run(() => AudioMixer.Current), recording) ?? throw new InvalidOperationException();
         game.Run(() => OrbtrailGame.Open(game.Engine, OrbtrailGame.StartScene));
         game.Frames(1);
 
@@ -65,7 +63,8 @@ internal sealed class FirstUseBenchmark : IBenchmark
         report.AtMost(
             MixingBenchmark.MostShare,
             $"mixing {MixingBenchmark.BlockMilliseconds:0.#} ms of sound, longest, share",
-            soundBlocks.Percentile(100) / MixingBenchmark.BlockMilliseconds);
+            speaker.LongestBlock.TotalMilliseconds / MixingBenchmark.BlockMilliseconds);
+        File.Delete(recording);
         return Task.CompletedTask;
 
         void Step(string what, Action play)
@@ -155,14 +154,5 @@ internal sealed class FirstUseBenchmark : IBenchmark
             (game.Scene == scene ? frames : sceneChanges).Add(took);
         if (TimeSpan.FromSeconds(seconds) - took is { Ticks: > 0 } early)
             Thread.Sleep(early);
-    }
-
-    /// <summary>Asks for sound as a speaker does.</summary>
-    private Timer Listen(AudioMixer mixer)
-    {
-        AudioMixer.Rehearse();
-        var block = new float[SoundBlockFrames * AudioMixer.Channels];
-        var period = TimeSpan.FromSeconds((double)SoundBlockFrames / AudioMixer.SampleRate);
-        return new Timer(_ => soundBlocks.Measure(() => mixer.Mix(block)), null, period, period);
     }
 }

@@ -1,3 +1,4 @@
+using Orbtrail.Desktop;
 using Orbtrail.Engine;
 using Orbtrail.Match;
 using Orbtrail.Shell;
@@ -10,8 +11,7 @@ namespace Orbtrail.Bench;
 /// </summary>
 internal sealed class MixingBenchmark : IBenchmark
 {
-    /// <summary>What the speaker asks for at a time.</summary>
-    public const int BlockFrames = 512;
+    private const int BlockFrames = Speaker.BlockFrames;
 
     /// <summary>What a block may cost, as a share of the time that it sounds.</summary>
     public const double MostShare = 0.25;

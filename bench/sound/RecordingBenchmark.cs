@@ -56,6 +56,7 @@ internal sealed class RecordingBenchmark : IBenchmark
 
             // A device that waits for its samples plays less than the time that passed, even where it leaves no gap.
             report.Figure("recorded against the time played", recording.Seconds / played, "x");
+            report.Figure("mixing a block, longest on busy processors", speaker.LongestBlock.TotalMilliseconds, "ms");
             report.AtMost(0, "gaps in the sound", recording.Gaps());
             report.AtMost(0, "clicks in the sound", recording.Clicks());
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orbtrail.Desktop;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Orbtrail.Desktop;
 /// </summary>
 public sealed unsafe class Speaker : IDisposable
 {
-    private const int BlockFrames = 512;
+    public const int BlockFrames = 512;
     private const int BlockSamples = BlockFrames * AudioMixer.Channels;
 
     /// <summary>The device's own buffer, in frames: as long as a block.</summary>
@@ -30,6 +32,7 @@ public sealed unsafe class Speaker : IDisposable
     private volatile bool closing;
     private bool paused;
     private bool rehearsed;
+    private long longestTicks;
 
     private Speaker(SDL_AudioStream* stream, AudioMixer mixer)
     {
@@ -38,6 +41,9 @@ public sealed unsafe class Speaker : IDisposable
         mixing = new Thread(MixAhead) { Name = nameof(Speaker), IsBackground = true };
         mixing.Start();
     }
+
+    /// <summary>The longest that mixing a block has taken so far.</summary>
+    public TimeSpan LongestBlock => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref longestTicks));
 
     /// <summary>Null on a machine without sound, where the game plays silently.</summary>
     /// <param name="recording">A file that takes the samples at the pace of a device, in place of the sound card.</param>
@@ -108,7 +114,10 @@ public sealed unsafe class Speaker : IDisposable
     {
         while (!closing && SDL_GetAudioStreamQueued(stream) < LeadBytes)
         {
+            var start = Stopwatch.GetTimestamp();
             mixer.Mix(block);
+            if (Stopwatch.GetTimestamp() - start is var took && took > longestTicks)
+                Interlocked.Exchange(ref longestTicks, took);
             fixed (float* samples = block)
                 SDL_PutAudioStreamData(stream, (nint)samples, BlockSamples * sizeof(float));
         }
