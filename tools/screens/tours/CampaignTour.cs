@@ -1,4 +1,5 @@
 using Orbtrail.Match;
+using Orbtrail.Scenes;
 
 namespace Orbtrail.Screens;
 
@@ -26,5 +27,22 @@ internal sealed class CampaignTour : ITour
         while (game.Clock.GetUtcNow() < until)
             player.TakeTurn();
         studio.Shoot(game, name, settleSeconds: 0);
+
+        ShowScores(game);
+        studio.Shoot(game, name + "-scores", settleSeconds: 0.4f);
+    }
+
+    /// <summary>A score in each orb colour, spread over the backdrop.</summary>
+    private static void ShowScores(Play game)
+    {
+        var thrower = game.Find<ControlOfPl>();
+        game.Run(() =>
+        {
+            foreach (var (index, colour) in OrbArt.Colors.Index())
+            {
+                var place = new Spot(200 + (index * 176), index % 2 == 0 ? 260 : 520).InWorld;
+                thrower.ExampleScore.ShowCopy(place, thrower.Sprite_MoreThree).ThisChild.Tint = colour;
+            }
+        });
     }
 }
