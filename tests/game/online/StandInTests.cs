@@ -42,6 +42,17 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void EscapeCancelsTheSheetThoughTheOverlayWaitsBelowIt()
+    {
+        Open(AuthProviders.Social);
+        game.Press(Key.Escape);
+        game.Seconds(1);
+
+        Assert.Equal((false, "FB Login Canceled"), report);
+        Assert.Empty(game.All<StandInSheet>());
+    }
+
+    [Fact]
     public void ARefusalByTheBackEndReachesTheCaller()
     {
         game.ExpectError("SignInWithCredentialAsync encountered an error");

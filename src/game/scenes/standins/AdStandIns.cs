@@ -38,7 +38,8 @@ internal static class AdStandIns
             card.closeButton);
         card.progress = fill;
         var entrance = new ClipPlayer { Opening = "In", Clips = { ["In"] = PopIn } };
-        return Layer("AdCard", Layers.StandIn, Shade(), panel.Margin(top: 28).With(entrance)).With(card);
+        return Layer("AdCard", Layers.StandIn, Shade(), panel.Margin(top: 28).With(entrance))
+            .With(card, new BackKey { Button = card.closeButton });
     }
 
     private static Tween PopIn(GameObject panel)

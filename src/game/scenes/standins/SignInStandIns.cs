@@ -25,7 +25,8 @@ internal static class SignInStandIns
             Row(
                 sheet.cancelButton = SecondButton("standIn.cancel").MinSize(208),
                 sheet.confirmButton = MainButton("standIn.confirm").MinSize(208)));
-        return Layer("StandInSheet", Layers.StandIn, Shade(), panel.Width(672).Margin(top: 28)).With(sheet);
+        return Layer("StandInSheet", Layers.StandIn, Shade(), panel.Width(672).Margin(top: 28))
+            .With(sheet, new BackKey { Button = sheet.cancelButton });
     }
 
     private static GameObject Notice() => Column(
