@@ -52,6 +52,35 @@ public sealed class ServerLevelTests : ServerTest
     }
 
     [Fact]
+    public async Task AFinishSoonerThanTheLevelCouldBeWonPaysNothing()
+    {
+        // Fifty orbs of 44 pixels at 28 pixels a second take 78.6 s to come through the gate. The slower track counts.
+        WriteContent("Levels/Level_1", """
+            { "scoreFor2Stars": 1000, "scoreFor3Stars": 2000, "colors": ["red"], "tracks": [
+              { "path": "M 0 0 H 100", "balls": 76, "speed": 28, "startBalls": 26 },
+              { "path": "M 0 0 H 100", "balls": 20, "speed": 40 } ] }
+            """);
+        await Restart();
+        var ada = Join("ada");
+        var shortest = TimeSpan.FromSeconds(50 * 44 / 28.0 / 2);
+
+        await Expect(OK, ada.Post(GameRoutes.Practises, new { level = 1 }));
+        for (int win = 0; win < 20; win++)
+        {
+            await Expect(Conflict, ada.Post(GameRoutes.PractisesFinish, new { score = 2500 }));
+            Clock.Advance(TimeSpan.FromMilliseconds(50));
+        }
+
+        Clock.Advance(shortest - TimeSpan.FromSeconds(1) - TimeSpan.FromMilliseconds(20 * 50));
+        await Expect(Conflict, ada.Post(GameRoutes.PractisesFinish, new { score = 2500 }));
+        Assert.Equal((0, 0, -1), (Stored(ada).Coins, Stored(ada).Xp, Stored(ada).Stars(1)));
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(3, (await ada.Post<GameRewards>(GameRoutes.PractisesFinish, new { score = 2500 })).stars);
+        await Expect(Conflict, ada.Post(GameRoutes.PractisesFinish, new { score = 2500 }));
+    }
+
+    [Fact]
     public async Task GuestsOnTwoDevicesEachFinishTheirOwnLevel()
     {
         ApiClient[] guests = [Guest("laptop"), Guest("desktop")];

@@ -2,6 +2,7 @@ using Dapper;
 using Microsoft.Data.Sqlite;
 using Orbtrail.Contract;
 using Orbtrail.Server;
+using static System.Net.HttpStatusCode;
 
 namespace Orbtrail.Tests;
 
@@ -56,6 +57,33 @@ public sealed class ServerStartTests : ServerTest
         Assert.Contains(file, error.Message);
         Assert.Contains("left as it is", error.Message);
         Assert.Equal(before, Directory.GetFiles(Options.DataDirectory).ToDictionary(name => name, File.ReadAllBytes));
+    }
+
+    [Fact]
+    public async Task ADatabaseOfTheFirstVersionOpensAndItsLevelStartsCountAsLongAgo()
+    {
+        WriteContent("Levels/Level_1", """
+            { "scoreFor2Stars": 1000, "scoreFor3Stars": 2000, "tracks": [{ "balls": 500, "speed": 1 }] }
+            """);
+        var ada = Join("ada");
+        await Stop();
+        using (var database = new SqliteConnection($"Data Source={DataFile("back-end.db")};Pooling=false"))
+        {
+            database.Execute("""
+                ALTER TABLE level_starts DROP COLUMN startedAt; PRAGMA user_version = 1;
+                INSERT INTO level_starts VALUES (@Uid, 1)
+                """, new { ada.Uid });
+        }
+
+        await InitializeAsync();
+
+        await Expect(OK, Again(ada).Post(GameRoutes.PractisesFinish, new { score = 1500 }));
+        await Expect(OK, Again(ada).Post(GameRoutes.Practises, new { level = 1 }));
+        await Expect(Conflict, Again(ada).Post(GameRoutes.PractisesFinish, new { score = 1500 }));
+        await Stop();
+        using var reopened = new SqliteConnection($"Data Source={DataFile("back-end.db")};Pooling=false");
+        Assert.Equal(2, reopened.ExecuteScalar<int>("PRAGMA user_version"));
+        await InitializeAsync();
     }
 
     [Fact]

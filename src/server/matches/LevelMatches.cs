@@ -20,18 +20,23 @@ internal static class LevelMatches
         if (level != FirstLevel && call.Player.Stars(level) < 0)
             throw Refusal.Because("This level is still locked.");
 
-        call.Session.Execute("REPLACE INTO level_starts VALUES (@Seat, @level)", new { call.Seat, level });
+        call.Session.Execute(
+            "REPLACE INTO level_starts VALUES (@Seat, @level, @Timestamp)", new { call.Seat, level, call.Session.Timestamp });
         return call.Player.Balances;
     }
 
     private static GameRewards Finish(Call call)
     {
         int score = call.Form.Number("score", 0, MaxScore);
-        int level = call.Session.Find<int?>("SELECT level FROM level_starts WHERE seat = @Seat", new { call.Seat })
+        var (level, startedAt) = call.Session.Find<(int, long)?>(
+            "SELECT level, startedAt FROM level_starts WHERE seat = @Seat", new { call.Seat })
             ?? throw Refusal.Because("No level has been started.");
+        var scores = ScoresOf(call, level);
+        if (call.Session.Now - DateTimeOffset.FromUnixTimeMilliseconds(startedAt) < scores.ShortestWin)
+            throw Refusal.Because("That level can't have been won so soon.");
         call.Session.Execute("DELETE FROM level_starts WHERE seat = @Seat", new { call.Seat });
 
-        int stars = ScoresOf(call, level).StarsFor(score);
+        int stars = scores.StarsFor(score);
         RaiseStars(call.Player, level, stars);
         if (stars >= StarsThatOpenTheNext)
             RaiseStars(call.Player, level + 1, 0);

@@ -8,7 +8,7 @@ internal static class Database
 {
     public const string FileName = "back-end.db";
 
-    private const int SchemaVersion = 1;
+    private const int SchemaVersion = 2;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const string LogSuffix = "-wal";
@@ -44,6 +44,7 @@ internal static class Database
 
             // With a write-ahead log, a commit outlives the process without waiting for the disk.
             connection.Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
+            Migrate(connection);
             return connection;
         }
         catch
@@ -81,6 +82,22 @@ internal static class Database
         }
 
         File.Move(draft, file);
+    }
+
+    // Each step brings a database of the version before up to its own, in one transaction with the version's change.
+    private static void Migrate(SqliteConnection connection)
+    {
+        string[] steps =
+        [
+            // A start from before the clock was kept counts as long ago.
+            "ALTER TABLE level_starts ADD COLUMN startedAt INTEGER NOT NULL DEFAULT 0",
+        ];
+        for (int version = VersionOf(connection); version < SchemaVersion; version++)
+        {
+            using var transaction = connection.BeginTransaction();
+            connection.Execute($"{steps[version - 1]}; PRAGMA user_version = {version + 1}", null, transaction);
+            transaction.Commit();
+        }
     }
 
     private static SqliteConnection Connect(string file) =>

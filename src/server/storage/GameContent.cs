@@ -68,11 +68,30 @@ internal sealed class GameContent
     public sealed record CharacterOffer(
         CharacterID CharacterId, int Price, Currency Currency, PlayerRank MinLevel, bool UnlockedByDefault);
 
-    /// <summary>The scores that earn a level's second and third star. Winning earns the first.</summary>
-    public sealed record StarScores(int ScoreFor2Stars, int ScoreFor3Stars)
+    /// <summary>The scores that earn a level's second and third star, and its tracks. Winning earns the first star.</summary>
+    public sealed record StarScores(int ScoreFor2Stars, int ScoreFor3Stars, Track[]? Tracks = null)
     {
+        /// <summary>An orb's width in the level's pixels, which its speeds are given in.</summary>
+        private const double OrbWidth = 44;
+
+        /// <summary>
+        /// Bonuses speed a chain up for a while, yet no win of the game's test player came sooner than the orbs' own time.
+        /// Half of it leaves room for luckier and faster hands.
+        /// </summary>
+        private const double Room = 2;
+
         public int StarsFor(int score) => score >= ScoreFor3Stars ? 3 : score >= ScoreFor2Stars ? 2 : 1;
+
+        /// <summary>
+        /// Too soon for anyone to have won: every orb must have come through the gate, and after those that rush in at the start
+        /// the chain brings them at its own speed.
+        /// </summary>
+        public TimeSpan ShortestWin => TimeSpan.FromSeconds((Tracks ?? []).Select(track =>
+            Math.Max(0, track.Balls - track.StartBalls) * OrbWidth / track.Speed / Room).DefaultIfEmpty(0).Max());
     }
+
+    /// <summary>What the server needs of a track: how many orbs come, after how many, at what speed.</summary>
+    public sealed record Track(int Balls, double Speed, int StartBalls = 0);
 
     private sealed record SettingsFile(GuestAccount Guest);
 

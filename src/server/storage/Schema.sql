@@ -21,7 +21,7 @@ CREATE TABLE boards (
 ) WITHOUT ROWID;
 CREATE INDEX boards_by_score ON boards (board, score, uid, userName, country, rank);
 
-CREATE TABLE level_starts (seat TEXT PRIMARY KEY, level INTEGER NOT NULL);
+CREATE TABLE level_starts (seat TEXT PRIMARY KEY, level INTEGER NOT NULL, startedAt INTEGER NOT NULL DEFAULT 0);
 CREATE TABLE video_rewards (seat TEXT PRIMARY KEY, count INTEGER NOT NULL, lastAt INTEGER NOT NULL);
 CREATE TABLE used_promo_codes (code TEXT PRIMARY KEY, uid TEXT NOT NULL);
 

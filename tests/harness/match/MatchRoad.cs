@@ -6,6 +6,9 @@ namespace Orbtrail.Harness;
 /// <summary>A signed-in player's ways into a match and to its end.</summary>
 public static class MatchRoad
 {
+    /// <summary>Longer than any level of the campaign takes to win.</summary>
+    private static readonly TimeSpan RealMatch = TimeSpan.FromMinutes(2);
+
     /// <summary>From the main menu, until throwing opens.</summary>
     public static Play EnterLevel(this Play game, int level = 1)
     {
@@ -31,6 +34,8 @@ public static class MatchRoad
     /// <summary>Retires every chain as if it had been cleared with this score.</summary>
     public static void WinWith(this Play game, int score)
     {
+        // The back end refuses a finish that comes sooner than anybody could have won.
+        game.Clock.Advance(RealMatch);
         var thrower = game.Find<ControlOfPl>();
         thrower.Score = score;
         game.Run(() => Array.ForEach(thrower.SetOfLines, thrower.WinProcess));

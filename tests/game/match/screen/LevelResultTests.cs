@@ -34,6 +34,24 @@ public class LevelResultTests
         game.AssertResultsAgree();
     }
 
+    public static TheoryData<int> Levels => [.. Attempt.Levels];
+
+    // The back end refuses a win sooner than a level could be cleared; the test player is as quick as anybody.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ARealWinOfEveryLevelIsPaid(int level)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.EditPlayer(player => player.SetStars(level, 0));
+        game.EnterLevel(level);
+        var before = game.Player;
+
+        Assert.Equal(MatchOutcome.Won, new OrbPlayer(game).PlayToEnd());
+        game.Find<WonPanel>();
+
+        Assert.True(game.Player.Stars(level) >= 1 && game.Player.Coins > before.Coins, $"Level {level}'s win was not paid.");
+    }
+
     [Fact]
     public void AWorseReplayTakesNothingAwayAndOneStarOpensNothing()
     {
