@@ -25,6 +25,7 @@ public sealed class SuddenDeathTests : IDisposable
     public async Task KilledAtAnyMomentItStartsAgainWithNothingAcknowledgedLost()
     {
         var browsing = ClicksThroughCharacters();
+        await Shopper.OpenAccount(game.DataDirectory);
         for (var round = 0; round < rounds; round++)
         {
             KillDuringStartUp();
@@ -49,7 +50,7 @@ public sealed class SuddenDeathTests : IDisposable
     private async Task KillWhileBusy(string[] browsing)
     {
         var (packs, preferences) = (shopper.Packs, Read(Preferences.FileName));
-        var spree = shopper.WinAndBuyUntilCutOff();
+        var spree = shopper.BuyUntilCutOff();
         using var pointer = new ChildProcess("xdotool", browsing, ("DISPLAY", game.Display!.Name));
         game.Process.WaitUntil(() => shopper.Packs > packs || spree.IsCompleted, () => "a purchase");
         game.Process.WaitUntil(() => Read(Preferences.FileName) != preferences, () => "a save");

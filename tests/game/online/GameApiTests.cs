@@ -71,6 +71,7 @@ public sealed class GameApiTests : IDisposable
     public void ALevelIsStartedAndPaid()
     {
         Assert.Equal(5000, Reply<int>(got => GameAPI.StartPractise(1, got, () => { })));
+        game.Clock.Advance(TimeSpan.FromMinutes(2));
         var rewards = Reply<GameRewards>(got => GameAPI.FinishPractise(900_000, got));
 
         Assert.Equal((3, 5000 + rewards.coins), (rewards.stars, game.Player.Coins));
