@@ -50,11 +50,12 @@ public class KeyboardAndLinkTests
         twin.Tap(button);
     }
 
-    /// <summary>Both press Escape, and the window then shows the control as the twin does.</summary>
+    /// <summary>Both press Escape, which uncovers the control in the twin; the window then shows it as the twin does.</summary>
     private static void EscapeToSee(Play twin, RealGame game, string control)
     {
         twin.Press(Key.Escape);
         twin.Seconds(1);
+        Assert.True(twin.CanTap(control), $"Escape left {control} covered.");
         game.Press("Escape");
         ShowsSame(twin, game, control);
     }
