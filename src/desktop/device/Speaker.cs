@@ -119,7 +119,11 @@ public sealed unsafe class Speaker : IDisposable
             if (Stopwatch.GetTimestamp() - start is var took && took > longestTicks)
                 Interlocked.Exchange(ref longestTicks, took);
             fixed (float* samples = block)
-                SDL_PutAudioStreamData(stream, (nint)samples, BlockSamples * sizeof(float));
+            {
+                // A queue that takes nothing would have the thread mix the music ahead as fast as it can.
+                if (!SDL_PutAudioStreamData(stream, (nint)samples, BlockSamples * sizeof(float)))
+                    return;
+            }
         }
     }
 
