@@ -60,6 +60,19 @@ public sealed class FullDiskTests : IDisposable
             return seen;
         })));
 
+        var hostile = new List<(string Route, ApiReply Reply)>();
+        foreach (string text in ServerRequestTests.HostileTexts)
+        {
+            var fields = ServerRequestTests.Fields.ToDictionary(field => field, _ => text);
+            foreach (string route in ServerRequestTests.GameServerRoutes(text)
+                .Concat(ServerRequestTests.RoutesOf(typeof(CloudRoutes))))
+            {
+                hostile.Add((route, await shoppers[0].Post(route, fields)));
+            }
+        }
+
+        Assert.All(hostile, seen => Assert.True(
+            seen.Reply.Status is < InternalServerError or ServiceUnavailable, $"{seen.Route} answered {seen.Reply}"));
         var all = replies.SelectMany(list => list).ToList();
         Assert.All(all, seen => Assert.True(
             seen.Reply.Status is OK or ServiceUnavailable, $"{seen.Route} answered {seen.Reply.Status}: {seen.Reply.Body}"));

@@ -7,14 +7,14 @@ namespace Orbtrail.Tests;
 
 public sealed class ServerRequestTests : ServerTest
 {
-    private static readonly string[] Fields =
+    internal static readonly string[] Fields =
     [
         "email", "password", "provider", "token", "refreshToken", "displayName", "photoUrl", "type", "lang", "username",
         "userFlag", "facebookId", "deviceId", "subject", "message", "rewardItem", "level", "score", "gameId", "requestId",
         "ballsColor", "ballsCount", "scoreType", "ballsGenerated", "rank", "skullsCount", "leagueName",
     ];
 
-    private static readonly string[] HostileTexts =
+    internal static readonly string[] HostileTexts =
         ["", " ", "-1", "1", "99999999999", "' OR 1=1 --", "../..", "%", "\0", "\n", new('長', 400)];
 
     [Fact]
@@ -68,9 +68,9 @@ public sealed class ServerRequestTests : ServerTest
         Assert.Contains("新手入門", (await Stranger.Get(link.url)).Body);
     }
 
-    private static IEnumerable<string> RoutesOf(Type routes) =>
+    internal static IEnumerable<string> RoutesOf(Type routes) =>
         routes.GetFields().Select(field => field.GetValue(null)).OfType<string>().Where(route => route.StartsWith('/'));
 
-    private static IEnumerable<string> GameServerRoutes(string argument) => RoutesOf(typeof(GameRoutes))
+    internal static IEnumerable<string> GameServerRoutes(string argument) => RoutesOf(typeof(GameRoutes))
         .Select(route => route.EndsWith('/') && route != GameRoutes.Players ? GameRoutes.WithArgument(route, argument) : route);
 }
