@@ -34,7 +34,8 @@ public class WindowTests
         game.Quit();
     }
 
-    // Under Wine, without a window manager, a window that is resized from outside shows its picture 15 pixels too high.
+    // Under Wine, a window that is resized from outside without a window manager shows its picture 15 pixels too high. Resized
+    // through a window manager's frame, as on a desktop, it is right, but the frame moves the picture that this test compares.
     [LinuxCopyTheory]
     [InlineData(true)]
     [InlineData(false)]
