@@ -2,9 +2,14 @@ using System.Diagnostics;
 
 namespace Orbtrail.Bench;
 
-/// <summary>As many endless loops as the machine has processors, as a parallel build would keep them busy.</summary>
+/// <summary>
+/// As many busy loops as the machine has processors, as a parallel build would keep them busy. Each ends by itself after a few
+/// minutes, should the benchmark never get to end it.
+/// </summary>
 internal sealed class BusyProcessors : IDisposable
 {
+    private const string MostSeconds = "300";
+
     private readonly List<Process> loops;
 
     private BusyProcessors(List<Process> loops) => this.loops = loops;
@@ -12,13 +17,13 @@ internal sealed class BusyProcessors : IDisposable
     public int Count => loops.Count;
 
     public static BusyProcessors Start() => new([.. Enumerable.Range(0, Environment.ProcessorCount)
-        .Select(_ => Process.Start(new ProcessStartInfo("sh", ["-c", "while :; do :; done"]))!)]);
+        .Select(_ => Process.Start(new ProcessStartInfo("timeout", [MostSeconds, "sh", "-c", "while :; do :; done"]))!)]);
 
     public void Dispose()
     {
         foreach (var loop in loops)
         {
-            loop.Kill();
+            loop.Kill(entireProcessTree: true);
             loop.WaitForExit();
             loop.Dispose();
         }
