@@ -20,6 +20,21 @@ internal static class ShaderRehearsal
             compositor.Draw(canvas, [quad], anywhere);
             gpu.Flush();
         }
+
+        // Layers are drawn into pictures of their own, which are then drawn like any other, blended or not.
+        foreach (var alpha in (SKAlphaType[])[SKAlphaType.Premul, SKAlphaType.Opaque])
+        {
+            var info = new SKImageInfo(anywhere.Width, anywhere.Height, SKColorType.Rgba8888, alpha);
+            using var surface = SKSurface.Create(gpu, budgeted: false, info);
+            if (surface == null)
+                continue;
+
+            compositor.Paint(surface.Canvas, [.. KindsOfQuad(texture)], corner: default);
+            using var layer = Texture.Of(surface.Snapshot(), alpha == SKAlphaType.Opaque ? anywhere : SKRectI.Empty);
+            var quad = new Quad(layer, anywhere, Matrix3x2.Identity, SKColors.White, Grey: 0, anywhere) { IsExact = true };
+            compositor.Draw(canvas, [quad], anywhere);
+            gpu.Flush();
+        }
     }
 
     private static IEnumerable<Quad> KindsOfQuad(Texture texture)
