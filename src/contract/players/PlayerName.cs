@@ -29,12 +29,15 @@ public static class PlayerName
 
     private static bool IsHidden(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
-            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate
+            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate or UnicodeCategory.OtherNotAssigned
         || (Rune.IsWhiteSpace(rune) && rune.Value != ' ')
-        || IsVariationSelector(rune)
+        || IsIgnorable(rune)
         || Blanks.Contains(rune.Value);
 
-    private static bool IsVariationSelector(Rune rune) => rune.Value is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
+    // Marks that fonts draw as nothing, though they are not counted as format characters: the grapheme joiner, the Khmer
+    // inherent vowels, the Mongolian and other variation selectors, and the whole tag and selector plane.
+    private static bool IsIgnorable(Rune rune) => rune.Value is 0x034F or 0x17B4 or 0x17B5 or >= 0x180B and <= 0x180F
+        or >= 0xFE00 and <= 0xFE0F or >= 0xE0000 and <= 0xE0FFF;
 
     private static int VisibleCount(string name)
     {
