@@ -70,6 +70,22 @@ public sealed class EscapeTests
         game.WaitForScene("SignIn");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_skips_the_tutorial_from_its_first_page_in_either_layout(bool newLayout)
+    {
+        using var game = Play.SignedIn(prepare: player => player.Tutorial = "");
+        game.Server.Operator.EditSettings(settings => settings.NewTutorial = newLayout);
+        game.Load("MainMenu");
+        game.Seconds(1);
+        Assert.True(game.CanTap("guide.next"));
+
+        Escape(game);
+        game.WaitForReplies();
+        Assert.Equal((false, OrbtrailGame.Version), (game.CanTap("guide.next"), game.Player.Tutorial));
+    }
+
     private static void Escape(Play game)
     {
         game.Press(Key.Escape);

@@ -14,6 +14,9 @@ public sealed partial class TutorialCanvas : PopupScreen
     public Button prevButton = null!, nextButton = null!;
     public Button newPrevButton = null!, newNextButton = null!, newCloseButton = null!;
     public Button? moreInfoButton, chMoreInfoButton;
+
+    /// <summary>The close mark, which skips the lessons from any page, and which Escape presses.</summary>
+    public Button skipButton = null!;
     public int currPage;
     public List<GameObject> enTutorialPages = [], chTutorialPages = [], newTutorialPages = [];
 
@@ -87,6 +90,7 @@ public sealed partial class TutorialCanvas : PopupScreen
         OfferToClose(false);
         PrevButton.GameObject.SetActive(false);
         base.OnEnable();
+        Get<BackKey>()!.Button = skipButton;
 
         if (!newTutorial)
             FetchLinks();

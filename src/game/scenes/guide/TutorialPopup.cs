@@ -24,7 +24,7 @@ internal static class TutorialPopup
             Title(isTutorial ? "guide.welcome" : "mainMenu.instructions"),
             guide.newTutorialPanel = NewLayout(guide, close),
             guide.oldTutorialPanel = OldLayout(guide),
-            CloseMark(close).Named("guide.skip")));
+            guide.skipButton = CloseMark(close).Named("guide.skip")));
     }
 
     /// <summary>The controls at a glance.</summary>
