@@ -1,5 +1,6 @@
 using Orbtrail.Accounts;
 using Orbtrail.Match;
+using Orbtrail.Menus;
 using Orbtrail.Shell;
 using static Orbtrail.Harness.AccountSteps;
 
@@ -85,6 +86,29 @@ public sealed class EscapeTests
         game.WaitForReplies();
         Assert.Equal((false, OrbtrailGame.Version), (game.CanTap("guide.next"), game.Player.Tutorial));
     }
+
+    [Theory]
+    [InlineData("mainMenu.leaderboards", typeof(LeaderboardPanel))]
+    [InlineData("mainMenu.leagueTable", typeof(LeagueLeaderboardPanel))]
+    [InlineData("mainMenu.bonusWinners", typeof(LeagueLeaderboardPanel))]
+    [InlineData("mainMenu.freeRewards", typeof(AdsRewardsCanvas))]
+    [InlineData("mainMenu.luckyCharms", typeof(InventoryCanvas))]
+    [InlineData("mainMenu.wallet", typeof(ContactInfoCanvas))]
+    [InlineData("Settings", typeof(SettingCanvas))]
+    public void Escape_closes_each_screen_that_the_menu_opens(string button, Type screen)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Tap(button);
+        game.WaitUntil(() => Showing(game, screen) && !game.IsLoading, seconds: 5);
+        game.Seconds(1);
+
+        Escape(game);
+        Assert.False(Showing(game, screen));
+        Assert.Equal("MainMenu", game.Scene);
+    }
+
+    private static bool Showing(Play game, Type screen) =>
+        game.All<Component>().Any(each => screen.IsInstanceOfType(each) && each.GameObject.ActiveInScene);
 
     private static void Escape(Play game)
     {

@@ -20,7 +20,8 @@ internal static class BoardParts
         TitledPanel(
             Title(titleKey),
             Row(banner.Padding(16).Width(288).FillHeight().On(Skins.Well).Clipped(), table.Fill()).Fill(),
-            panel.closeButton = CloseMark()).Size(1088, 640).Margin(top: 28)).With(new CanvasGroup(), panel);
+            panel.closeButton = CloseMark()).Size(1088, 640).Margin(top: 28))
+        .With(new CanvasGroup(), new BackKey { Button = panel.closeButton }, panel);
 
     /// <summary>A row: place, rank, flag if it has one, name and score.</summary>
     public static T PlayerRow<T>(T row, Icons unit, out Label score) where T : BoardRow
