@@ -18,7 +18,7 @@ public static class OrbtrailGame
     /// <summary>Starts the game in any of its scenes, with all that the way there would have set up.</summary>
     public static void Open(GameEngine engine, string scene) => engine.Run(() =>
     {
-        Preloader.Start("Art", "Sound");
+        Preloader.Start(JsonShapes.Prepare, "Art", "Sound");
 
         // Asked now, the back end has answered by the time start-up checks on it, which spares the player a round of waiting.
         Cloud.Core.FixDependencies().Forget();

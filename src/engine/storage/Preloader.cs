@@ -7,10 +7,14 @@ public sealed class Preloader : IDisposable
 {
     private Thread? reader;
 
-    /// <summary>Begins to read all the art and sound below these resource paths, one after the other.</summary>
-    public static void Start(params string[] folders)
+    /// <summary>Begins to <paramref name="prepare"/>, and then to read all the art and sound below these resource paths, one after the other.</summary>
+    public static void Start(Action prepare, params string[] folders)
     {
-        var reader = PerEngine<Preloader>.Value.reader = new Thread(() => Array.ForEach(folders, folder => Log.Guard(folder, ReadAll)))
+        var reader = PerEngine<Preloader>.Value.reader = new Thread(() =>
+        {
+            Log.Guard(prepare);
+            Array.ForEach(folders, folder => Log.Guard(folder, ReadAll));
+        })
         {
             Name = nameof(Preloader),
             IsBackground = true,

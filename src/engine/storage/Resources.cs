@@ -35,6 +35,34 @@ public static class Resources
         }
     }
 
+    /// <summary>
+    /// Works out how these types, and every type that they hold, are read and written, so that the first read of one
+    /// costs little. Safe on any thread; a type that can't travel as JSON is passed over.
+    /// </summary>
+    public static void PrepareJson(JsonSerializerOptions options, IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types);
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            try
+            {
+                var shape = options.GetTypeInfo(type);
+                foreach (var member in shape.Properties)
+                    pending.Push(member.PropertyType);
+                if (shape.ElementType is { } element)
+                    pending.Push(element);
+                if (shape.KeyType is { } key)
+                    pending.Push(key);
+            }
+            catch (Exception failure) when (failure is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+            }
+        }
+    }
+
     /// <summary>Builds a template of the catalog, outside the scene.</summary>
     public static GameObject LoadTemplate(string path) => GameEngine.Current.Catalog.Template(path)().Owner;
 

@@ -1,0 +1,28 @@
+using Orbtrail.Scenes;
+
+namespace Orbtrail.Data;
+
+/// <summary>
+/// The shapes of the JSON that the game reads: the content's tables and the back end's replies. The preloader works them out
+/// behind the title, so that no scene or reply has to stop for it.
+/// </summary>
+internal static class JsonShapes
+{
+    private static readonly Type[] content =
+    [
+        typeof(LevelFile), typeof(Economy), typeof(RankingCollection), typeof(CharacterDataManager), typeof(CurrencyCollection),
+        typeof(MusicInfo.GameItemCollection), typeof(FontSubStyleCollection), typeof(CommonSoundSfx), typeof(LanguageInfo),
+        typeof(Font), typeof(TextMaterial),
+    ];
+
+    public static void Prepare()
+    {
+        Resources.PrepareJson(Resources.JsonOptions, content);
+
+        // Every record of the contract may travel between game and back end.
+        Resources.PrepareJson(ContractJson.Wire, typeof(ContractJson).Assembly.GetExportedTypes().Where(IsRecord));
+    }
+
+    private static bool IsRecord(Type type) =>
+        type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false } && type.GetMethod("<Clone>$") != null;
+}

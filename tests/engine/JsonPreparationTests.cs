@@ -1,0 +1,39 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Orbtrail.Tests;
+
+public sealed class JsonPreparationTests
+{
+    [Fact]
+    public void PreparingATypeWorksOutEveryTypeThatItHoldsAndPassesOverWhatCantTravel()
+    {
+        var worked = new List<Type>();
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { shape => worked.Add(shape.Type) } },
+        };
+
+        Resources.PrepareJson(options, [typeof(Outer), typeof(Span<int>)]);
+
+        Assert.Superset(
+            new HashSet<Type> { typeof(Inner[]), typeof(Inner), typeof(Dictionary<Key, Leaf>), typeof(Key), typeof(Leaf), typeof(int) },
+            worked.ToHashSet());
+        Assert.Equal(worked.Count, worked.Distinct().Count());
+        Assert.Equal(3, JsonSerializer.Deserialize<Outer>("""{"Items":[{"Leaf":{"Count":3}}]}""", options)!.Items[0].Leaf!.Count);
+    }
+
+    private sealed class Outer
+    {
+        public Inner[] Items = [];
+        public Dictionary<Key, Leaf> ByKey = [];
+        public Action Callback = () => { };
+    }
+
+    private sealed record Inner(Leaf? Leaf, string Name = "");
+
+    private sealed record Leaf(int Count);
+
+    private enum Key { One }
+}
