@@ -95,6 +95,10 @@ public sealed class EscapeTests
     [InlineData("mainMenu.luckyCharms", typeof(InventoryCanvas))]
     [InlineData("mainMenu.wallet", typeof(ContactInfoCanvas))]
     [InlineData("Settings", typeof(SettingCanvas))]
+    [InlineData("mainMenu.instructions", typeof(TutorialCanvas))]
+    [InlineData("mainMenu.support", typeof(ContactSupportCanvas))]
+    [InlineData("mainMenu.grabCharms", typeof(InventoryCanvas))]
+    [InlineData("mainMenu.shop", typeof(ShopCanvas))]
     public void Escape_closes_each_screen_that_the_menu_opens(string button, Type screen)
     {
         using var game = Play.SignedIn("MainMenu");
