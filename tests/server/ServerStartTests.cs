@@ -60,7 +60,7 @@ public sealed class ServerStartTests : ServerTest
     }
 
     [Fact]
-    public async Task ADatabaseOfTheFirstVersionOpensAndItsLevelStartsCountAsLongAgo()
+    public async Task ADatabaseOfTheFirstVersionOpensItsLevelStartsCountAsLongAgoAndItsAddressesAreOneAccount()
     {
         WriteContent("Levels/Level_1", """
             { "scoreFor2Stars": 1000, "scoreFor3Stars": 2000, "tracks": [{ "balls": 500, "speed": 1 }] }
@@ -70,19 +70,23 @@ public sealed class ServerStartTests : ServerTest
         using (var database = new SqliteConnection($"Data Source={DataFile("back-end.db")};Pooling=false"))
         {
             database.Execute("""
-                ALTER TABLE level_starts DROP COLUMN startedAt; PRAGMA user_version = 1;
-                INSERT INTO level_starts VALUES (@Uid, 1)
-                """, new { ada.Uid });
+                ALTER TABLE level_starts DROP COLUMN startedAt;
+                DROP INDEX accounts_by_email_key; ALTER TABLE accounts DROP COLUMN emailKey; PRAGMA user_version = 1;
+                INSERT INTO level_starts VALUES (@Uid, 1);
+                INSERT INTO accounts VALUES ('old', @email, 'password', NULL, 'Old', '', 0)
+                """, new { ada.Uid, email = "E\u0301MILE@example.com" });
         }
 
         await InitializeAsync();
+
+        await Expect(Conflict, Stranger.Post(CloudRoutes.SignUp, new { email = "émile@example.com", password = Password }));
 
         await Expect(OK, Again(ada).Post(GameRoutes.PractisesFinish, new { score = 1500 }));
         await Expect(OK, Again(ada).Post(GameRoutes.Practises, new { level = 1 }));
         await Expect(Conflict, Again(ada).Post(GameRoutes.PractisesFinish, new { score = 1500 }));
         await Stop();
         using var reopened = new SqliteConnection($"Data Source={DataFile("back-end.db")};Pooling=false");
-        Assert.Equal(2, reopened.ExecuteScalar<int>("PRAGMA user_version"));
+        Assert.Equal(3, reopened.ExecuteScalar<int>("PRAGMA user_version"));
         await InitializeAsync();
     }
 

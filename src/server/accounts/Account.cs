@@ -16,5 +16,7 @@ internal sealed class Account
     public string PhotoUrl { get; set; } = "";
     public int Generation { get; init; }
 
+    public string EmailKey => Accounts.EmailKey(Email);
+
     public bool IsGuest => Uid == GuestUid;
 }

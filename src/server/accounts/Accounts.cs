@@ -14,16 +14,9 @@ internal static class Accounts
         session.Find<Account>("SELECT * FROM accounts WHERE uid = @uid", new { uid });
 
     /// <summary>However its letters are composed or cased, an address is one account.</summary>
-    public static Account? FindByEmail(Session session, string email)
-    {
-        // The column's own collation folds the case of plain letters, and finds nearly every address by its index.
-        if (session.Find<Account>("SELECT * FROM accounts WHERE email = @email", new { email }) is { } found)
-            return found;
-
-        string key = EmailKey(email);
-        return session.Query<Account>("SELECT * FROM accounts WHERE email GLOB @notPlain", new { notPlain = "*[^ -~]*" })
-            .Find(account => EmailKey(account.Email) == key) ?? FindPlain(session, key);
-    }
+    public static Account? FindByEmail(Session session, string email) =>
+        session.Find<Account>("SELECT * FROM accounts WHERE email = @email", new { email })
+        ?? session.Find<Account>("SELECT * FROM accounts WHERE emailKey = @key LIMIT 1", new { key = EmailKey(email) });
 
     /// <summary>What two addresses share when a person would take them for one.</summary>
     public static string EmailKey(string email) => email.Normalize(NormalizationForm.FormC).ToLowerInvariant();
@@ -58,16 +51,14 @@ internal static class Accounts
         if (Insert(session, guest))
             session.Players.Get(guest.Uid).Register(GuestName, email, Flag.UnitedStatesOfAmerica, session.Now);
         else
-            session.Execute("UPDATE OR IGNORE accounts SET email = @Email WHERE uid = @Uid", guest);
+            session.Execute("UPDATE OR IGNORE accounts SET email = @Email, emailKey = @EmailKey WHERE uid = @Uid", guest);
         return guest;
     }
 
-    // A key of plain letters can come from an address that had others, such as the Kelvin sign for a K.
-    private static Account? FindPlain(Session session, string key) => key.All(char.IsAscii)
-        ? session.Find<Account>("SELECT * FROM accounts WHERE email = @key", new { key })
-        : null;
-
     private static bool Insert(Session session, Account account) => 1 == session.Execute(
-        "INSERT OR IGNORE INTO accounts VALUES (@Uid, @Email, @Provider, @PasswordHash, @DisplayName, @PhotoUrl, @Generation)",
+        """
+        INSERT OR IGNORE INTO accounts (uid, email, provider, passwordHash, displayName, photoUrl, generation, emailKey)
+        VALUES (@Uid, @Email, @Provider, @PasswordHash, @DisplayName, @PhotoUrl, @Generation, @EmailKey)
+        """,
         account);
 }

@@ -8,7 +8,7 @@ internal static class Database
 {
     public const string FileName = "back-end.db";
 
-    private const int SchemaVersion = 2;
+    private const int SchemaVersion = 3;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const string LogSuffix = "-wal";
@@ -91,7 +91,14 @@ internal static class Database
         [
             // A start from before the clock was kept counts as long ago.
             "ALTER TABLE level_starts ADD COLUMN startedAt INTEGER NOT NULL DEFAULT 0",
+            // Found by an index, an address costs a sign-up the same however many accounts there are.
+            """
+            ALTER TABLE accounts ADD COLUMN emailKey TEXT NOT NULL DEFAULT '';
+            UPDATE accounts SET emailKey = email_key(email);
+            CREATE INDEX accounts_by_email_key ON accounts (emailKey)
+            """,
         ];
+        connection.CreateFunction("email_key", (string email) => Accounts.EmailKey(email), isDeterministic: true);
         for (int version = VersionOf(connection); version < SchemaVersion; version++)
         {
             using var transaction = connection.BeginTransaction();

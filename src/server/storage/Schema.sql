@@ -6,8 +6,10 @@ CREATE TABLE secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
 -- A token names the generation that it was issued in, so raising it ends every token of the account.
 CREATE TABLE accounts (
   uid TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE COLLATE NOCASE, provider TEXT NOT NULL, passwordHash TEXT,
-  displayName TEXT NOT NULL, photoUrl TEXT NOT NULL, generation INTEGER NOT NULL
+  displayName TEXT NOT NULL, photoUrl TEXT NOT NULL, generation INTEGER NOT NULL, emailKey TEXT NOT NULL DEFAULT ''
 );
+-- emailKey is what two addresses share when a person would take them for one; see Accounts.EmailKey.
+CREATE INDEX accounts_by_email_key ON accounts (emailKey);
 CREATE TABLE password_resets (codeHash TEXT PRIMARY KEY, uid TEXT NOT NULL, expiresAt INTEGER NOT NULL);
 
 -- records is the JSON that the game downloads; the other columns are the server's own.
