@@ -1,6 +1,6 @@
 # What the scripts need from the machine. They source this file.
 
-game_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 xdg-utils)
+game_packages=(libfontconfig1 libgl1 libicu72 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 xdg-utils)
 test_packages=("${game_packages[@]}" xvfb xauth xdotool x11-utils openbox openssl)
 windows_test_packages=("${test_packages[@]}" wine64)
 

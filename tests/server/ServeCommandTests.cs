@@ -71,6 +71,20 @@ public sealed class ServeCommandTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, (await new ApiClient(http).Post(GameRoutes.Version)).Status);
     }
 
+    // The process runs as a player's does, with its own globalization settings, which the tests' own process doesn't share.
+    [LinuxFact]
+    public async Task AnAddressTypedComposedOrNotIsOneAccount()
+    {
+        using var http = ApiClient.Connect(Serve(BackEndOptions.AnyFreePort));
+        var stranger = new ApiClient(http);
+
+        var first = await stranger.Post(CloudRoutes.SignUp, new { email = "zo\u00EB@example.com", password = "open sesame" });
+        var second = await stranger.Post(CloudRoutes.SignUp, new { email = "ZOE\u0308@example.com", password = "open sesame" });
+
+        Assert.Equal(HttpStatusCode.OK, first.Status);
+        Assert.Equal(HttpStatusCode.Conflict, second.Status);
+    }
+
     private Uri Serve(string url)
     {
         server.Start("serve", "--urls", url);
