@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Orbtrail.Tests;
@@ -24,6 +25,18 @@ public sealed class JsonPreparationTests
         Assert.Equal(3, JsonSerializer.Deserialize<Outer>("""{"Items":[{"Leaf":{"Count":3}}]}""", options)!.Items[0].Leaf!.Count);
     }
 
+    [Fact]
+    public void PreparingWorksOutTheShapesOfOptionsThatLeaveTheResolverToTheDefault()
+    {
+        var asked = new TypesAsked();
+        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { IncludeFields = true, Converters = { asked } };
+
+        Resources.PrepareJson(options, [typeof(Outer)]);
+
+        Assert.Superset(new HashSet<Type> { typeof(Outer), typeof(Inner), typeof(Leaf), typeof(Key) }, asked.Types.ToHashSet());
+        Assert.Equal(3, JsonSerializer.Deserialize<Outer>("""{"items":[{"leaf":{"count":3}}]}""", options)!.Items[0].Leaf!.Count);
+    }
+
     private sealed class Outer
     {
         public Inner[] Items = [];
@@ -36,4 +49,18 @@ public sealed class JsonPreparationTests
     private sealed record Leaf(int Count);
 
     private enum Key { One }
+
+    /// <summary>Converts nothing, and notes each type that a shape is worked out for.</summary>
+    private sealed class TypesAsked : JsonConverterFactory
+    {
+        public List<Type> Types { get; } = [];
+
+        public override bool CanConvert(Type typeToConvert)
+        {
+            Types.Add(typeToConvert);
+            return false;
+        }
+
+        public override JsonConverter? CreateConverter(Type typeToConvert, JsonSerializerOptions options) => null;
+    }
 }

@@ -41,6 +41,8 @@ public static class Resources
     /// </summary>
     public static void PrepareJson(JsonSerializerOptions options, IEnumerable<Type> types)
     {
+        // Options that leave the resolver to the default get it when they are first used; until then they answer no shape.
+        options.MakeReadOnly(populateMissingResolver: true);
         var seen = new HashSet<Type>();
         var pending = new Stack<Type>(types);
         while (pending.TryPop(out var type))
