@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orbtrail.Tests;
 
 public sealed class PreferencesTests
@@ -16,6 +18,23 @@ public sealed class PreferencesTests
 
         using (Play.Empty(options))
             Assert.Equal((3, deviceId), (Preferences.GetInt("stars"), App.DeviceId));
+    }
+
+    [Fact]
+    public void Saves_in_quick_succession_reach_the_disk_the_newest_last()
+    {
+        using var folder = new TempFolder();
+        using var game = Play.Empty(new PlayOptions { DataDirectory = folder.Path });
+        Parallel.For(0, 40, round => Preferences.SetInt($"round{round % 4}", round));
+        for (var stars = 1; stars <= 60; stars++)
+            Preferences.SetInt("stars", stars);
+
+        Preferences.WaitForDisk();
+
+        var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(folder.File(Preferences.FileName)))!;
+        Assert.Equal("60", saved["stars"]);
+        Assert.All(Enumerable.Range(0, 4), round => Assert.Equal(Preferences.GetString($"round{round}"), saved[$"round{round}"]));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.new"));
     }
 
     [Fact]

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Orbtrail.Engine;
 
-/// <summary>Texts by key in a file of the data folder. Null removes a key.</summary>
+/// <summary>
+/// Texts by key in a file of the data folder. Null removes a key. A save takes the values as they are, and another thread
+/// puts them on the disk, the newest last, so that no frame waits for the disk.
+/// </summary>
 public class KeyValueFile(string fileName, string contents) : IDisposable
 {
     private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
@@ -10,6 +13,12 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
     private readonly string path = Path.Combine(App.DataDirectory, fileName);
     private readonly Lock gate = new();
     private bool isUnsaved;
+
+    /// <summary>The newest save that is yet to reach the disk.</summary>
+    private string? unwritten;
+
+    private bool isWriting;
+    private Task writer = Task.CompletedTask;
 
     private Dictionary<string, string> Values => field ??= Read();
 
@@ -48,7 +57,17 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
     {
         lock (gate)
             Save();
+        WaitForDisk();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Returns once every save so far is on the disk, or has failed.</summary>
+    internal void WaitForDisk()
+    {
+        Task last;
+        lock (gate)
+            last = writer;
+        last.GetAwaiter().GetResult();
     }
 
     private Dictionary<string, string> Read()
@@ -67,19 +86,44 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         }
     }
 
+    /// <summary>Called with the gate held.</summary>
     private void Save()
     {
         if (!isUnsaved)
             return;
 
-        try
+        (unwritten, isUnsaved) = (JsonSerializer.Serialize(Values, indented), false);
+        if (!isWriting)
+            (isWriting, writer) = (true, Task.Run(WriteWhatIsNew));
+    }
+
+    private void WriteWhatIsNew()
+    {
+        while (true)
         {
-            SafeFile.Write(path, JsonSerializer.Serialize(Values, indented));
-            isUnsaved = false;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The {contents} could not be saved: {failure.Message}");
+            string text;
+            lock (gate)
+            {
+                if (unwritten == null)
+                {
+                    isWriting = false;
+                    return;
+                }
+
+                (text, unwritten) = (unwritten, null);
+            }
+
+            try
+            {
+                SafeFile.Write(path, text);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // The next save tries again, unless a newer one is on its way already.
+                lock (gate)
+                    isUnsaved |= unwritten == null;
+                Log.Error($"The {contents} could not be saved: {failure.Message}");
+            }
         }
     }
 }

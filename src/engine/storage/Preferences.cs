@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orbtrail.Engine;
 
-/// <summary>Small values kept per device. A change is saved at once, unless its caller says otherwise.</summary>
+/// <summary>Small values kept per device. A change is saved at once, unless its caller says otherwise, and reaches the disk soon after.</summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
@@ -22,6 +22,9 @@ public static class Preferences
     public static void Delete(string key) => PerEngine<Store>.Value.Set(key, null);
 
     public static void DeleteAll() => PerEngine<Store>.Value.Clear();
+
+    /// <summary>Returns once every change saved so far is on the disk.</summary>
+    internal static void WaitForDisk() => PerEngine<Store>.Value.WaitForDisk();
 
     private sealed class Store() : KeyValueFile(FileName, "preferences");
 }

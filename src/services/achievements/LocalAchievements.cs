@@ -4,7 +4,7 @@ using Orbtrail.Engine;
 namespace Orbtrail.Services;
 
 /// <summary>Keeps achievements in the data folder, for whoever plays on this device.</summary>
-public sealed class LocalAchievements : IAchievementService
+public sealed class LocalAchievements : IAchievementService, IDisposable
 {
     public const string FileName = "achievements.json";
 
@@ -20,4 +20,7 @@ public sealed class LocalAchievements : IAchievementService
 
     public double GetProgress(string id) =>
         double.TryParse(progress.Get(id), CultureInfo.InvariantCulture, out var percent) ? percent : 0;
+
+    /// <summary>Waits for the last save to reach the disk.</summary>
+    public void Dispose() => progress.Dispose();
 }

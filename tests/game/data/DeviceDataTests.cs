@@ -40,9 +40,11 @@ public sealed class DeviceDataTests
         {
             DeviceBasedData.enableSFX = true;
             DeviceBasedData.SetBoolFlag("first", true);
+            Preferences.WaitForDisk();
             Assert.Equal((true, false), (DeviceBasedData.GetBoolFlag("first", false), IsSaved("first")));
 
             DeviceBasedData.enableSFX = true;
+            Preferences.WaitForDisk();
             Assert.True(IsSaved("first"));
             DeviceBasedData.SetBoolFlag("second", true);
         }
