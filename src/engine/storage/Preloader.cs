@@ -1,49 +1,69 @@
+using System.Collections.Concurrent;
+
 namespace Orbtrail.Engine;
 
 /// <summary>
-/// Reads pictures, figures and sounds on another thread while the game starts, so that no frame has to wait for one.
+/// Reads pictures, figures and sounds on other threads while the game starts, so that no frame has to wait for one.
 /// </summary>
 public sealed class Preloader : IDisposable
 {
-    private Thread? reader;
+    private readonly List<Thread> readers = [];
 
-    /// <summary>Begins to <paramref name="prepare"/>, and then to read all the art and sound below these resource paths, one after the other.</summary>
+    /// <summary>Begins to <paramref name="prepare"/>, and then to read all the art and sound below these resource paths.</summary>
     public static void Start(Action prepare, params string[] folders)
     {
-        var reader = PerEngine<Preloader>.Value.reader = new Thread(() =>
+        var preloader = PerEngine<Preloader>.Value;
+        preloader.Begin(() => Log.Guard(prepare));
+
+        // Sounds are few and small, and the first scenes play some: they go first. Then the largest pictures, which would
+        // hold a frame up the longest, on a few threads, which leave most processors to the frames.
+        var sounds = folders.SelectMany(folder => Files(folder, "*" + AudioClip.FileEnding));
+        var pictures = new ConcurrentQueue<FileInfo>(folders.SelectMany(folder => Files(folder, "*.svg"))
+            .OrderByDescending(file => file.Length));
+        preloader.Begin(() =>
         {
-            Log.Guard(prepare);
-            Array.ForEach(folders, folder => Log.Guard(folder, ReadAll));
-        })
+            foreach (var score in sounds.TakeWhile(_ => !App.Stopping.IsCancellationRequested))
+                Log.Guard(score, ReadScore);
+            ReadPictures(pictures);
+        });
+        for (var reader = 1; reader < Math.Max(1, Environment.ProcessorCount / 4); reader++)
+            preloader.Begin(() => ReadPictures(pictures));
+    }
+
+    public void Dispose() => readers.ForEach(static reader => reader.Join());
+
+    private static IEnumerable<FileInfo> Files(string folder, string pattern) =>
+        new DirectoryInfo(Resources.Locate(folder)).EnumerateFiles(pattern, SearchOption.AllDirectories);
+
+    private static void ReadScore(FileInfo score)
+    {
+        var path = Path.ChangeExtension(Path.GetRelativePath(App.ContentDirectory, score.FullName), null);
+        AudioClip.Load(path.Replace(Path.DirectorySeparatorChar, '/'));
+    }
+
+    private static void ReadPictures(ConcurrentQueue<FileInfo> files)
+    {
+        while (!App.Stopping.IsCancellationRequested && files.TryDequeue(out var file))
+            Log.Guard(file, ReadPicture);
+    }
+
+    private static void ReadPicture(FileInfo file)
+    {
+        if (file.Name == Figure.DrawingFile)
+            Figure.Load(file.DirectoryName!).Drawing.Prepare();
+        else
+            SvgSprite.Open(file.FullName)?.Prepare();
+    }
+
+    private void Begin(Action read)
+    {
+        var reader = new Thread(() => read())
         {
             Name = nameof(Preloader),
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
         };
+        readers.Add(reader);
         reader.Start();
-    }
-
-    public void Dispose() => reader?.Join();
-
-    private static void ReadAll(string folder)
-    {
-        var root = Resources.Locate(folder);
-        var scores = new DirectoryInfo(root).EnumerateFiles("*" + AudioClip.FileEnding, SearchOption.AllDirectories);
-        foreach (var score in scores.TakeWhile(_ => !App.Stopping.IsCancellationRequested))
-        {
-            var path = Path.ChangeExtension(Path.GetRelativePath(App.ContentDirectory, score.FullName), null);
-            AudioClip.Load(path.Replace(Path.DirectorySeparatorChar, '/'));
-        }
-
-        // The largest files would hold a frame up the longest.
-        var files = new DirectoryInfo(root).EnumerateFiles("*.svg", SearchOption.AllDirectories)
-            .OrderByDescending(file => file.Length);
-        foreach (var file in files.TakeWhile(_ => !App.Stopping.IsCancellationRequested))
-        {
-            if (file.Name == Figure.DrawingFile)
-                Figure.Load(file.DirectoryName!).Drawing.Prepare();
-            else
-                SvgSprite.Open(file.FullName)?.Prepare();
-        }
     }
 }
