@@ -4,7 +4,7 @@ namespace Orbtrail.Data;
 
 /// <summary>
 /// The shapes of the JSON that the game reads: the content's tables and the back end's replies. The preloader works them out
-/// behind the title, so that no scene or reply has to stop for it.
+/// behind the title, and reads the tables, so that no scene or reply has to stop for it.
 /// </summary>
 internal static class JsonShapes
 {
@@ -21,6 +21,9 @@ internal static class JsonShapes
 
         // Every record of the contract may travel between game and back end.
         Resources.PrepareJson(ContractJson.Wire, typeof(ContractJson).Assembly.GetExportedTypes().Where(IsRecord));
+
+        // The first scenes show what these hold.
+        _ = (CharacterDataManager.instance, RankingCollection.instance, CurrencyCollection.instance, EconomyTable.instance);
     }
 
     private static bool IsRecord(Type type) =>
