@@ -86,6 +86,40 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Pictures that share a sheet look as they do on their own, however they are turned and wherever they fall between
+    /// pixels; none takes in a speck of its neighbours on the sheet, though each is inked to its very edge.
+    /// </summary>
+    [Fact]
+    public void PicturesOnASheetLookAsTheyDoAlone()
+    {
+        SKColor[] colors = [SKColors.Red, SKColors.Gold, SKColors.Teal, SKColors.White, SKColors.Purple, SKColors.Lime];
+        var sheeted = colors.Select(Square).ToList();
+        _ = new SpriteSheet(sheeted);
+        const int Below = 300;
+        for (var i = 0; i < colors.Length; i++)
+        {
+            foreach (var (sprite, top) in (ReadOnlySpan<(Sprite, float)>)[(sheeted[i], 100.4f), (Square(colors[i]), 100.4f + Below)])
+                Show(sprite, SKRect.Create(80.7f + (i * 190), top, 90 + (i * 7), 100)).Transform.LocalRotation = i * 17;
+        }
+
+        using var drawn = game.Draw();
+
+        var rows = drawn.Width * 4 * Below;
+        var (sheet, alone) = (drawn.Bytes.AsSpan(0, rows).ToArray(), drawn.Bytes.AsSpan(rows, rows).ToArray());
+        Assert.Contains(sheet, channel => channel != 0);
+        Assert.InRange(sheet.Zip(alone, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+
+        static Sprite Square(SKColor color) => new PaintedSprite(new Vector2(100), target =>
+        {
+            using var paint = new SKPaint { Color = color };
+            target.DrawRect(SKRect.Create(-1, -1, 102, 102), paint);
+            paint.Color = SKColors.Black;
+            target.DrawCircle(30, 40, 20, paint);
+        })
+        { Bleed = 1 };
+    }
+
     [Fact]
     public void AHurriedFrameGoesOnWithoutASlowPictureOrWithAnotherSizeOfIt()
     {

@@ -111,7 +111,10 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         {
             (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(quad.Color.Alpha), filters.Get(quad.Color, quad.Grey));
             var sampling = quad.IsExact && shown == texture ? exact : smooth;
-            canvas.DrawImage(shown.Image, shown.InkWithin(quad.Box), sampling, paint);
+            if (shown.Key.Sprite is SpriteSheet sheet)
+                canvas.DrawImage(shown.Image, sheet.CellIn(shown.Key, quad.Cell), quad.Box, sampling, paint);
+            else
+                canvas.DrawImage(shown.Image, shown.InkWithin(quad.Box), sampling, paint);
         }
     }
 

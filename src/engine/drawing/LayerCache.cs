@@ -43,7 +43,7 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
     private readonly List<int> owners = [];
     private readonly List<Quad> flattened = [];
     private readonly List<Layer> layers = [];
-    private readonly Dictionary<Texture, Sighting> pictures = [];
+    private readonly Dictionary<(Texture, int Cell), Sighting> pictures = [];
     private readonly Dictionary<Quad, int> patience = [];
     private Dictionary<Quad, History> seen = [], latest = [];
     private int frame;
@@ -93,18 +93,18 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
                 continue;
 
             // A picture that was drawn in the last frame too, and now is somewhere new, has moved.
-            var sighting = pictures.GetValueOrDefault(texture, new Sighting(Never, Never));
+            var sighting = pictures.GetValueOrDefault((texture, quad.Cell), new Sighting(Never, Never));
             var moves = latest[quad].FirstSeen == frame && sighting.LastDrawn >= frame - 1;
-            pictures[texture] = new Sighting(frame, moves ? frame : sighting.LastMoved);
+            pictures[(texture, quad.Cell)] = new Sighting(frame, moves ? frame : sighting.LastMoved);
         }
 
         (seen, latest) = (latest, seen);
         if (frame % RestlessFrames == 0)
         {
-            foreach (var (texture, sighting) in pictures)
+            foreach (var (picture, sighting) in pictures)
             {
                 if (frame - sighting.LastDrawn > RestlessFrames)
-                    pictures.Remove(texture);
+                    pictures.Remove(picture);
             }
 
             foreach (var anchor in patience.Keys)
@@ -117,7 +117,7 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
 
     /// <summary>Whether a copy of the quad's picture moved lately, while the quad stood still.</summary>
     private bool IsACopyOfAMover(in Quad quad, History history) =>
-        quad.Texture != null && pictures[quad.Texture].LastMoved is var moved
+        quad.Texture != null && pictures[(quad.Texture, quad.Cell)].LastMoved is var moved
         && moved > history.FirstSeen && frame - moved <= RestlessFrames;
 
     private bool IsSteady(in Quad quad) =>

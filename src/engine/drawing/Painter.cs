@@ -34,14 +34,14 @@ public sealed class Painter
             return;
 
         var bleed = (int)MathF.Ceiling(sprite.Bleed * PixelsPerUnit);
-        var key = new TextureKey(sprite, ToPixels(box.Width), ToPixels(box.Height), bleed);
+        var key = new TextureKey(sprite.Sheet ?? sprite, ToPixels(box.Width), ToPixels(box.Height), bleed);
         var spilled = SKRect.Inflate(box, bleed * box.Width / key.Width, bleed * box.Height / key.Height);
         var onScreen = Quad.ToScreen(spilled, Matrix);
         if (!onScreen.IntersectsWith(visible))
             return;
 
         var texture = textures.Get(key, new Vector2(box.Width, box.Height));
-        var quad = new Quad(texture, spilled, Matrix, color, MathF.Max(grey, Grey), visible);
+        var quad = new Quad(texture, spilled, Matrix, color, MathF.Max(grey, Grey), visible) { Cell = sprite.Cell };
         if ((SnapsToPixels || sprite.IsOpaque) && IsAtRest)
         {
             var corner = new SKPoint(MathF.Round(onScreen.Left), MathF.Round(onScreen.Top));

@@ -8,6 +8,9 @@ internal readonly record struct Quad(Texture? Texture, SKRect Box, Matrix3x2 Mat
     /// <summary>The box is in pixels, and has one for each of the texture's.</summary>
     public bool IsExact { get; init; }
 
+    /// <summary>Where the picture lies on its sheet, when the texture is one.</summary>
+    public int Cell { get; init; }
+
     /// <summary>The upright rectangle of pixels that holds a box.</summary>
     public static SKRect ToScreen(SKRect box, Matrix3x2 m)
     {

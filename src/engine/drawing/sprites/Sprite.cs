@@ -18,6 +18,11 @@ public abstract class Sprite
     /// <summary>It covers its whole box, which makes it cheaper to draw.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>The sheet that holds the picture beside others of its size, and where; null for none.</summary>
+    internal SpriteSheet? Sheet { get; set; }
+
+    internal int Cell { get; set; }
+
     /// <summary>The SVG picture at a resource path; null when there is none.</summary>
     public static Sprite? Find(string path) => SvgSprite.Open(Resources.Locate(path + ".svg"));
 

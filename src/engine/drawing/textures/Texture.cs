@@ -72,5 +72,8 @@ internal readonly record struct TextureKey(Sprite Sprite, int Width, int Height,
 {
     public SKSizeI FullSize => new(Width + (2 * Bleed), Height + (2 * Bleed));
 
-    public long Pixels => (long)FullSize.Width * FullSize.Height;
+    /// <summary>The size of the texture: that of the sprite, or of a sheet of sprites of this size.</summary>
+    public SKSizeI TextureSize => Sprite is SpriteSheet sheet ? sheet.TextureSize(this) : FullSize;
+
+    public long Pixels => (long)TextureSize.Width * TextureSize.Height;
 }

@@ -19,6 +19,9 @@ public static class OrbArt
         .Append((Color: SKColors.White, Rune: Rune.Spark))
         .ToDictionary(kind => kind.Color, kind => Roll(kind.Color, kind.Rune));
 
+    /// <summary>Every orb of a chain, whatever its colour and turn, is drawn from this one texture, and so in one batch.</summary>
+    private static readonly SpriteSheet rollingSheet = new(rolling.Values.SelectMany(frames => frames));
+
     /// <summary>Red, yellow, green, blue, violet and cyan.</summary>
     public static IReadOnlyList<SKColor> Colors { get; } = [.. kinds.Select(kind => kind.Color)];
 
