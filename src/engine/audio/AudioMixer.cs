@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbtrail.Engine;
 
 /// <summary>
@@ -33,9 +35,10 @@ public sealed class AudioMixer
     public bool Paused { get; set; }
 
     /// <summary>Guards the channels against the device's thread.</summary>
-    internal Lock Gate { get; } = new();
+    internal MixerGate Gate { get; } = new();
 
     /// <summary>Fills <paramref name="output"/> with the next samples, from any thread and without allocating.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mix(Span<float> output)
     {
         Volatile.Write(ref deviceAsked, true);
@@ -112,15 +115,16 @@ public sealed class AudioMixer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Render(Span<float> output)
     {
-        output.Clear();
+        Samples.Clear(output);
         for (var start = 0; start < output.Length; start += BlockSamples)
         {
             var block = output.Slice(start, Math.Min(BlockSamples, output.Length - start));
 
             // Locked block by block, so that a frame never waits for a whole buffer.
-            lock (Gate)
+            using (Gate.Enter())
             {
                 foreach (var channel in playing)
                     channel.Mix(block, Paused);
@@ -130,9 +134,10 @@ public sealed class AudioMixer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Skip(int frames)
     {
-        lock (Gate)
+        using (Gate.Enter())
         {
             foreach (var channel in playing)
                 channel.Skip(frames);
@@ -140,5 +145,13 @@ public sealed class AudioMixer
         }
     }
 
-    private void DropIdle() => playing.RemoveAll(static channel => channel.IsIdle);
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DropIdle()
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            if (playing[i].IsIdle)
+                Channel.RemoveAt(playing, i);
+        }
+    }
 }

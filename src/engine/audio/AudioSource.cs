@@ -43,12 +43,12 @@ public sealed class AudioSource : Component
     {
         get
         {
-            lock (mixer.Gate)
+            using (mixer.Gate.Enter())
                 return AudioMixer.ToSeconds(channel.Main?.Frame ?? startFrame);
         }
         set
         {
-            lock (mixer.Gate)
+            using (mixer.Gate.Enter())
             {
                 if (channel.Main is { } playhead)
                     playhead.Seek(AudioMixer.ToFrames(value));
@@ -63,7 +63,7 @@ public sealed class AudioSource : Component
     {
         get
         {
-            lock (mixer.Gate)
+            using (mixer.Gate.Enter())
                 return channel is { IsPlaying: true, Paused: false };
         }
     }
@@ -74,7 +74,7 @@ public sealed class AudioSource : Component
         if (Clip is null || Destroyed)
             return;
 
-        lock (mixer.Gate)
+        using (mixer.Gate.Enter())
         {
             UpdateChannel();
             channel.Play(Clip.Score, startFrame);
@@ -89,7 +89,7 @@ public sealed class AudioSource : Component
         if (clip is null || Destroyed)
             return;
 
-        lock (mixer.Gate)
+        using (mixer.Gate.Enter())
         {
             UpdateChannel();
             channel.PlayOneShot(clip.Score);
@@ -100,20 +100,20 @@ public sealed class AudioSource : Component
     /// <summary>Ends the clip and the one-shots, and rewinds.</summary>
     public void Stop()
     {
-        lock (mixer.Gate)
+        using (mixer.Gate.Enter())
             channel.Stop();
         startFrame = 0;
     }
 
     public void Pause()
     {
-        lock (mixer.Gate)
+        using (mixer.Gate.Enter())
             channel.Paused = channel.IsPlaying;
     }
 
     public void UnPause()
     {
-        lock (mixer.Gate)
+        using (mixer.Gate.Enter())
             channel.Paused = false;
     }
 
@@ -122,7 +122,7 @@ public sealed class AudioSource : Component
     private void Change<T>(ref T setting, T value)
     {
         setting = value;
-        lock (mixer.Gate)
+        using (mixer.Gate.Enter())
             UpdateChannel();
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbtrail.Engine;
 
 /// <summary>What the mixer plays for one source. Every use is under the mixer's lock.</summary>
@@ -8,6 +10,7 @@ internal sealed class Channel
 
     private readonly Synthesiser synthesiser = new();
     private readonly List<Playhead> oneShots = [];
+    private readonly float[] mixed = new float[Synthesiser.BlockFrames * AudioMixer.Channels];
     private float gain;
 
     public Playhead? Main { get; private set; }
@@ -54,6 +57,7 @@ internal sealed class Channel
     }
 
     /// <summary>Lets time pass unheard, at no cost in synthesis.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Skip(int frames)
     {
         if (Paused)
@@ -63,6 +67,7 @@ internal sealed class Channel
     }
 
     /// <summary>Adds the next block to the interleaved <paramref name="output"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mix(Span<float> output, bool allPaused)
     {
         var frames = output.Length / AudioMixer.Channels;
@@ -74,7 +79,8 @@ internal sealed class Channel
             return;
         }
 
-        Span<float> block = stackalloc float[output.Length];
+        var block = mixed.AsSpan(0, output.Length);
+        Samples.Clear(block);
         Advance(frames, synthesiser);
         synthesiser.Render(block, Pitch);
         for (var i = 0; i < block.Length; i += AudioMixer.Channels)
@@ -93,6 +99,7 @@ internal sealed class Channel
         Paused = false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Advance(int frames, Synthesiser? heardBy)
     {
         Main?.Advance(frames, Pitch, Loop, heardBy);
@@ -103,7 +110,17 @@ internal sealed class Channel
         {
             oneShots[i].Advance(frames, Pitch, null, heardBy);
             if (oneShots[i].HasEnded)
-                oneShots.RemoveAt(i);
+                RemoveAt(oneShots, i);
         }
+    }
+
+    /// <summary>Removes an item in order, without the runtime's copying helpers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void RemoveAt<T>(List<T> list, int index)
+        where T : class
+    {
+        for (var i = index; i + 1 < list.Count; i++)
+            list[i] = list[i + 1];
+        list.RemoveAt(list.Count - 1);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbtrail.Engine;
 
 /// <summary>Turns the mix down while many sounds pile up, and rounds off the peaks that come too fast for that.</summary>
@@ -10,6 +12,7 @@ internal sealed class Limiter
 
     private float loudness = Threshold;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(Span<float> stereo)
     {
         for (var i = 0; i < stereo.Length; i += AudioMixer.Channels)
@@ -22,6 +25,7 @@ internal sealed class Limiter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float RoundOff(float sample)
     {
         const float Headroom = Ceiling - Threshold;

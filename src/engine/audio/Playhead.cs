@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbtrail.Engine;
 
 /// <summary>A place in a score, which strikes the notes that it moves over.</summary>
@@ -9,8 +11,13 @@ internal sealed class Playhead(Score score)
 
     public double Frame { get; private set; }
 
-    public bool HasEnded => Frame >= score.Frames;
+    public bool HasEnded
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => Frame >= score.Frames;
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Seek(double frame)
     {
         Frame = Math.Clamp(frame, 0, score.Frames);
@@ -21,6 +28,7 @@ internal sealed class Playhead(Score score)
     /// Moves on by <paramref name="frames"/> of output. At the end of <paramref name="loop"/> only the place jumps back: notes
     /// and echoes ring on over the seam.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Advance(int frames, float pitch, (long Start, long End)? loop, Synthesiser? synthesiser)
     {
         var distance = (double)frames * pitch;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbtrail.Engine;
 
 /// <summary>One note of a score. <paramref name="Start"/> is in sample frames, <paramref name="Duration"/> in seconds.</summary>
@@ -10,6 +12,7 @@ internal sealed record Part(Instrument Instrument, float Volume, float Pan, floa
 internal sealed record Score(Note[] Notes, long Frames)
 {
     /// <summary>The index of the first note that starts at or after <paramref name="frame"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int FirstNoteFrom(double frame)
     {
         var index = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbtrail.Engine;
 
 /// <summary>White noise through a band-pass filter: breath, wind, rattles and drum skins.</summary>
@@ -11,6 +13,7 @@ internal struct NoiseBand(uint seed)
     public float Level { get; private set; }
 
     /// <summary>Adds to the block, sliding from the last level to <paramref name="dueLevel"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Span<float> block, float frequency, float width, float dueLevel)
     {
         var tuning = MathF.Tan(MathF.PI * MathF.Min(frequency, HighestFrequency) / AudioMixer.SampleRate);
@@ -30,6 +33,7 @@ internal struct NoiseBand(uint seed)
         Level = dueLevel;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float NextWhite()
     {
         state = state * 1664525 + 1013904223;

@@ -4,25 +4,47 @@ using System.Runtime.Intrinsics;
 namespace Orbtrail.Engine;
 
 /// <summary>
-/// A note's eight sine waves, side by side in one vector. Each is a point that turns on a circle.
+/// A note's eight sine waves. Each is a point that turns on a circle; their levels and turns lie side by side in one vector.
 /// Code with vectors of this width can't be compiled ahead of time, so it is compiled fully optimised on first use.
 /// </summary>
 internal struct Partials
 {
     private const float HighestFrequency = 15000;
     private const float Inaudible = 1e-5f;
+    private const int Lanes = 8;
 
-    private readonly Vector256<float> ratios, startLevels, decays;
+    /// <summary>How many samples each step of the synthesis fills at once.</summary>
+    private const int Stride = 8;
+
+    /// <summary>The samples of scratch space that <see cref="Render"/> needs.</summary>
+    public const int ScratchLength = 2 * (Stride + MostStrides) * Lanes;
+
+    private const int MostStrides = (Synthesiser.BlockFrames + Stride - 1) / Stride;
+
+    private static readonly Vector256<float> strideRamp = Vector256.Create(1f, 2, 3, 4, 5, 6, 7, 8);
+
+    private Vector256<float> ratios, startLevels, decays;
     private Vector256<float> sine, cosine, turnSine, turnCosine, levels;
-    private float tunedTo;
 
+    /// <summary>How far each partial has decayed, and by how much it decays over a step of <see cref="stepSeconds"/>.</summary>
+    private Vector256<float> decayed, stepDecay;
+
+    private float tunedTo, stepSeconds;
+
+    /// <summary>The partials that may still sound, a bit for each.</summary>
+    private uint alive;
+
+    /// <summary>Sets the partials up for a new note, field by field.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Partials(Instrument instrument, float frequency)
+    public void Start(Instrument instrument, float frequency)
     {
-        ratios = Lanes(instrument.Ratios, 0);
-        decays = Lanes(instrument.Decays, float.PositiveInfinity);
-        startLevels = Lanes(instrument.Levels, 0) & Vector256.LessThan(ratios * frequency, Vector256.Create(HighestFrequency));
-        cosine = Vector256<float>.One;
+        ratios = ToLanes(instrument.Ratios, 0);
+        decays = ToLanes(instrument.Decays, float.PositiveInfinity);
+        startLevels = ToLanes(instrument.Levels, 0) & Vector256.LessThan(ratios * frequency, Vector256.Create(HighestFrequency));
+        cosine = decayed = Vector256<float>.One;
+        sine = turnSine = turnCosine = levels = stepDecay = Vector256<float>.Zero;
+        tunedTo = stepSeconds = 0;
+        alive = Vector256.GreaterThan(startLevels, Vector256<float>.Zero).ExtractMostSignificantBits();
     }
 
     public readonly float Level
@@ -31,45 +53,130 @@ internal struct Partials
         get => Vector256.Sum(levels);
     }
 
-    /// <summary>Fills the block, sliding from the last levels to those due at <paramref name="age"/> seconds.</summary>
+    /// <summary>
+    /// Adds to the block, sliding from the last levels to those due once the note has aged by <paramref name="seconds"/> more.
+    /// A partial that has fallen silent after the attack, <paramref name="settled"/>, never sounds again.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Render(Span<float> block, float frequency, float age, float envelope)
+    public void Render(Span<float> block, float frequency, float seconds, float envelope, bool settled, Span<float> scratch)
     {
         if (frequency != tunedTo)
-            (turnSine, turnCosine) = Vector256.SinCos(ratios * (MathF.Tau * frequency / AudioMixer.SampleRate));
-        tunedTo = frequency;
+            Tune(frequency);
+        if (seconds != stepSeconds)
+            StepBy(seconds);
+        decayed *= stepDecay;
 
-        var due = startLevels * Vector256.Exp(Vector256.Create(-age) / decays) * envelope;
+        var due = startLevels * decayed * envelope;
         // Vanishingly small numbers are very slow to compute with.
-        due &= Vector256.GreaterThan(due, Vector256.Create(Inaudible));
+        var audible = Vector256.GreaterThan(due, Vector256.Create(Inaudible));
+        due &= audible;
+        if (settled)
+            alive &= audible.ExtractMostSignificantBits();
         var slope = (due - levels) / block.Length;
 
-        // Two points, a sample apart, each turning by two samples' angle: the two chains of arithmetic run side by side.
-        var (doubleSine, doubleCosine) = (2 * turnSine * turnCosine, turnCosine * turnCosine - turnSine * turnSine);
-        var (y, x) = Turn(sine, cosine, turnSine, turnCosine);
-        var (nextY, nextX) = Turn(y, x, turnSine, turnCosine);
-        var (level, nextLevel) = (levels + slope, levels + slope + slope);
-        var (lastY, lastX) = (sine, cosine);
-        var i = 0;
-        for (; i + 1 < block.Length; i += 2)
+        // Each partial's turns by one to eight samples, a row for each number of samples.
+        var sines = scratch[..(Stride * Lanes)];
+        var cosines = scratch.Slice(Stride * Lanes, Stride * Lanes);
+        var (turnedSine, turnedCosine) = (turnSine, turnCosine);
+        for (var row = 0; row < Stride; row++)
         {
-            block[i] = Vector256.Sum(y * level);
-            block[i + 1] = Vector256.Sum(nextY * nextLevel);
-            (lastY, lastX) = (nextY, nextX);
-            (y, x) = Turn(y, x, doubleSine, doubleCosine);
-            (nextY, nextX) = Turn(nextY, nextX, doubleSine, doubleCosine);
-            level += 2 * slope;
-            nextLevel += 2 * slope;
+            turnedSine.CopyTo(sines[(row * Lanes)..]);
+            turnedCosine.CopyTo(cosines[(row * Lanes)..]);
+            if (row + 1 < Stride)
+                (turnedSine, turnedCosine) = Turn(turnedSine, turnedCosine, turnSine, turnCosine);
+        }
+
+        // Where every point stands at the start of each stretch of eight samples, and after the block.
+        var strides = (block.Length + Stride - 1) / Stride;
+        var strideSines = scratch.Slice(2 * Stride * Lanes, strides * Lanes);
+        var strideCosines = scratch.Slice((2 * Stride + MostStrides) * Lanes, strides * Lanes);
+        var (y, x) = (sine, cosine);
+        for (var stride = 0; stride < strides; stride++)
+        {
+            y.CopyTo(strideSines[(stride * Lanes)..]);
+            x.CopyTo(strideCosines[(stride * Lanes)..]);
+            if ((stride + 1) * Stride <= block.Length)
+                (y, x) = Turn(y, x, turnedSine, turnedCosine);
+        }
+        if (block.Length % Stride is var left and > 0)
+            (y, x) = Turn(y, x, Vector256.Create<float>(sines[((left - 1) * Lanes)..]), Vector256.Create<float>(cosines[((left - 1) * Lanes)..]));
+
+        // A partial that is silent and stays so costs nothing but the turn of its point.
+        var sounding = (Vector256.GreaterThan(levels, Vector256<float>.Zero) | Vector256.GreaterThan(due, Vector256<float>.Zero))
+            .ExtractMostSignificantBits();
+        for (var lane = 0; sounding != 0; lane++, sounding >>= 1)
+        {
+            if ((sounding & 1) != 0)
+                AddPartial(block, lane, sines, cosines, strideSines, strideCosines, levels.GetElement(lane), slope.GetElement(lane));
+        }
+        (sine, cosine, levels) = (y, x, due);
+    }
+
+    /// <summary>Each partial's turn in a sample, worked out afresh for those that may still sound.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Tune(float frequency)
+    {
+        var angle = MathF.Tau * frequency / AudioMixer.SampleRate;
+        Span<float> sines = stackalloc float[Lanes];
+        Span<float> cosines = stackalloc float[Lanes];
+        for (var (lane, left) = (0, alive); left != 0; lane++, left >>= 1)
+        {
+            if ((left & 1) != 0)
+                (sines[lane], cosines[lane]) = MathF.SinCos(ratios.GetElement(lane) * angle);
+        }
+        (turnSine, turnCosine, tunedTo) = (Vector256.Create<float>(sines), Vector256.Create<float>(cosines), frequency);
+    }
+
+    /// <summary>How much each partial decays in <paramref name="seconds"/>; the steps of a note are mostly alike.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void StepBy(float seconds)
+    {
+        Span<float> factors = stackalloc float[Lanes];
+        for (var lane = 0; lane < Lanes; lane++)
+            factors[lane] = MathF.Exp(-seconds / decays.GetElement(lane));
+        (stepDecay, stepSeconds) = (Vector256.Create<float>(factors), seconds);
+    }
+
+    /// <summary>One partial over the block, eight samples side by side in a vector.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddPartial(
+        Span<float> block,
+        int lane,
+        Span<float> sines,
+        Span<float> cosines,
+        Span<float> strideSines,
+        Span<float> strideCosines,
+        float level,
+        float slope)
+    {
+        var (rowSine, rowCosine) = (Column(sines, lane), Column(cosines, lane));
+        var levelRamp = Vector256.Create(level) + Vector256.Create(slope) * strideRamp;
+        var levelStep = Vector256.Create(slope * Stride);
+        var i = 0;
+        for (var stride = 0; i + Stride <= block.Length; i += Stride, stride++)
+        {
+            var wave = Vector256.Create(strideSines[stride * Lanes + lane]) * rowCosine
+                + Vector256.Create(strideCosines[stride * Lanes + lane]) * rowSine;
+            var target = block.Slice(i, Stride);
+            (Vector256.Create<float>(target) + wave * levelRamp).CopyTo(target);
+            levelRamp += levelStep;
         }
 
         if (i < block.Length)
         {
-            block[i] = Vector256.Sum(y * level);
-            (lastY, lastX) = (y, x);
+            var stride = i / Stride;
+            var wave = Vector256.Create(strideSines[stride * Lanes + lane]) * rowCosine
+                + Vector256.Create(strideCosines[stride * Lanes + lane]) * rowSine;
+            Span<float> tail = stackalloc float[Stride];
+            (wave * levelRamp).CopyTo(tail);
+            for (var j = 0; i + j < block.Length; j++)
+                block[i + j] += tail[j];
         }
-
-        (sine, cosine, levels) = (lastY, lastX, due);
     }
+
+    private static Vector256<float> Column(Span<float> rows, int lane) => Vector256.Create(
+        rows[lane], rows[Lanes + lane], rows[2 * Lanes + lane], rows[3 * Lanes + lane],
+        rows[4 * Lanes + lane], rows[5 * Lanes + lane], rows[6 * Lanes + lane], rows[7 * Lanes + lane]);
 
     private static (Vector256<float> Sine, Vector256<float> Cosine) Turn(
         Vector256<float> sine,
@@ -78,11 +185,10 @@ internal struct Partials
         Vector256<float> turnCosine) => (sine * turnCosine + cosine * turnSine, cosine * turnCosine - sine * turnSine);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Vector256<float> Lanes(float[] values, float missing)
+    private static Vector256<float> ToLanes(float[] values, float missing)
     {
-        Span<float> lanes = stackalloc float[Vector256<float>.Count];
-        lanes.Fill(missing);
-        values.AsSpan(0, Math.Min(values.Length, lanes.Length)).CopyTo(lanes);
+        Span<float> lanes = stackalloc float[Lanes];
+        Samples.Fill(lanes, values, missing);
         return Vector256.Create<float>(lanes);
     }
 }

@@ -1,46 +1,68 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbtrail.Engine;
 
-/// <summary>A note while it sounds. <paramref name="delay"/> is the frame of the next block at which it begins.</summary>
-internal struct Tone(Note note, int delay)
+/// <summary>
+/// A note while it sounds. It is large, and so is set up where it is kept: copying it whole would call on the runtime's helpers,
+/// which can keep the mixer waiting.
+/// </summary>
+internal struct Tone
 {
     private const float Silence = 1e-4f;
     private const float DampedRelease = 0.012f;
     private const float VibratoRate = 5.2f;
     private const float VibratoOnset = 0.45f;
 
-    private readonly Instrument instrument = note.Part.Instrument;
-    private Partials partials = new(note.Part.Instrument, note.Frequency);
-    private NoiseBand noise = new((uint)note.Start);
+    private Note note;
+    private Instrument instrument;
+    private Partials partials;
+    private NoiseBand noise;
     private float age;
-    private float fade = 1;
+    private float fade;
     private bool damped;
 
-    public readonly float Level => partials.Level + noise.Level;
+    /// <summary>The frame of the next block at which the note begins.</summary>
+    private int delay;
 
-    public readonly bool HasEnded => age > instrument.Attack && Level < Silence;
+    public readonly float Level
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => partials.Level + noise.Level;
+    }
+
+    public readonly bool HasEnded
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => age > instrument.Attack && Level < Silence;
+    }
+
+    /// <summary>Starts <paramref name="struck"/> <paramref name="delayed"/> frames into the next block, in place of this one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Start(Note struck, int delayed)
+    {
+        (note, instrument, delay) = (struck, struck.Part.Instrument, delayed);
+        partials.Start(instrument, note.Frequency);
+        noise = new NoiseBand((uint)note.Start);
+        (age, fade, damped) = (0, 1, false);
+    }
 
     /// <summary>Ends the note as quickly as it can end without a click.</summary>
     public void Damp() => damped = true;
 
-    /// <summary>Adds the next block to the interleaved <paramref name="stereo"/> samples and to what the room echoes.</summary>
-    public void Render(Span<float> stereo, Span<float> room, float pitch)
-    {
-        Span<float> block = stackalloc float[room.Length - delay];
-        Synthesise(block, pitch);
+    /// <summary>The part that plays the note, which places it in the mix.</summary>
+    public readonly Part Part => note.Part;
 
-        var (right, left) = MathF.SinCos((note.Part.Pan + 1) * MathF.PI / 4);
-        var echoed = note.Part.Room;
-        var frame = delay;
-        foreach (var sample in block)
-        {
-            stereo[2 * frame] += sample * left;
-            stereo[2 * frame + 1] += sample * right;
-            room[frame++] += sample * echoed;
-        }
+    /// <summary>Adds the next block to <paramref name="voice"/>, the samples of its part before they are placed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <param name="scratch">Room to work in, of <see cref="Partials.ScratchLength"/> samples.</param>
+    public void Render(Span<float> voice, float pitch, Span<float> scratch)
+    {
+        Synthesise(voice[delay..], pitch, scratch);
         delay = 0;
     }
 
-    private void Synthesise(Span<float> block, float pitch)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Synthesise(Span<float> block, float pitch, Span<float> scratch)
     {
         var seconds = pitch * block.Length / AudioMixer.SampleRate;
         age += seconds;
@@ -49,13 +71,14 @@ internal struct Tone(Note note, int delay)
 
         var envelope = note.Volume * fade * MathF.Sin(MathF.Min(age / instrument.Attack, 1) * MathF.PI / 2);
         var frequency = note.Frequency * pitch * MathF.Pow(2, Bend() / PianoKey.Octave);
-        partials.Render(block, frequency, age, envelope);
+        partials.Render(block, frequency, seconds, envelope, settled: age > instrument.Attack, scratch);
 
         var noiseLevel = envelope * instrument.NoiseLevel * MathF.Exp(-age / instrument.NoiseDecay);
         if (noiseLevel + noise.Level > Silence / 2)
             noise.Add(block, frequency * instrument.NoiseRatio, instrument.NoiseWidth, noiseLevel);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private readonly float Bend() => instrument.Glide * MathF.Exp(-age / instrument.GlideTime)
         + instrument.Vibrato * MathF.Min(age / VibratoOnset, 1) * MathF.Sin(MathF.Tau * VibratoRate * age);
 }
