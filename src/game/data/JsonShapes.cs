@@ -1,10 +1,11 @@
 using Orbtrail.Scenes;
+using Orbtrail.Shell;
 
 namespace Orbtrail.Data;
 
 /// <summary>
-/// The shapes of the JSON that the game reads: the content's tables and the back end's replies. The preloader works them out
-/// behind the title, and reads the tables, so that no scene or reply has to stop for it.
+/// The shapes of the JSON that the game reads: the content's tables, the back end's replies and its configuration. The
+/// preloader works them out behind the title, and reads the tables, so that no scene or reply has to stop for it.
 /// </summary>
 internal static class JsonShapes
 {
@@ -21,6 +22,7 @@ internal static class JsonShapes
 
         // Every record of the contract may travel between game and back end.
         Resources.PrepareJson(ContractJson.Wire, typeof(ContractJson).Assembly.GetExportedTypes().Where(IsRecord));
+        JsonHelper.Prepare(typeof(LeageRewardData), typeof(LeaderBoardHistoryItem), typeof(PromoCodeData));
 
         // The first scenes show what these hold.
         _ = (CharacterDataManager.instance, RankingCollection.instance, CurrencyCollection.instance, EconomyTable.instance);
