@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Orbtrail.Engine;
@@ -152,13 +153,17 @@ internal struct Partials
         var (rowSine, rowCosine) = (Column(sines, lane), Column(cosines, lane));
         var levelRamp = Vector256.Create(level) + Vector256.Create(slope) * strideRamp;
         var levelStep = Vector256.Create(slope * Stride);
+        ref var samples = ref MemoryMarshal.GetReference(block);
+        ref var starts = ref Unsafe.Add(ref MemoryMarshal.GetReference(strideSines), lane);
+        ref var startCosines = ref Unsafe.Add(ref MemoryMarshal.GetReference(strideCosines), lane);
         var i = 0;
-        for (var stride = 0; i + Stride <= block.Length; i += Stride, stride++)
+
+        // Each stride lies within the block, and has a row of where the points stand at its start.
+        for (; i + Stride <= block.Length; i += Stride)
         {
-            var wave = Vector256.Create(strideSines[stride * Lanes + lane]) * rowCosine
-                + Vector256.Create(strideCosines[stride * Lanes + lane]) * rowSine;
-            var target = block.Slice(i, Stride);
-            (Vector256.Create<float>(target) + wave * levelRamp).CopyTo(target);
+            var row = i / Stride * Lanes;
+            var wave = Vector256.Create(Unsafe.Add(ref starts, row)) * rowCosine + Vector256.Create(Unsafe.Add(ref startCosines, row)) * rowSine;
+            (Vector256.LoadUnsafe(ref samples, (nuint)i) + wave * levelRamp).StoreUnsafe(ref samples, (nuint)i);
             levelRamp += levelStep;
         }
 

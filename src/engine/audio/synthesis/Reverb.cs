@@ -1,11 +1,13 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Orbtrail.Engine;
 
 /// <summary>
 /// A warm stone hall: eight echoes that feed one another and lose their treble as they go round. The eight are worked out side
-/// by side in one vector, a stretch of frames at a time: each is longer than a stretch, so none hears in it what it says in it.
+/// by side in one vector, and what they say goes round one ring of frames, eight samples to a frame, each echo hearing it back
+/// after its own length.
 /// </summary>
 internal sealed class Reverb
 {
@@ -17,26 +19,31 @@ internal sealed class Reverb
     private const float OutputLevel = 0.3f;
     private const int Echoes = 8;
 
-    /// <summary>Shorter than the shortest delay.</summary>
+    /// <summary>Shorter than the shortest diffuser, so that none hears in a stretch what it says in it.</summary>
     private const int StretchFrames = Synthesiser.BlockFrames;
 
     /// <summary>Half the echoes feed back what comes in, and half its opposite.</summary>
     private static readonly Vector256<float> inputSigns = Vector256.Create(1f, 1, -1, -1, 1, 1, -1, -1);
 
     // Prime lengths, so that the echoes never line up into a ringing pitch.
+    private static readonly int[] echoFrames = [1153, 1361, 1607, 1867, 2131, 2437, 2767, 3163];
+    private static readonly int ringLength = echoFrames[^1] * Echoes;
+
     private readonly Delay[] diffusers = [new(241), new(379), new(613)];
-    private readonly Delay[] echoes = [new(1153), new(1361), new(1607), new(1867), new(2131), new(2437), new(2767), new(3163)];
     private readonly float[] fresh = new float[StretchFrames];
-    private readonly float[] heard = new float[StretchFrames * Echoes];
+    private readonly float[] ring = new float[ringLength];
+    private Vector256<int> heardAt;
     private readonly Vector256<float> survival;
     private Vector256<float> dulled;
+    private int saidAt;
 
     public Reverb()
     {
         Span<float> survivals = stackalloc float[Echoes];
         for (var i = 0; i < Echoes; i++)
-            survivals[i] = echoes[i].Survival;
+            survivals[i] = MathF.Pow(0.001f, echoFrames[i] / (DecayTime * AudioMixer.SampleRate));
         survival = Vector256.Create<float>(survivals);
+        Rewind();
     }
 
     /// <summary>Adds the echo of <paramref name="input"/> to the interleaved <paramref name="stereo"/> samples.</summary>
@@ -54,14 +61,7 @@ internal sealed class Reverb
             }
             foreach (var diffuser in diffusers)
                 diffuser.Diffuse(stretch);
-
-            // What each echo hears now, frame by frame, and in its place what it will hear once it has gone round.
-            var said = heard.AsSpan(0, frames * Echoes);
-            for (var i = 0; i < Echoes; i++)
-                echoes[i].Take(said, i);
-            AddEchoes(said, stretch, stereo.Slice(2 * start, 2 * frames));
-            for (var i = 0; i < Echoes; i++)
-                echoes[i].Give(said, i);
+            AddEchoes(stretch, stereo.Slice(2 * start, 2 * frames));
         }
     }
 
@@ -69,20 +69,29 @@ internal sealed class Reverb
     {
         foreach (var delay in diffusers)
             delay.Clear();
-        foreach (var delay in echoes)
-            delay.Clear();
+        Samples.Clear(ring);
         dulled = Vector256<float>.Zero;
+        Rewind();
     }
 
-    /// <summary>Turns each frame of <paramref name="said"/>, what the echoes hear, into what they are to say next.</summary>
+    /// <summary>Each echo hears, frame by frame, what was said its length ago, and says what it will hear next time round.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void AddEchoes(Span<float> said, Span<float> fresh, Span<float> stereo)
+    private void AddEchoes(Span<float> fresh, Span<float> stereo)
     {
-        var echo = dulled;
+        ref var said = ref MemoryMarshal.GetArrayDataReference(ring);
+        var (echo, at) = (dulled, heardAt);
+        var (step, length) = (Vector256.Create(Echoes), Vector256.Create(ringLength));
         for (var frame = 0; frame < fresh.Length; frame++)
         {
-            var row = said.Slice(frame * Echoes, Echoes);
-            echo += Brightness * (Vector256.Create<float>(row) * survival - echo);
+            // Every place in the ring is within it.
+            var heard = Vector256.Create(
+                Unsafe.Add(ref said, at.GetElement(0)), Unsafe.Add(ref said, at.GetElement(1)),
+                Unsafe.Add(ref said, at.GetElement(2)), Unsafe.Add(ref said, at.GetElement(3)),
+                Unsafe.Add(ref said, at.GetElement(4)), Unsafe.Add(ref said, at.GetElement(5)),
+                Unsafe.Add(ref said, at.GetElement(6)), Unsafe.Add(ref said, at.GetElement(7)));
+            at += step;
+            at -= Vector256.GreaterThanOrEqual(at, length) & length;
+            echo += Brightness * (heard * survival - echo);
             var shared = Vector256.Sum(echo) * 2 / Echoes;
 
             // The even echoes sound on the left and the odd ones on the right.
@@ -91,16 +100,25 @@ internal sealed class Reverb
             var sides = pairs.GetLower() + pairs.GetUpper();
             stereo[2 * frame] += sides.GetElement(0);
             stereo[2 * frame + 1] += sides.GetElement(1);
-            (echo - Vector256.Create(shared) + inputSigns * fresh[frame]).CopyTo(row);
+            (echo - Vector256.Create(shared) + inputSigns * fresh[frame]).CopyTo(ring.AsSpan(saidAt, Echoes));
+            saidAt = saidAt + Echoes < ringLength ? saidAt + Echoes : 0;
         }
-        dulled = echo;
+        (dulled, heardAt) = (echo, at);
     }
 
-    /// <summary>A ring of samples. Each frame the oldest is heard and then replaced by the newest.</summary>
+    /// <summary>Where each echo hears from, its length behind where they all say next.</summary>
+    private void Rewind()
+    {
+        saidAt = 0;
+        Span<int> heard = stackalloc int[Echoes];
+        for (var i = 0; i < Echoes; i++)
+            heard[i] = (ringLength - echoFrames[i] * Echoes) % ringLength + i;
+        heardAt = Vector256.Create<int>(heard);
+    }
+
+    /// <summary>A ring of samples, in which each frame the oldest is heard and then replaced by the newest.</summary>
     private sealed class Delay(int frames)
     {
-        public readonly float Survival = MathF.Pow(0.001f, frames / (DecayTime * AudioMixer.SampleRate));
-
         private readonly float[] samples = new float[frames];
         private int next;
 
@@ -114,29 +132,6 @@ internal sealed class Reverb
                 var stored = sample + Diffusion * oldest;
                 sample = oldest - Diffusion * stored;
                 samples[next] = stored;
-                next = next + 1 == samples.Length ? 0 : next + 1;
-            }
-        }
-
-        /// <summary>Copies the oldest samples of a stretch into column <paramref name="column"/> of its rows.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Take(Span<float> rows, int column)
-        {
-            var at = next;
-            for (var i = column; i < rows.Length; i += Echoes)
-            {
-                rows[i] = samples[at];
-                at = at + 1 == samples.Length ? 0 : at + 1;
-            }
-        }
-
-        /// <summary>Puts column <paramref name="column"/> of the rows in place of the oldest samples, and moves on.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Give(Span<float> rows, int column)
-        {
-            for (var i = column; i < rows.Length; i += Echoes)
-            {
-                samples[next] = rows[i];
                 next = next + 1 == samples.Length ? 0 : next + 1;
             }
         }
