@@ -23,8 +23,9 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
 
     /// <summary>
     /// A still quad is left out of its layer when something moving crossed it within so many frames, or when a copy of its
-    /// picture moved since it came to rest: or the layer would be drawn anew whenever an orb passes under a bridge, or a
-    /// waiting orb goes on.
+    /// texture moved since it came to rest: or the layer would be drawn anew whenever an orb passes under a bridge, or a
+    /// waiting orb goes on. All the orbs of a chain share the texture of their sheet, so one that waits stays out while
+    /// any other rolls.
     /// </summary>
     private const int RestlessFrames = 300;
 
@@ -43,7 +44,7 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
     private readonly List<int> owners = [];
     private readonly List<Quad> flattened = [];
     private readonly List<Layer> layers = [];
-    private readonly Dictionary<(Texture, int Cell), Sighting> pictures = [];
+    private readonly Dictionary<Texture, Sighting> pictures = [];
     private readonly Dictionary<Quad, int> patience = [];
     private Dictionary<Quad, History> seen = [], latest = [];
     private int frame;
@@ -93,9 +94,9 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
                 continue;
 
             // A picture that was drawn in the last frame too, and now is somewhere new, has moved.
-            var sighting = pictures.GetValueOrDefault((texture, quad.Cell), new Sighting(Never, Never));
+            var sighting = pictures.GetValueOrDefault(texture, new Sighting(Never, Never));
             var moves = latest[quad].FirstSeen == frame && sighting.LastDrawn >= frame - 1;
-            pictures[(texture, quad.Cell)] = new Sighting(frame, moves ? frame : sighting.LastMoved);
+            pictures[texture] = new Sighting(frame, moves ? frame : sighting.LastMoved);
         }
 
         (seen, latest) = (latest, seen);
@@ -117,7 +118,7 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
 
     /// <summary>Whether a copy of the quad's picture moved lately, while the quad stood still.</summary>
     private bool IsACopyOfAMover(in Quad quad, History history) =>
-        quad.Texture != null && pictures[(quad.Texture, quad.Cell)].LastMoved is var moved
+        quad.Texture != null && pictures[quad.Texture].LastMoved is var moved
         && moved > history.FirstSeen && frame - moved <= RestlessFrames;
 
     private bool IsSteady(in Quad quad) =>
