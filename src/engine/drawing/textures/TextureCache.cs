@@ -18,14 +18,20 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Sprite, Texture> newest = [];
     private readonly List<Texture> wanted = [];
     private readonly List<Texture> painting = [];
-    private long pixels;
+    private long budget = long.MaxValue;
     private long frame;
+
+    /// <summary>What the textures hold, or will once they are painted.</summary>
+    public long Pixels { get; private set; }
 
     /// <summary>The texture for this frame, which may be yet to paint. <paramref name="box"/> is its size in units.</summary>
     public Texture Get(TextureKey key, Vector2 box)
     {
         if (!textures.TryGetValue(key, out var texture))
+        {
             wanted.Add(textures[key] = texture = new Texture(key, box));
+            Pixels += key.Pixels;
+        }
 
         texture.LastUsed = frame;
         return texture;
@@ -42,6 +48,8 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Paints all that the frame lacks, however long that takes.</summary>
     public void PaintAll(GRContext? gpu)
     {
+        if (wanted.Count > 0)
+            MakeRoom();
         wanted.ForEach(static texture => texture.PaintInBackground());
         painting.AddRange(wanted);
         Collect(gpu, waits: true);
@@ -51,16 +59,18 @@ internal sealed class TextureCache : IDisposable
     public void PaintInAHurry(GRContext? gpu)
     {
         if (wanted.Count > 0)
+        {
+            MakeRoom();
             StartPainting();
+        }
+
         Collect(gpu, waits: false);
     }
 
     public void EndFrame(Vector2 screen)
     {
         wanted.Clear();
-        var budget = (long)(screen.X * screen.Y) * ScreensOfPixels;
-        if (pixels > budget)
-            TrimTo(budget * 7 / 8);
+        budget = (long)(screen.X * screen.Y) * ScreensOfPixels;
         frame++;
     }
 
@@ -80,6 +90,7 @@ internal sealed class TextureCache : IDisposable
             if (!texture.IsQuickToPaint && painting.Exists(other => other.Key.Sprite == texture.Key.Sprite))
             {
                 textures.Remove(texture.Key);
+                Pixels -= texture.Key.Pixels;
                 continue;
             }
 
@@ -105,21 +116,30 @@ internal sealed class TextureCache : IDisposable
 
             texture.Collect(gpu);
             newest[texture.Key.Sprite] = texture;
-            pixels += texture.Key.Pixels;
         }
 
         painting.RemoveAll(static texture => texture.Image != null);
     }
 
+    /// <summary>
+    /// Lets go of what earlier frames used before the new textures are painted, so that the old and the new together stay
+    /// within the budget at every moment, and not only once the frame is over.
+    /// </summary>
+    private void MakeRoom()
+    {
+        if (Pixels > budget)
+            TrimTo(budget);
+    }
+
     private void TrimTo(long target)
     {
         var unused = textures.Values.Where(texture => texture.Image != null && texture.LastUsed < frame);
-        foreach (var texture in unused.OrderBy(texture => texture.LastUsed).TakeWhile(_ => pixels > target))
+        foreach (var texture in unused.OrderBy(texture => texture.LastUsed).TakeWhile(_ => Pixels > target))
         {
             textures.Remove(texture.Key);
             if (newest.GetValueOrDefault(texture.Key.Sprite) == texture)
                 newest.Remove(texture.Key.Sprite);
-            pixels -= texture.Key.Pixels;
+            Pixels -= texture.Key.Pixels;
             texture.Dispose();
         }
     }
