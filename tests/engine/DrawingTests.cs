@@ -39,8 +39,9 @@ public sealed class DrawingTests : IDisposable
     }
 
     /// <summary>
-    /// A backdrop and a panel stand still and are drawn into layers; a ball moves across both, and a badge on the panel
-    /// changes colour once the layers are made. The picture must be what each frame would be without them.
+    /// A backdrop and a panel stand still and are drawn into layers; a ball moves across both, a badge on the panel
+    /// changes colour once the layers are made, and a label that comes later is drawn over their pictures. The picture must be
+    /// what each frame would be without them.
     /// </summary>
     [Fact]
     public void WhatStandsStillLooksTheSameWhenItIsDrawnOnce()
@@ -67,12 +68,15 @@ public sealed class DrawingTests : IDisposable
         var ball = Show(Panel(SKColors.Red.WithAlpha(200)), SKRect.Create(0, 0, 90, 90));
         Show(Panel(SKColors.Orange), SKRect.Create(400, 250, 300, 60));
 
-        for (var frame = 0; frame < 40; frame++)
+        var late = SKRect.Create(200, 450, 150, 60);
+        var label = Show(Panel(SKColors.Pink), late);
+        for (var frame = 0; frame < 80; frame++)
         {
             if (frame == 30)
                 badgeColor = SKColors.Teal;
+            label.Alpha = frame < 20 ? 0 : 1;
             badge.Tint = badgeColor;
-            ball.Rect.AnchoredPosition = new Vector2(frame * 25, frame * 12);
+            ball.Rect.AnchoredPosition = new Vector2(frame % 40 * 25, frame % 40 * 12);
             using var drawn = game.Draw();
 
             using var expected = new SKBitmap(1280, 720);
@@ -80,8 +84,10 @@ public sealed class DrawingTests : IDisposable
             foreach (var (sprite, box) in still)
                 sprite.Paint(plain, box);
             PaintTinted(plain, Panel(SKColors.White), SKRect.Create(600, 300, 100, 100), badgeColor);
-            Panel(SKColors.Red.WithAlpha(200)).Paint(plain, SKRect.Create(frame * 25, frame * 12, 90, 90));
+            Panel(SKColors.Red.WithAlpha(200)).Paint(plain, SKRect.Create(frame % 40 * 25, frame % 40 * 12, 90, 90));
             Panel(SKColors.Orange).Paint(plain, SKRect.Create(400, 250, 300, 60));
+            if (frame >= 20)
+                Panel(SKColors.Pink).Paint(plain, late);
             Assert.InRange(drawn.Bytes.Zip(expected.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         }
     }

@@ -196,6 +196,13 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
                 return layer.Use();
         }
 
+        // What comes after all that a layer holds is drawn over its picture, as drawing the layer anew would draw it.
+        foreach (var layer in layers)
+        {
+            if (!layer.IsUsed && layer.BeginsWith(plan, quads))
+                return layer.Extend(compositor, plan, quads).Use();
+        }
+
         var anchor = quads[plan.First];
         if (layers.Exists(layer => layer.Anchor.Equals(anchor) && layer.Members.Any(member => !seen.ContainsKey(member))))
             patience[anchor] = Math.Min(2 * plan.Patience, MostPatience);
@@ -259,7 +266,7 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
     }
 
     /// <summary>The picture of some quads, and the quad that draws it.</summary>
-    private sealed class Layer(Quad[] members, Quad quad)
+    private sealed class Layer(Quad[] members, Quad quad, SKSurface surface)
     {
         public Quad Quad => quad;
 
@@ -268,6 +275,8 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
         public IEnumerable<Quad> Members => members;
 
         public bool IsUsed { get; set; }
+
+        private SKPointI Corner => new(quad.Clip.Left, quad.Clip.Top);
 
         public static Layer Paint(Compositor compositor, Plan plan, ReadOnlySpan<Quad> quads, GRContext? gpu)
         {
@@ -281,29 +290,35 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
             var alpha = opaque == bounds ? SKAlphaType.Opaque : SKAlphaType.Premul;
             var colors = gpu != null ? SKColorType.Rgba8888 : SKImageInfo.PlatformColorType;
             var info = new SKImageInfo(bounds.Width, bounds.Height, colors, alpha);
-            using var surface = (gpu != null ? SKSurface.Create(gpu, budgeted: false, info) : null) ?? SKSurface.Create(info);
+            var surface = (gpu != null ? SKSurface.Create(gpu, budgeted: false, info) : null) ?? SKSurface.Create(info);
             surface.Canvas.Clear(SKColors.Transparent);
             compositor.Paint(surface.Canvas, members, new SKPointI(bounds.Left, bounds.Top));
 
-            var image = surface.Snapshot();
             opaque.Offset(-bounds.Left, -bounds.Top);
-            var texture = Texture.Of(image, opaque);
+            var texture = Texture.Of(surface.Snapshot(), opaque);
             var quad = new Quad(texture, bounds, Matrix3x2.Identity, SKColors.White, Grey: 0, bounds) { IsExact = true };
-            return new Layer(members, quad);
+            return new Layer(members, quad, surface);
         }
 
-        public bool Holds(Plan plan, ReadOnlySpan<Quad> quads)
+        public bool Holds(Plan plan, ReadOnlySpan<Quad> quads) => plan.Members.Count == members.Length && BeginsPlan(plan, quads);
+
+        /// <summary>Whether the plan holds what the layer does, and more after it, in the same place.</summary>
+        public bool BeginsWith(Plan plan, ReadOnlySpan<Quad> quads) =>
+            plan.Members.Count > members.Length && BeginsPlan(plan, quads);
+
+        /// <summary>Draws the plan's quads that the layer lacks over its picture.</summary>
+        public Layer Extend(Compositor compositor, Plan plan, ReadOnlySpan<Quad> quads)
         {
-            if (plan.Members.Count != members.Length || plan.Bounds != quad.Clip)
-                return false;
+            var added = new Quad[plan.Members.Count - members.Length];
+            for (var i = 0; i < added.Length; i++)
+                added[i] = quads[plan.Members[members.Length + i]];
 
-            for (var i = 0; i < members.Length; i++)
-            {
-                if (!quads[plan.Members[i]].Equals(members[i]))
-                    return false;
-            }
-
-            return true;
+            // The last picture goes first, or drawing over it would copy it.
+            var opaque = quad.Texture!.Coverage.Opaque;
+            quad.Texture.Dispose();
+            compositor.Paint(surface.Canvas, added, Corner);
+            (members, quad) = ([.. members, .. added], quad with { Texture = Texture.Of(surface.Snapshot(), opaque) });
+            return this;
         }
 
         public Layer Use()
@@ -316,6 +331,21 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
         public bool Dispose()
         {
             quad.Texture!.Dispose();
+            surface.Dispose();
+            return true;
+        }
+
+        private bool BeginsPlan(Plan plan, ReadOnlySpan<Quad> quads)
+        {
+            if (plan.Bounds != quad.Clip)
+                return false;
+
+            for (var i = 0; i < members.Length; i++)
+            {
+                if (!quads[plan.Members[i]].Equals(members[i]))
+                    return false;
+            }
+
             return true;
         }
     }
