@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orbtrail.Scenes;
 
 namespace Orbtrail;
@@ -18,10 +19,21 @@ public static class OrbtrailGame
     /// <summary>Starts the game in any of its scenes, with all that the way there would have set up.</summary>
     public static void Open(GameEngine engine, string scene) => engine.Run(() =>
     {
-        Preloader.Start(JsonShapes.Prepare, "Art", "Sound");
+        Preloader.Start(Prepare, "Art", "Sound");
 
         // Asked now, the back end has answered by the time start-up checks on it, which spares the player a round of waiting.
         Cloud.Core.FixDependencies().Forget();
         DirectStart.Open(scene);
     });
+
+    /// <summary>
+    /// Behind the title: the JSON shapes and tables first, which the sign-in needs, then the art that is worked out in code
+    /// rather than read, which the first pop-ups and matches need.
+    /// </summary>
+    private static void Prepare()
+    {
+        JsonShapes.Prepare();
+        foreach (var art in (Type[])[typeof(OrbArt), typeof(Skins)])
+            RuntimeHelpers.RunClassConstructor(art.TypeHandle);
+    }
 }

@@ -22,6 +22,12 @@ internal static class JsonShapes
 
         // Every record of the contract may travel between game and back end.
         Resources.PrepareJson(ContractJson.Wire, typeof(ContractJson).Assembly.GetExportedTypes().Where(IsRecord));
+
+        // The database's updates, a path to each value, and the values that they hold.
+        Resources.PrepareJson(
+            ContractJson.Wire,
+            [typeof(IReadOnlyDictionary<string, object?>), typeof(Dictionary<string, object?>), typeof(int), typeof(long),
+                typeof(string), typeof(bool), typeof(double)]);
         JsonHelper.Prepare(typeof(LeageRewardData), typeof(LeaderBoardHistoryItem), typeof(PromoCodeData));
 
         // The first scenes show what these hold.
