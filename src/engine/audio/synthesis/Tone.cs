@@ -70,10 +70,12 @@ internal struct Tone
             fade *= MathF.Exp(-seconds / (damped ? DampedRelease : instrument.Release));
 
         var envelope = note.Volume * fade * MathF.Sin(MathF.Min(age / instrument.Attack, 1) * MathF.PI / 2);
-        var frequency = note.Frequency * pitch * MathF.Pow(2, Bend() / PianoKey.Octave);
+        // Most instruments hold their pitch, and need no powers worked out for it.
+        var bends = instrument.Glide != 0 || instrument.Vibrato != 0;
+        var frequency = note.Frequency * pitch * (bends ? MathF.Pow(2, Bend() / PianoKey.Octave) : 1);
         partials.Render(block, frequency, seconds, envelope, settled: age > instrument.Attack, scratch);
 
-        var noiseLevel = envelope * instrument.NoiseLevel * MathF.Exp(-age / instrument.NoiseDecay);
+        var noiseLevel = instrument.NoiseLevel == 0 ? 0 : envelope * instrument.NoiseLevel * MathF.Exp(-age / instrument.NoiseDecay);
         if (noiseLevel + noise.Level > Silence / 2)
             noise.Add(block, frequency * instrument.NoiseRatio, instrument.NoiseWidth, noiseLevel);
     }
