@@ -75,30 +75,14 @@ internal struct Partials
             alive &= audible.ExtractMostSignificantBits();
         var slope = (due - levels) / block.Length;
 
-        // Each partial's turns by one to eight samples, a row for each number of samples.
         var sines = scratch[..(Stride * Lanes)];
         var cosines = scratch.Slice(Stride * Lanes, Stride * Lanes);
-        var (turnedSine, turnedCosine) = (turnSine, turnCosine);
-        for (var row = 0; row < Stride; row++)
-        {
-            turnedSine.CopyTo(sines[(row * Lanes)..]);
-            turnedCosine.CopyTo(cosines[(row * Lanes)..]);
-            if (row + 1 < Stride)
-                (turnedSine, turnedCosine) = Turn(turnedSine, turnedCosine, turnSine, turnCosine);
-        }
+        var (turnedSine, turnedCosine) = FillTurns(sines, cosines);
 
-        // Where every point stands at the start of each stretch of eight samples, and after the block.
         var strides = (block.Length + Stride - 1) / Stride;
         var strideSines = scratch.Slice(2 * Stride * Lanes, strides * Lanes);
         var strideCosines = scratch.Slice((2 * Stride + MostStrides) * Lanes, strides * Lanes);
-        var (y, x) = (sine, cosine);
-        for (var stride = 0; stride < strides; stride++)
-        {
-            y.CopyTo(strideSines[(stride * Lanes)..]);
-            x.CopyTo(strideCosines[(stride * Lanes)..]);
-            if ((stride + 1) * Stride <= block.Length)
-                (y, x) = Turn(y, x, turnedSine, turnedCosine);
-        }
+        var (y, x) = FillStrideStarts(block.Length, strides, strideSines, strideCosines, turnedSine, turnedCosine);
         if (block.Length % Stride is var left and > 0)
             (y, x) = Turn(y, x, Vector256.Create<float>(sines[((left - 1) * Lanes)..]), Vector256.Create<float>(cosines[((left - 1) * Lanes)..]));
 
@@ -111,6 +95,47 @@ internal struct Partials
                 AddPartial(block, lane, sines, cosines, strideSines, strideCosines, levels.GetElement(lane), slope.GetElement(lane));
         }
         (sine, cosine, levels) = (y, x, due);
+    }
+
+    /// <summary>
+    /// Each partial's turns by one to eight samples, a row for each number of samples; returns the turn by a whole stride.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private readonly (Vector256<float> Sine, Vector256<float> Cosine) FillTurns(Span<float> sines, Span<float> cosines)
+    {
+        var (turnedSine, turnedCosine) = (turnSine, turnCosine);
+        for (var row = 0; row < Stride; row++)
+        {
+            turnedSine.CopyTo(sines[(row * Lanes)..]);
+            turnedCosine.CopyTo(cosines[(row * Lanes)..]);
+            if (row + 1 < Stride)
+                (turnedSine, turnedCosine) = Turn(turnedSine, turnedCosine, turnSine, turnCosine);
+        }
+        return (turnedSine, turnedCosine);
+    }
+
+    /// <summary>
+    /// Where every point stands at the start of each stretch of eight samples; returns where they stand after the last whole
+    /// stretch.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private readonly (Vector256<float> Sine, Vector256<float> Cosine) FillStrideStarts(
+        int frames,
+        int strides,
+        Span<float> strideSines,
+        Span<float> strideCosines,
+        Vector256<float> strideSine,
+        Vector256<float> strideCosine)
+    {
+        var (y, x) = (sine, cosine);
+        for (var stride = 0; stride < strides; stride++)
+        {
+            y.CopyTo(strideSines[(stride * Lanes)..]);
+            x.CopyTo(strideCosines[(stride * Lanes)..]);
+            if ((stride + 1) * Stride <= frames)
+                (y, x) = Turn(y, x, strideSine, strideCosine);
+        }
+        return (y, x);
     }
 
     /// <summary>Each partial's turn in a sample, worked out afresh for those that may still sound.</summary>
