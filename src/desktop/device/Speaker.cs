@@ -21,6 +21,9 @@ public sealed unsafe class Speaker : IDisposable
     /// </summary>
     private const int LeadBytes = 3 * BlockSamples * sizeof(float);
 
+    /// <summary>The most blocks mixed at one look, so that the thread never keeps its processor for long.</summary>
+    private const int MostBlocksALook = 4;
+
     /// <summary>How often the thread looks at the queue: a fraction of a block.</summary>
     private static readonly TimeSpan lookAgain = TimeSpan.FromMilliseconds(2);
 
@@ -102,6 +105,8 @@ public sealed unsafe class Speaker : IDisposable
             PlayOrPause();
         }
 
+        // Only now: the rehearsal compiles code, and waits for other threads while it does.
+        RealTimeThread.TryEnter();
         while (!closing)
         {
             playing.Wait();
@@ -112,7 +117,7 @@ public sealed unsafe class Speaker : IDisposable
 
     private void TopUp(float[] block)
     {
-        while (!closing && SDL_GetAudioStreamQueued(stream) < LeadBytes)
+        for (var blocks = 0; blocks < MostBlocksALook && !closing && SDL_GetAudioStreamQueued(stream) < LeadBytes; blocks++)
         {
             var start = Stopwatch.GetTimestamp();
             mixer.Mix(block);

@@ -16,8 +16,11 @@ public sealed class AudioMixer
 
     private const int BlockSamples = Synthesiser.BlockFrames * Channels;
 
-    /// <summary>A fifth of a second: enough calls for the runtime to optimise what the first calls compiled quickly.</summary>
+    /// <summary>Enough calls for the runtime to optimise what the first calls compiled quickly.</summary>
     private const int RehearsedBlocks = 100;
+
+    /// <summary>Two seconds in all, in which the rehearsed notes and their echo die away.</summary>
+    private const int RehearsedFrames = 2 * SampleRate / RehearsedBlocks;
 
     private const int RehearsedNotes = 80;
 
@@ -65,16 +68,17 @@ public sealed class AudioMixer
         // More notes than a source can hold, over the whole range, take every path that a tune can take.
         var notes = Enumerable.Range(0, RehearsedNotes)
             .Select(key => new Note(Start: key, Duration: 0.05f, 30 * MathF.Pow(2, key / 8f), Volume: 0.01f, part));
+        var score = new Score([.. notes], ToFrames(0.1));
         var channel = new Channel { Volume = 1, Pitch = 1 };
-        channel.Play(new Score([.. notes], ToFrames(0.1)), 0);
-        Span<float> block = stackalloc float[BlockSamples];
-        var limiter = new Limiter();
+        channel.Play(score, 0);
+        channel.PlayOneShot(score);
+
+        // A mixer of its own takes the whole way from a device's call to dropping the channel once it has rung out.
+        var mixer = new AudioMixer();
+        mixer.Admit(channel);
+        Span<float> block = stackalloc float[RehearsedFrames * Channels];
         for (var rehearsed = 0; rehearsed < RehearsedBlocks; rehearsed++)
-        {
-            block.Clear();
-            channel.Mix(block, allPaused: false);
-            limiter.Apply(block);
-        }
+            mixer.Mix(block);
     }
 
     /// <summary>Starts a new recording, to which each frame without a device adds its mixed samples.</summary>

@@ -15,6 +15,12 @@ internal sealed class MixerGate
     /// from a waiter that lets its own go.</summary>
     private const int Spins = 2000;
 
+    /// <summary>
+    /// A real-time waiter that yields gives way only to other real-time threads; if the holder waits for the waiter's own
+    /// processor, only sleeping lets it have it.
+    /// </summary>
+    private const int YieldingSpins = 2 * Spins;
+
     private int held;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -30,7 +36,14 @@ internal sealed class MixerGate
     {
         for (var spins = 0; Volatile.Read(ref held) != 0 || Interlocked.CompareExchange(ref held, 1, 0) != 0; spins++)
         {
-            if (spins >= Spins)
+            if (spins >= YieldingSpins)
+            {
+                // Reached only while a holder has lost its processor, which the frame would wait for anyway.
+#pragma warning disable RS0030
+                Thread.Sleep(1);
+#pragma warning restore RS0030
+            }
+            else if (spins >= Spins)
                 Thread.Yield();
             else if (X86Base.IsSupported)
                 X86Base.Pause();

@@ -43,6 +43,10 @@ internal sealed class Reverb
         for (var i = 0; i < Echoes; i++)
             survivals[i] = MathF.Pow(0.001f, echoFrames[i] / (DecayTime * AudioMixer.SampleRate));
         survival = Vector256.Create<float>(survivals);
+
+        // The ring is large enough that its memory is the system's until it is first written, which would cost the first
+        // blocks that the source mixes a fault for every page of it.
+        Samples.Clear(ring);
         Rewind();
     }
 
