@@ -20,7 +20,7 @@ internal static class Shown
     public static void PlayFrame(this GameWindow window, Play game, float seconds)
     {
         game.Engine.ScreenSize = window.PixelSize;
-        game.Engine.Tick(seconds);
+        game.Engine.Tick(seconds, hurries: true);
         window.Show(game.Engine);
     }
 

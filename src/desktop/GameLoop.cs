@@ -25,7 +25,7 @@ internal sealed unsafe class GameLoop(GameEngine engine, GameWindow window, Spea
             return false;
 
         engine.ScreenSize = window.PixelSize;
-        engine.Tick(pacer.BeginFrame());
+        engine.Tick(pacer.BeginFrame(), hurries: true);
         window.Show(engine);
         pacer.EndFrame(window.RefreshRate);
         return true;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orbtrail.Engine;
 
 /// <summary>
@@ -6,6 +8,12 @@ namespace Orbtrail.Engine;
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
+    /// <summary>
+    /// A quarter of a frame at 60 Hz. The first use of a screen can cost a reply several times that, and when several
+    /// arrive together, as after the download, they would otherwise all hold up one frame.
+    /// </summary>
+    internal static readonly TimeSpan PostedWorkPerFrame = TimeSpan.FromMilliseconds(4);
+
     private static readonly AsyncLocal<GameEngine?> current = new();
 
     private readonly MainThreadContext context = new();
@@ -68,11 +76,28 @@ public sealed class GameEngine : IDisposable
     }
 
     /// <summary>Plays one frame that lasted <paramref name="seconds"/>.</summary>
-    public void Tick(float seconds)
+    public void Tick(float seconds) => Tick(seconds, hurries: false);
+
+    /// <inheritdoc cref="Tick(float)"/>
+    /// <param name="seconds">How long the frame lasted.</param>
+    /// <param name="hurries">
+    /// Keeps the frame rate: once the replies and other work that resume in this frame have taken
+    /// <see cref="PostedWorkPerFrame"/>, the rest resumes in the next.
+    /// </param>
+    public void Tick(float seconds, bool hurries)
     {
         using var scope = Enter();
         Clock.BeginFrame(seconds);
-        context.RunPosted();
+        if (hurries)
+        {
+            var start = Stopwatch.GetTimestamp();
+            context.RunPosted(() => Stopwatch.GetElapsedTime(start) < PostedWorkPerFrame);
+        }
+        else
+        {
+            context.RunPosted();
+        }
+
         Input.BeginFrame();
         Log.Guard(Input, UiEvents.Dispatch);
 

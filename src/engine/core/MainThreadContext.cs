@@ -14,10 +14,17 @@ internal sealed class MainThreadContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    public void RunPosted()
+    /// <param name="mayGoOn">
+    /// Asked before each piece of work after the first. Once it says no, the rest waits, in its order, for the next frame.
+    /// </param>
+    public void RunPosted(Func<bool>? mayGoOn = null)
     {
         // What is posted meanwhile waits a frame, so that a task that keeps yielding can't hold this one up.
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
+        {
             Log.Guard(work, static work => work.Callback(work.State));
+            if (left > 1 && mayGoOn?.Invoke() == false)
+                break;
+        }
     }
 }
