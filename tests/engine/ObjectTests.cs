@@ -85,6 +85,21 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_takes_the_public_properties_through_the_fields_behind_them_or_their_own_setters()
+    {
+        var part = new GameObject("Part");
+        var original = new Settable { Speed = 2.5f, Target = part, Label = "seven" };
+        original.Hide(3);
+        new GameObject("Root", original).Holding(part);
+
+        var copy = original.Copy();
+
+        Assert.Equal((2.5f, copy.GameObject.Children[0], "SEVEN"), (copy.Speed, copy.Target, copy.Label));
+        Assert.Equal((1, 0), (copy.LabelSets, copy.Hidden));
+        Assert.Equal((part, 1, 3), (original.Target, original.LabelSets, original.Hidden));
+    }
+
+    [Fact]
     public void A_held_scene_waits_and_then_replaces_all_but_the_survivors()
     {
         game.Engine.Catalog.AddScene("Next", () => [new GameObject("Fresh")]);
@@ -157,6 +172,31 @@ public sealed class ObjectTests : IDisposable
             .Spawn();
         game.Click(new Vector2(10, 10));
         Assert.Equal([(true, true, false), (false, false, true)], seen);
+    }
+
+    private sealed class Settable : Component
+    {
+        private string label = "";
+
+        public float Speed { get; set; }
+
+        public GameObject? Target { get; set; }
+
+        public string Label
+        {
+            get => label;
+            set
+            {
+                label = value.ToUpperInvariant();
+                LabelSets++;
+            }
+        }
+
+        public int LabelSets { get; private set; }
+
+        public int Hidden { get; private set; }
+
+        public void Hide(int value) => Hidden = value;
     }
 
     private sealed class Probe : Component

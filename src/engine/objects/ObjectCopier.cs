@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Orbtrail.Engine;
 
@@ -33,8 +34,21 @@ internal sealed class ObjectCopier
         .. type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
             .Where(property => property.GetGetMethod() != null && property.GetSetMethod() != null)
             .Where(property => property.DeclaringType != typeof(SceneItem))
-            .Select(property => new Member(property.GetValue, property.SetValue)),
+            .Select(property => BackingField(property) is { } field
+                ? new Member(field.GetValue, field.SetValue)
+                : new Member(property.GetValue, property.SetValue)),
     ];
+
+    /// <summary>
+    /// The field behind an automatic property, which holds the same and is far cheaper to reach: calling an accessor
+    /// through reflection costs the runtime a stub to compile for each, which made the first copies of a list's rows
+    /// or of a dialog hold up their frame.
+    /// </summary>
+    private static FieldInfo? BackingField(PropertyInfo property) =>
+        property.GetGetMethod()!.IsDefined(typeof(CompilerGeneratedAttribute)) &&
+        property.GetSetMethod()!.IsDefined(typeof(CompilerGeneratedAttribute))
+            ? property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)
+            : null;
 
     private GameObject CopyTree(GameObject original)
     {
