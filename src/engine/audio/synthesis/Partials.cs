@@ -22,8 +22,6 @@ internal struct Partials
 
     private const int MostStrides = (Synthesiser.BlockFrames + Stride - 1) / Stride;
 
-    private static readonly Vector256<float> strideRamp = Vector256.Create(1f, 2, 3, 4, 5, 6, 7, 8);
-
     private Vector256<float> ratios, startLevels, decays;
     private Vector256<float> sine, cosine, turnSine, turnCosine, levels;
 
@@ -89,11 +87,7 @@ internal struct Partials
         // A partial that is silent and stays so costs nothing but the turn of its point.
         var sounding = (Vector256.GreaterThan(levels, Vector256<float>.Zero) | Vector256.GreaterThan(due, Vector256<float>.Zero))
             .ExtractMostSignificantBits();
-        for (var lane = 0; sounding != 0; lane++, sounding >>= 1)
-        {
-            if ((sounding & 1) != 0)
-                AddPartial(block, lane, sines, cosines, strideSines, strideCosines, levels.GetElement(lane), slope.GetElement(lane));
-        }
+        AddPartials(block, sounding, sines, cosines, strideSines, strideCosines, levels, slope);
         (sine, cosine, levels) = (y, x, due);
     }
 
@@ -163,50 +157,64 @@ internal struct Partials
         (stepDecay, stepSeconds) = (Vector256.Create<float>(factors), seconds);
     }
 
-    /// <summary>One partial over the block, eight samples side by side in a vector.</summary>
+    /// <summary>
+    /// Each sounding partial over the block, eight samples side by side in a vector. One call for all of them, without checks
+    /// of where it reads: every stride lies within the block, and has a row of where the points stand at its start.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddPartial(
+    private static void AddPartials(
         Span<float> block,
-        int lane,
-        Span<float> sines,
-        Span<float> cosines,
-        Span<float> strideSines,
-        Span<float> strideCosines,
-        float level,
-        float slope)
+        uint sounding,
+        ReadOnlySpan<float> sines,
+        ReadOnlySpan<float> cosines,
+        ReadOnlySpan<float> strideSines,
+        ReadOnlySpan<float> strideCosines,
+        Vector256<float> levels,
+        Vector256<float> slopes)
     {
-        var (rowSine, rowCosine) = (Column(sines, lane), Column(cosines, lane));
-        var levelRamp = Vector256.Create(level) + Vector256.Create(slope) * strideRamp;
-        var levelStep = Vector256.Create(slope * Stride);
+        var strideRamp = Vector256.Create(1f, 2, 3, 4, 5, 6, 7, 8);
         ref var samples = ref MemoryMarshal.GetReference(block);
-        ref var starts = ref Unsafe.Add(ref MemoryMarshal.GetReference(strideSines), lane);
-        ref var startCosines = ref Unsafe.Add(ref MemoryMarshal.GetReference(strideCosines), lane);
-        var i = 0;
-
-        // Each stride lies within the block, and has a row of where the points stand at its start.
-        for (; i + Stride <= block.Length; i += Stride)
+        var wholeStrides = block.Length - block.Length % Stride;
+        for (var lane = 0; sounding != 0; lane++, sounding >>= 1)
         {
-            var row = i / Stride * Lanes;
-            var wave = Vector256.Create(Unsafe.Add(ref starts, row)) * rowCosine + Vector256.Create(Unsafe.Add(ref startCosines, row)) * rowSine;
-            (Vector256.LoadUnsafe(ref samples, (nuint)i) + wave * levelRamp).StoreUnsafe(ref samples, (nuint)i);
-            levelRamp += levelStep;
-        }
+            if ((sounding & 1) == 0)
+                continue;
 
-        if (i < block.Length)
-        {
-            var stride = i / Stride;
-            var wave = Vector256.Create(strideSines[stride * Lanes + lane]) * rowCosine
-                + Vector256.Create(strideCosines[stride * Lanes + lane]) * rowSine;
-            Span<float> tail = stackalloc float[Stride];
-            (wave * levelRamp).CopyTo(tail);
-            for (var j = 0; i + j < block.Length; j++)
-                block[i + j] += tail[j];
+            var (rowSine, rowCosine) = (Column(sines, lane), Column(cosines, lane));
+            var slope = slopes.GetElement(lane);
+            var levelRamp = Vector256.Create(levels.GetElement(lane)) + Vector256.Create(slope) * strideRamp;
+            var levelStep = Vector256.Create(slope * Stride);
+            ref var startSine = ref Unsafe.Add(ref MemoryMarshal.GetReference(strideSines), lane);
+            ref var startCosine = ref Unsafe.Add(ref MemoryMarshal.GetReference(strideCosines), lane);
+            var i = 0;
+            for (; i < wholeStrides; i += Stride)
+            {
+                var wave = Vector256.Create(startSine) * rowCosine + Vector256.Create(startCosine) * rowSine;
+                (Vector256.LoadUnsafe(ref samples, (nuint)i) + wave * levelRamp).StoreUnsafe(ref samples, (nuint)i);
+                levelRamp += levelStep;
+                startSine = ref Unsafe.Add(ref startSine, Lanes);
+                startCosine = ref Unsafe.Add(ref startCosine, Lanes);
+            }
+
+            if (i < block.Length)
+            {
+                var tail = (Vector256.Create(startSine) * rowCosine + Vector256.Create(startCosine) * rowSine) * levelRamp;
+                for (var j = 0; i + j < block.Length; j++)
+                    Unsafe.Add(ref samples, i + j) += tail.GetElement(j);
+            }
         }
     }
 
-    private static Vector256<float> Column(Span<float> rows, int lane) => Vector256.Create(
-        rows[lane], rows[Lanes + lane], rows[2 * Lanes + lane], rows[3 * Lanes + lane],
-        rows[4 * Lanes + lane], rows[5 * Lanes + lane], rows[6 * Lanes + lane], rows[7 * Lanes + lane]);
+    /// <summary>One partial's turns by one to eight samples, from rows of every partial's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Column(ReadOnlySpan<float> rows, int lane)
+    {
+        ref var first = ref Unsafe.Add(ref MemoryMarshal.GetReference(rows), lane);
+        return Vector256.Create(
+            first, Unsafe.Add(ref first, Lanes), Unsafe.Add(ref first, 2 * Lanes), Unsafe.Add(ref first, 3 * Lanes),
+            Unsafe.Add(ref first, 4 * Lanes), Unsafe.Add(ref first, 5 * Lanes), Unsafe.Add(ref first, 6 * Lanes),
+            Unsafe.Add(ref first, 7 * Lanes));
+    }
 
     private static (Vector256<float> Sine, Vector256<float> Cosine) Turn(
         Vector256<float> sine,
