@@ -83,6 +83,12 @@ internal sealed class Channel
         Samples.Clear(block);
         Advance(frames, synthesiser);
         synthesiser.Render(block, Pitch);
+        if (gain == dueGain)
+        {
+            Samples.AddScaled(output, block, gain);
+            return;
+        }
+
         for (var i = 0; i < block.Length; i += AudioMixer.Channels)
         {
             gain += Math.Clamp(dueGain - gain, -GainStep, GainStep);

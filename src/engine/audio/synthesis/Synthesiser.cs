@@ -104,14 +104,8 @@ internal sealed class Synthesiser
     private static void Place(Span<float> voice, Part part, Span<float> stereo, Span<float> echoed)
     {
         var (right, left) = MathF.SinCos((part.Pan + 1) * MathF.PI / 4);
-        var share = part.Room;
-        for (var frame = 0; frame < voice.Length; frame++)
-        {
-            var sample = voice[frame];
-            stereo[2 * frame] += sample * left;
-            stereo[2 * frame + 1] += sample * right;
-            echoed[frame] += sample * share;
-        }
+        Samples.AddPanned(stereo, voice, left, right);
+        Samples.AddScaled(echoed, voice, part.Room);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -69,7 +69,9 @@ internal struct Tone
         if (damped || age > note.Duration)
             fade *= MathF.Exp(-seconds / (damped ? DampedRelease : instrument.Release));
 
-        var envelope = note.Volume * fade * MathF.Sin(MathF.Min(age / instrument.Attack, 1) * MathF.PI / 2);
+        // The attack rises as a quarter of a sine, which ends at 1.
+        var attack = age < instrument.Attack ? MathF.Sin(age / instrument.Attack * MathF.PI / 2) : 1;
+        var envelope = note.Volume * fade * attack;
         // Most instruments hold their pitch, and need no powers worked out for it.
         var bends = instrument.Glide != 0 || instrument.Vibrato != 0;
         var frequency = note.Frequency * pitch * (bends ? MathF.Pow(2, Bend() / PianoKey.Octave) : 1);
