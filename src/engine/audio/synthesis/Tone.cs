@@ -21,6 +21,10 @@ internal struct Tone
     private float fade;
     private bool damped;
 
+    /// <summary>How much the note fades in a block of <see cref="fadeSeconds"/> at <see cref="fadeRelease"/>: the blocks of a
+    /// note are mostly alike.</summary>
+    private float fadeStep, fadeSeconds, fadeRelease;
+
     /// <summary>The frame of the next block at which the note begins.</summary>
     private int delay;
 
@@ -43,7 +47,7 @@ internal struct Tone
         (note, instrument, delay) = (struck, struck.Part.Instrument, delayed);
         partials.Start(instrument, note.Frequency);
         noise = new NoiseBand((uint)note.Start);
-        (age, fade, damped) = (0, 1, false);
+        (age, fade, damped, fadeSeconds) = (0, 1, false, 0);
     }
 
     /// <summary>Ends the note as quickly as it can end without a click.</summary>
@@ -67,7 +71,7 @@ internal struct Tone
         var seconds = pitch * block.Length / AudioMixer.SampleRate;
         age += seconds;
         if (damped || age > note.Duration)
-            fade *= MathF.Exp(-seconds / (damped ? DampedRelease : instrument.Release));
+            fade *= FadeStep(seconds, damped ? DampedRelease : instrument.Release);
 
         // The attack rises as a quarter of a sine, which ends at 1.
         var attack = age < instrument.Attack ? MathF.Sin(age / instrument.Attack * MathF.PI / 2) : 1;
@@ -77,10 +81,23 @@ internal struct Tone
         var frequency = note.Frequency * pitch * (bends ? MathF.Pow(2, Bend() / PianoKey.Octave) : 1);
         partials.Render(block, frequency, seconds, envelope, settled: age > instrument.Attack, scratch);
 
-        var noiseLevel = instrument.NoiseLevel == 0 ? 0 : envelope * instrument.NoiseLevel * MathF.Exp(-age / instrument.NoiseDecay);
+        var noiseLevel = instrument.NoiseLevel == 0 ? 0 : envelope * instrument.NoiseLevel * NoiseDecay();
         if (noiseLevel + noise.Level > Silence / 2)
             noise.Add(block, frequency * instrument.NoiseRatio, instrument.NoiseWidth, noiseLevel);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private float FadeStep(float seconds, float release)
+    {
+        if (seconds != fadeSeconds || release != fadeRelease)
+            (fadeStep, fadeSeconds, fadeRelease) = (MathF.Exp(-seconds / release), seconds, release);
+        return fadeStep;
+    }
+
+    /// <summary>Most noise never decays, and needs no power worked out for it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private readonly float NoiseDecay() =>
+        float.IsPositiveInfinity(instrument.NoiseDecay) ? 1 : MathF.Exp(-age / instrument.NoiseDecay);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private readonly float Bend() => instrument.Glide * MathF.Exp(-age / instrument.GlideTime)
