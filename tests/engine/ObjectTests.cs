@@ -88,14 +88,14 @@ public sealed class ObjectTests : IDisposable
     public void A_copy_takes_the_public_properties_through_the_fields_behind_them_or_their_own_setters()
     {
         var part = new GameObject("Part");
-        var original = new Settable { Speed = 2.5f, Target = part, Label = "seven" };
+        var original = new Settable { Speed = 2.5f, Target = part, Label = "seven", Enabled = false };
         original.Hide(3);
         new GameObject("Root", original).Holding(part);
 
         var copy = original.Copy();
 
         Assert.Equal((2.5f, copy.GameObject.Children[0], "SEVEN"), (copy.Speed, copy.Target, copy.Label));
-        Assert.Equal((1, 0), (copy.LabelSets, copy.Hidden));
+        Assert.Equal((1, 0, false), (copy.LabelSets, copy.Hidden, copy.Enabled));
         Assert.Equal((part, 1, 3), (original.Target, original.LabelSets, original.Hidden));
     }
 

@@ -10,6 +10,11 @@ internal sealed class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, Member[]> members = new();
 
+    /// <summary>Every component has this switch, so it is copied directly rather than through reflection.</summary>
+    private static readonly Member enabled = new(
+        component => ((Component)component).Enabled,
+        (component, value) => ((Component)component).Enabled = (bool)value!);
+
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
 
     public T Copy<T>(T item) where T : SceneItem
@@ -34,9 +39,11 @@ internal sealed class ObjectCopier
         .. type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
             .Where(property => property.GetGetMethod() != null && property.GetSetMethod() != null)
             .Where(property => property.DeclaringType != typeof(SceneItem))
-            .Select(property => BackingField(property) is { } field
-                ? new Member(field.GetValue, field.SetValue)
-                : new Member(property.GetValue, property.SetValue)),
+            .Select(property => property.DeclaringType == typeof(Component) && property.Name == nameof(Component.Enabled)
+                ? enabled
+                : BackingField(property) is { } field
+                    ? new Member(field.GetValue, field.SetValue)
+                    : new Member(property.GetValue, property.SetValue)),
     ];
 
     /// <summary>
