@@ -33,6 +33,60 @@ public sealed class TextureCacheTests : IDisposable
         Assert.All(shown, texture => Assert.NotNull(texture.Image));
     }
 
+    /// <summary>
+    /// Pictures that a later frame is to draw are painted on other threads while frames hurry, and are ready when a frame
+    /// draws them; without hurried frames nothing is painted before it is drawn; and what is no longer asked for is let go.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true, true)]
+    [InlineData(9, true, true)]
+    [InlineData(9, false, true)]
+    [InlineData(9, true, false)]
+    [InlineData(2, true, false)]
+    public void PicturesAskedForAheadArePaintedWhileFramesHurry(int count, bool hurries, bool askedAgain)
+    {
+        var (painted, elsewhere, main) = (0, 0, Environment.CurrentManagedThreadId);
+        var sprites = Enumerable.Range(0, count).Select(_ => new Skin((target, _) =>
+        {
+            target.Clear(SKColors.Teal);
+            Interlocked.Increment(ref painted);
+            if (Environment.CurrentManagedThreadId != main)
+                Interlocked.Increment(ref elsewhere);
+        })).ToArray();
+        Frame([]);
+        var empty = cache.Pixels;
+
+        // Those begun in the first frame are painted whether or not a later one asks for them again.
+        var begun = hurries ? Math.Min(count, 4) : 0;
+        var expected = askedAgain ? (hurries ? count : 0) : begun;
+        for (var frame = 0; frame < 10_000 && (frame < 3 || Volatile.Read(ref painted) < expected); frame++)
+        {
+            game.Run(() =>
+            {
+                if (frame == 0 || askedAgain)
+                {
+                    foreach (var sprite in sprites)
+                        cache.Prepare(new TextureKey(sprite, Side, Side, 0), new Vector2(Side));
+                }
+
+                if (hurries)
+                    cache.PaintInAHurry(gpu: null);
+                else
+                    cache.PaintAll(gpu: null);
+                cache.EndFrame(new Vector2(Side));
+            });
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal((expected, expected), (painted, elsewhere));
+        var heldAhead = askedAgain ? count : begun;
+        Assert.Equal(empty + (heldAhead * Side * Side), cache.Pixels);
+
+        // Drawn at last, each is painted once in all.
+        Assert.All(Frame(sprites), texture => Assert.NotNull(texture.Image));
+        Assert.Equal(count, painted);
+    }
+
     private static Skin[] Screens(int count) =>
         [.. Enumerable.Range(0, count).Select(_ => new Skin((target, _) => target.Clear(SKColors.Teal)))];
 

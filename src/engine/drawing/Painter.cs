@@ -33,8 +33,8 @@ public sealed class Painter
         if (color.Alpha == 0 || !(box.Width > 0 && box.Height > 0))
             return;
 
-        var bleed = (int)MathF.Ceiling(sprite.Bleed * PixelsPerUnit);
-        var key = new TextureKey(sprite.Sheet ?? sprite, ToPixels(box.Width), ToPixels(box.Height), bleed);
+        var key = KeyFor(sprite, box.Width, box.Height);
+        var bleed = key.Bleed;
         var spilled = SKRect.Inflate(box, bleed * box.Width / key.Width, bleed * box.Height / key.Height);
         var onScreen = Quad.ToScreen(spilled, Matrix);
         if (!onScreen.IntersectsWith(visible))
@@ -53,6 +53,17 @@ public sealed class Painter
 
     public void DrawCentred(Sprite sprite, Vector2 size, SKColor tint, float grey = 0) =>
         Draw(sprite, new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), tint, grey);
+
+    /// <summary>
+    /// Has the sprite painted at the size at which <see cref="DrawCentred"/> would draw it, for a later frame, without
+    /// drawing it now: a graphic that shows one picture after another, such as an orb's burst, so shows each without
+    /// waiting for it to be painted.
+    /// </summary>
+    public void Prepare(Sprite sprite, Vector2 size)
+    {
+        if (size.X > 0 && size.Y > 0)
+            textures.Prepare(KeyFor(sprite, size.X, size.Y), size);
+    }
 
     /// <summary>
     /// In the world: draws after the graphics of the same type that directly follow this one.
@@ -102,6 +113,9 @@ public sealed class Painter
 
     private bool IsAtRest => Matrix is { M12: 0, M21: 0 }
         && MathF.Abs((Matrix.M11 / PixelsPerUnit) - 1) + MathF.Abs((Matrix.M22 / PixelsPerUnit) - 1) < 1e-4f;
+
+    private TextureKey KeyFor(Sprite sprite, float width, float height) => new(
+        sprite.Sheet ?? sprite, ToPixels(width), ToPixels(height), (int)MathF.Ceiling(sprite.Bleed * PixelsPerUnit));
 
     private int ToPixels(float length) => Math.Max(1, (int)MathF.Round(length * PixelsPerUnit));
 

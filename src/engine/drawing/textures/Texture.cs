@@ -23,6 +23,9 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
 
     public long LastUsed { get; set; }
 
+    /// <summary>It was asked for before a frame drew it.</summary>
+    public bool IsPrepared { get; init; }
+
     /// <summary>A file may have to be read first, and there is no telling how intricate it is.</summary>
     public bool IsQuickToPaint => key.Pixels <= QuickPixels && key.Sprite is not SvgSprite;
 

@@ -14,10 +14,20 @@ internal sealed class TextureCache : IDisposable
     /// <summary>How long a frame in a hurry spends on its new textures. The rest arrive in a later frame.</summary>
     private static readonly TimeSpan patience = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>
+    /// How many textures for later frames are painted at once, on other threads. Each is taken onto the graphics card in the
+    /// frame that finds it finished, so a few at a time keep that frame short.
+    /// </summary>
+    private const int PreparedAtOnce = 4;
+
     private readonly Dictionary<TextureKey, Texture> textures = [];
     private readonly Dictionary<Sprite, Texture> newest = [];
     private readonly List<Texture> wanted = [];
     private readonly List<Texture> painting = [];
+    private readonly List<Texture> upcoming = [];
+
+    /// <summary>Prepared textures that the frame draws while another thread still paints them.</summary>
+    private readonly List<Texture> overdue = [];
     private long budget = long.MaxValue;
     private long frame;
 
@@ -32,9 +42,31 @@ internal sealed class TextureCache : IDisposable
             wanted.Add(textures[key] = texture = new Texture(key, box));
             Pixels += key.Pixels;
         }
+        else if (texture.Image == null && texture.IsPrepared)
+        {
+            if (texture.Painting != null)
+                overdue.Add(texture);
+            else if (upcoming.Remove(texture))
+                wanted.Add(texture);
+        }
 
         texture.LastUsed = frame;
         return texture;
+    }
+
+    /// <summary>
+    /// Keeps the texture that a later frame is to draw, and while frames hurry paints it on another thread, so that it is
+    /// ready by then. Without a window, and in the first frame of a scene, it waits until a frame draws it.
+    /// </summary>
+    public void Prepare(TextureKey key, Vector2 box)
+    {
+        if (!textures.TryGetValue(key, out var texture))
+        {
+            upcoming.Add(textures[key] = texture = new Texture(key, box) { IsPrepared = true });
+            Pixels += key.Pixels;
+        }
+
+        texture.LastUsed = frame;
     }
 
     /// <summary>The sprite at another size, to be stretched while the texture is painted.</summary>
@@ -59,17 +91,19 @@ internal sealed class TextureCache : IDisposable
     public void PaintInAHurry(GRContext? gpu)
     {
         if (wanted.Count > 0)
-        {
             MakeRoom();
+        if (wanted.Count + overdue.Count > 0)
             StartPainting();
-        }
 
+        StartPreparing();
         Collect(gpu, waits: false);
     }
 
     public void EndFrame(Vector2 screen)
     {
         wanted.Clear();
+        overdue.Clear();
+        ForgetUnprepared();
         budget = (long)(screen.X * screen.Y) * ScreensOfPixels;
         frame++;
     }
@@ -102,9 +136,45 @@ internal sealed class TextureCache : IDisposable
         }
 
         if (TimeLeft() is { Ticks: > 0 } left)
-            Task.WaitAll([.. wanted.Select(texture => texture.Painting).OfType<Task>()], left);
+            Task.WaitAll([.. wanted.Concat(overdue).Select(texture => texture.Painting).OfType<Task>()], left);
 
         TimeSpan TimeLeft() => patience - Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// Begins to paint some of the textures for later frames that this frame asked for, in the order in which they were
+    /// asked for.
+    /// </summary>
+    private void StartPreparing()
+    {
+        var busy = painting.Count(static texture => !texture.Painting!.IsCompleted);
+        for (var i = 0; busy < PreparedAtOnce && i < upcoming.Count;)
+        {
+            if (upcoming[i].LastUsed != frame)
+            {
+                i++;
+                continue;
+            }
+
+            upcoming[i].PaintInBackground();
+            painting.Add(upcoming[i]);
+            upcoming.RemoveAt(i);
+            busy++;
+        }
+    }
+
+    /// <summary>Lets go of the textures for later frames that this frame no longer asked for, before they are painted.</summary>
+    private void ForgetUnprepared()
+    {
+        for (var i = upcoming.Count - 1; i >= 0; i--)
+        {
+            if (upcoming[i].LastUsed == frame)
+                continue;
+
+            textures.Remove(upcoming[i].Key);
+            Pixels -= upcoming[i].Key.Pixels;
+            upcoming.RemoveAt(i);
+        }
     }
 
     private void Collect(GRContext? gpu, bool waits)

@@ -42,6 +42,10 @@ internal static class BallTemplates
             .Add(new ForDestroyBall { ListOfDestroy = OrbArt.BurstFrames, ListOfDestroyMB = OrbArt.WhiteBurstFrames });
     }
 
+    /// <summary>Has the burst's frames painted before the first orb bursts.</summary>
+    public static GameObject BurstAhead(ForDestroyBall burst) =>
+        new("Burst ahead", new BurstPreparation(burst, burst.Require<BrightRenderer>()));
+
     private static BallControl Special(string art, ThrowBall shot, TrailRenderer? trail = null)
     {
         var look = new SpriteRenderer { Size = new Vector2(SpecialBallOrbs * Playfield.OrbDiameter), StaysUpright = true };

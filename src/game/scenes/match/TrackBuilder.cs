@@ -52,7 +52,7 @@ internal sealed class TrackBuilder(LevelPlan level)
             StartSpeed = Playfield.ToChainSpeed(track.File.StartSpeed),
         };
         track.Curve
-            .Holding(ball, marker, chain.PSStart, chain.LoseGlow)
+            .Holding(ball, marker, chain.PSStart, chain.LoseGlow, BallTemplates.BurstAhead(chain.DestroyBall))
             .Holding(Prop("Match/gate", 2.5f, Depth.Roof).Still().Placed(points[0], Angles.Of(points[1] - points[0])))
             .Holding(Prop("Match/pit", 2.5f, Depth.Pit).Still().Placed(points[^1]))
             .Holding(track.Tunnels.Select(stretch => Tunnel(track.Curve.SetOfPoints[stretch])))

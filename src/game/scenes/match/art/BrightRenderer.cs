@@ -18,4 +18,11 @@ internal class BrightRenderer : SpriteRenderer
         painter.DrawCentred(Sprite, WorldSize, Tint.Lighter(Paleness).Faded(Opacity));
         painter.DrawCentred(Sprite, WorldSize * core, SKColors.White.Faded(Opacity));
     }
+
+    /// <summary>Has a sprite painted at the sizes at which this would draw it, for a later frame.</summary>
+    public void Prepare(Painter painter, Sprite sprite)
+    {
+        painter.Prepare(sprite, WorldSize);
+        painter.Prepare(sprite, WorldSize * core);
+    }
 }
