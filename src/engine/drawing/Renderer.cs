@@ -31,6 +31,11 @@ internal sealed class Renderer : IDisposable
         if (gpu != null && drawnScene == null)
             ShaderRehearsal.Run(compositor, canvas, gpu);
 
+        // The last scene's objects lived long enough to reach the oldest generation, which is collected seldom, so over
+        // a few scenes they would pile up in memory that the collector holds. They go while the new pictures are painted.
+        if (hurries && drawnScene != SceneDirector.ScenesShown)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
         // A scene appears whole: it is better to look at the last one a moment longer than at half of the next.
         if (hurries && drawnScene == SceneDirector.ScenesShown)
             textures.PaintInAHurry(gpu);
