@@ -85,11 +85,11 @@ public sealed class SpriteSheet : Sprite
         }
     }
 
-    /// <summary>Paints every picture into its cell, as each would be painted into a texture of its own.</summary>
+    /// <summary>Paints the pictures of a row into their cells, as each would be painted into a texture of its own.</summary>
     /// <param name="box">The size of a picture in the units that it is asked to fill.</param>
-    internal void PaintCells(SKCanvas canvas, TextureKey key, Vector2 box)
+    internal void PaintCells(SKCanvas canvas, TextureKey key, Vector2 box, int row)
     {
-        for (var cell = 0; cell < pictures.Length; cell++)
+        for (var cell = row * Columns; cell < Math.Min(pictures.Length, (row + 1) * Columns); cell++)
         {
             var corner = CellIn(key, cell).Location;
             canvas.Save();

@@ -3,7 +3,10 @@ namespace Orbtrail.Engine;
 /// <summary>A sprite painted on the CPU. The image holds only the part with ink.</summary>
 internal sealed record Raster(SKImage Image, Coverage Coverage)
 {
-    /// <summary>A large picture is shared out among the processors in bands of about this many pixels.</summary>
+    /// <summary>
+    /// A large picture is shared out among the processors in bands of about this many pixels. Where a shape crosses from one
+    /// band into the next, its smoothed edge comes out a shade apart, so the count of bands is kept as it is.
+    /// </summary>
     private const int BandPixels = 160_000;
 
     /// <param name="key">The sprite, and its size in pixels.</param>
@@ -13,17 +16,11 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
         var alpha = key.Sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(key.TextureSize.Width, key.TextureSize.Height, SKImageInfo.PlatformColorType, alpha);
         using var bitmap = new SKBitmap(info, SKBitmapAllocFlags.ZeroPixels);
-        using var picture = Record(key, box);
+        if (key.Sprite is SpriteSheet sheet)
+            PaintSheet(bitmap, sheet, key, box);
+        else
+            PaintInBands(bitmap, key, box);
 
-        var bands = (int)Math.Clamp(key.Sprite is SpriteSheet sheet ? sheet.Rows : key.Pixels / BandPixels, 1, Environment.ProcessorCount);
-        Parallel.For(0, bands, band =>
-        {
-            using var canvas = new SKCanvas(bitmap);
-            canvas.ClipRect(new SKRect(0, info.Height * band / bands, info.Width, info.Height * (band + 1) / bands));
-            canvas.DrawPicture(picture);
-        });
-
-        (key.Sprite as SpriteSheet)?.ExtendEdges(bitmap, key);
         bitmap.SetImmutable();
         // A sheet is kept whole, so that its cells stay where the sheet put them.
         var coverage = key.Sprite switch
@@ -37,20 +34,42 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
         return new Raster(SKImage.FromBitmap(inked), coverage);
     }
 
-    private static SKPicture Record(TextureKey key, Vector2 box)
+    private static void PaintInBands(SKBitmap bitmap, TextureKey key, Vector2 box)
+    {
+        using var picture = Record(key, canvas =>
+        {
+            canvas.Translate(key.Bleed, key.Bleed);
+            canvas.Scale(key.Width / box.X, key.Height / box.Y);
+            Log.Guard(() => key.Sprite.Paint(canvas, box));
+        });
+
+        var bands = (int)Math.Clamp(key.Pixels / BandPixels, 1, Environment.ProcessorCount);
+        Parallel.For(0, bands, band =>
+            PaintRows(bitmap, picture, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands));
+    }
+
+    /// <summary>Each row of cells is recorded and painted on a processor of its own: the cells take a while to record.</summary>
+    private static void PaintSheet(SKBitmap bitmap, SpriteSheet sheet, TextureKey key, Vector2 box)
+    {
+        Parallel.For(0, sheet.Rows, row =>
+        {
+            using var picture = Record(key, canvas => sheet.PaintCells(canvas, key, box, row));
+            PaintRows(bitmap, picture, bitmap.Height * row / sheet.Rows, bitmap.Height * (row + 1) / sheet.Rows);
+        });
+        sheet.ExtendEdges(bitmap, key);
+    }
+
+    private static void PaintRows(SKBitmap bitmap, SKPicture picture, int top, int bottom)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.ClipRect(new SKRect(0, top, bitmap.Width, bottom));
+        canvas.DrawPicture(picture);
+    }
+
+    private static SKPicture Record(TextureKey key, Action<SKCanvas> paint)
     {
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(key.TextureSize));
-        if (key.Sprite is SpriteSheet sheet)
-        {
-            sheet.PaintCells(canvas, key, box);
-            return recorder.EndRecording();
-        }
-
-        canvas.Translate(key.Bleed, key.Bleed);
-        canvas.Scale(key.Width / box.X, key.Height / box.Y);
-        Log.Guard(() => key.Sprite.Paint(canvas, box));
-
+        paint(recorder.BeginRecording(SKRect.Create(key.TextureSize)));
         return recorder.EndRecording();
     }
 }

@@ -77,14 +77,23 @@ internal sealed class TextureCache : IDisposable
         return standIn;
     }
 
-    /// <summary>Paints all that the frame lacks, however long that takes.</summary>
+    /// <summary>
+    /// Paints all that the frame lacks, however long that takes. The largest begin first, since they take the longest, and
+    /// each is taken over as soon as it is ready, while the others are still being painted.
+    /// </summary>
     public void PaintAll(GRContext? gpu)
     {
         if (wanted.Count > 0)
             MakeRoom();
-        wanted.ForEach(static texture => texture.PaintInBackground());
+        foreach (var texture in wanted.OrderByDescending(static texture => texture.Key.Pixels))
+            texture.PaintInBackground();
         painting.AddRange(wanted);
-        Collect(gpu, waits: true);
+        while (painting.Count > 0)
+        {
+            if (!painting.Exists(static texture => texture.Painting!.IsCompleted))
+                Task.WaitAny([.. painting.Select(static texture => texture.Painting!)]);
+            Collect(gpu, waits: false);
+        }
     }
 
     /// <summary>Paints what there is time for, and leaves the rest to other threads.</summary>
