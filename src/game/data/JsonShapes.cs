@@ -1,3 +1,4 @@
+using Orbtrail.Match;
 using Orbtrail.Scenes;
 using Orbtrail.Shell;
 
@@ -32,6 +33,9 @@ internal static class JsonShapes
 
         // The first scenes show what these hold.
         _ = (CharacterDataManager.instance, RankingCollection.instance, CurrencyCollection.instance, EconomyTable.instance);
+
+        // A level read once sets up how its parts are read, which the first match would otherwise wait for while it is built.
+        _ = Resources.LoadJson<LevelFile>($"{LevelFile.Folder}/{MatchNames.LevelPrefix}1");
     }
 
     private static bool IsRecord(Type type) =>
