@@ -18,7 +18,11 @@ public sealed class GameEngine : IDisposable
 
     private readonly MainThreadContext context = new();
     private readonly CancellationTokenSource stopping = new();
+
+    /// <summary>Made once, so that a frame that keeps to its budget for posted work allocates nothing for it.</summary>
+    private readonly Func<bool> postedWorkHasTime;
     private int mainThreadId;
+    private long postedWorkStart;
 
     public GameEngine(EngineHost host, Catalog catalog)
     {
@@ -26,6 +30,7 @@ public sealed class GameEngine : IDisposable
         Catalog = catalog;
         Random = new Random(host.Seed);
         Routines = new RoutineScheduler(Clock);
+        postedWorkHasTime = () => Stopwatch.GetElapsedTime(postedWorkStart) < PostedWorkPerFrame;
         MakeCurrent();
     }
 
@@ -90,8 +95,8 @@ public sealed class GameEngine : IDisposable
         Clock.BeginFrame(seconds);
         if (hurries)
         {
-            var start = Stopwatch.GetTimestamp();
-            context.RunPosted(() => Stopwatch.GetElapsedTime(start) < PostedWorkPerFrame);
+            postedWorkStart = Stopwatch.GetTimestamp();
+            context.RunPosted(postedWorkHasTime);
         }
         else
         {
