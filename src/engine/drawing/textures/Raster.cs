@@ -4,10 +4,12 @@ namespace Orbtrail.Engine;
 internal sealed record Raster(SKImage Image, Coverage Coverage)
 {
     /// <summary>
-    /// A large picture is shared out among the processors in bands of about this many pixels. Where a shape crosses from one
-    /// band into the next, its smoothed edge comes out a shade apart, so the count of bands is kept as it is.
+    /// A large picture is shared out among the processors in bands of rows of about this many pixels, which keep every
+    /// processor busy until the picture is done. A band's rows depend on the picture's width alone, and not on the number of
+    /// processors, so that a picture comes out the same on every machine: where a shape crosses from one band into the
+    /// next, its outline is cut there, and its smoothed edge comes out a shade or two apart from that of a shape drawn whole.
     /// </summary>
-    private const int BandPixels = 160_000;
+    private const int BandPixels = 64_000;
 
     /// <param name="key">The sprite, and its size in pixels.</param>
     /// <param name="box">The same size in the units that the sprite is asked to fill.</param>
@@ -43,9 +45,9 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
             Log.Guard(() => key.Sprite.Paint(canvas, box));
         });
 
-        var bands = (int)Math.Clamp(key.Pixels / BandPixels, 1, Environment.ProcessorCount);
-        Parallel.For(0, bands, band =>
-            PaintRows(bitmap, picture, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands));
+        var rows = Math.Max(1, BandPixels / bitmap.Width);
+        Parallel.For(0, (bitmap.Height + rows - 1) / rows, band =>
+            PaintRows(bitmap, picture, band * rows, Math.Min(bitmap.Height, (band + 1) * rows)));
     }
 
     /// <summary>Each row of cells is recorded and painted on a processor of its own: the cells take a while to record.</summary>
