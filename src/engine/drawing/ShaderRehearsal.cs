@@ -12,7 +12,7 @@ internal static class ShaderRehearsal
     public static void Run(Compositor compositor, SKCanvas canvas, GRContext gpu)
     {
         using var texture = new Texture(new TextureKey(Image.Solid, 3, 3, Bleed: 0), new Vector2(3));
-        texture.PaintHere();
+        texture.PaintHere(forGraphicsCard: true);
         texture.Collect(gpu);
 
         foreach (var quad in KindsOfQuad(texture))

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orbtrail.Engine;
 
 /// <summary>A sprite painted on the CPU. The image holds only the part with ink.</summary>
@@ -13,16 +15,28 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
 
     /// <param name="key">The sprite, and its size in pixels.</param>
     /// <param name="box">The same size in the units that the sprite is asked to fill.</param>
-    public static Raster Of(TextureKey key, Vector2 box)
+    /// <param name="forGraphicsCard">
+    /// The pixels are to go onto the graphics card, which takes them red first. They are painted in the order of the
+    /// platform all the same, since painting in another order gives other shades, and reordered here, on the painting
+    /// thread: the graphics driver would otherwise reorder them on the main one while it takes them over.
+    /// </param>
+    public static Raster Of(TextureKey key, Vector2 box, bool forGraphicsCard = false)
     {
         var alpha = key.Sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(key.TextureSize.Width, key.TextureSize.Height, SKImageInfo.PlatformColorType, alpha);
-        using var bitmap = new SKBitmap(info, SKBitmapAllocFlags.ZeroPixels);
-        if (key.Sprite is SpriteSheet sheet)
-            PaintSheet(bitmap, sheet, key, box);
-        else
-            PaintInBands(bitmap, key, box);
+        var kept = forGraphicsCard ? info.WithColorType(SKColorType.Rgba8888) : info;
+        using var bitmap = new SKBitmap(kept, SKBitmapAllocFlags.ZeroPixels);
+        using (var painted = kept == info ? null : new SKBitmap())
+        {
+            painted?.InstallPixels(info, bitmap.GetPixels(), bitmap.RowBytes);
+            if (key.Sprite is SpriteSheet sheet)
+                PaintSheet(painted ?? bitmap, sheet, key, box);
+            else
+                PaintInBands(painted ?? bitmap, key, box);
+        }
 
+        if (kept != info)
+            SwapRedAndBlue(bitmap);
         bitmap.SetImmutable();
         // A sheet is kept whole, so that its cells stay where the sheet put them.
         var coverage = key.Sprite switch
@@ -59,6 +73,29 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
             PaintRows(bitmap, picture, bitmap.Height * row / sheet.Rows, bitmap.Height * (row + 1) / sheet.Rows);
         });
         sheet.ExtendEdges(bitmap, key);
+    }
+
+    /// <summary>Turns pixels that lie blue first into pixels that lie red first, or back, on several processors.</summary>
+    private static void SwapRedAndBlue(SKBitmap bitmap)
+    {
+        var count = bitmap.ByteCount / sizeof(uint);
+        var parts = (int)Math.Clamp(count / BandPixels, 1, Environment.ProcessorCount);
+        Parallel.For(0, parts, part =>
+        {
+            var (start, end) = (count * part / parts, count * (part + 1) / parts);
+            Swap(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())[start..end]);
+        });
+
+        static void Swap(Span<uint> pixels)
+        {
+            var whole = pixels.Length - (pixels.Length % Vector<uint>.Count);
+            var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..whole]);
+            var (kept, low) = (new Vector<uint>(0xFF00FF00), new Vector<uint>(0xFF));
+            foreach (ref var v in vectors)
+                v = (v & kept) | ((v >> 16) & low) | ((v & low) << 16);
+            foreach (ref var pixel in pixels[whole..])
+                pixel = (pixel & 0xFF00FF00) | ((pixel >> 16) & 0xFF) | ((pixel & 0xFF) << 16);
+        }
     }
 
     private static void PaintRows(SKBitmap bitmap, SKPicture picture, int top, int bottom)

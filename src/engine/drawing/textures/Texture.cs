@@ -45,13 +45,15 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
             Coverage = new Coverage(SKRectI.Create(image.Width, image.Height), opaque),
         };
 
-    public void PaintHere()
+    /// <param name="forGraphicsCard">The pixels are to be taken over onto a graphics card.</param>
+    public void PaintHere(bool forGraphicsCard)
     {
-        Paint();
+        Paint(forGraphicsCard);
         Painting = Task.CompletedTask;
     }
 
-    public void PaintInBackground() => Painting = Task.Run(Paint);
+    /// <inheritdoc cref="PaintHere"/>
+    public void PaintInBackground(bool forGraphicsCard) => Painting = Task.Run(() => Paint(forGraphicsCard));
 
     /// <summary>Takes the finished pixels over, onto the graphics card if there is one.</summary>
     public void Collect(GRContext? gpu)
@@ -67,7 +69,7 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
 
     public void Dispose() => Image?.Dispose();
 
-    private void Paint() => painted = Raster.Of(key, box);
+    private void Paint(bool forGraphicsCard) => painted = Raster.Of(key, box, forGraphicsCard);
 }
 
 /// <summary>A sprite at a size in pixels, with <paramref name="Bleed"/> more pixels all around.</summary>

@@ -86,7 +86,7 @@ internal sealed class TextureCache : IDisposable
         if (wanted.Count > 0)
             MakeRoom();
         foreach (var texture in wanted.OrderByDescending(static texture => texture.Key.Pixels))
-            texture.PaintInBackground();
+            texture.PaintInBackground(gpu != null);
         painting.AddRange(wanted);
         while (painting.Count > 0)
         {
@@ -102,9 +102,9 @@ internal sealed class TextureCache : IDisposable
         if (wanted.Count > 0)
             MakeRoom();
         if (wanted.Count + overdue.Count > 0)
-            StartPainting();
+            StartPainting(gpu != null);
 
-        StartPreparing();
+        StartPreparing(gpu != null);
         Collect(gpu, waits: false);
     }
 
@@ -124,7 +124,7 @@ internal sealed class TextureCache : IDisposable
         TrimTo(0);
     }
 
-    private void StartPainting()
+    private void StartPainting(bool forGraphicsCard)
     {
         var start = Stopwatch.GetTimestamp();
         foreach (var texture in wanted.OrderBy(texture => texture.IsQuickToPaint))
@@ -138,9 +138,9 @@ internal sealed class TextureCache : IDisposable
             }
 
             if (texture.IsQuickToPaint && TimeLeft() > TimeSpan.Zero)
-                texture.PaintHere();
+                texture.PaintHere(forGraphicsCard);
             else
-                texture.PaintInBackground();
+                texture.PaintInBackground(forGraphicsCard);
             painting.Add(texture);
         }
 
@@ -154,7 +154,7 @@ internal sealed class TextureCache : IDisposable
     /// Begins to paint some of the textures for later frames that this frame asked for, in the order in which they were
     /// asked for.
     /// </summary>
-    private void StartPreparing()
+    private void StartPreparing(bool forGraphicsCard)
     {
         var busy = painting.Count(static texture => !texture.Painting!.IsCompleted);
         for (var i = 0; busy < PreparedAtOnce && i < upcoming.Count;)
@@ -165,7 +165,7 @@ internal sealed class TextureCache : IDisposable
                 continue;
             }
 
-            upcoming[i].PaintInBackground();
+            upcoming[i].PaintInBackground(forGraphicsCard);
             painting.Add(upcoming[i]);
             upcoming.RemoveAt(i);
             busy++;
