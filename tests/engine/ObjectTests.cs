@@ -100,6 +100,63 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void Queries_walk_the_tree_depth_first_in_drawing_order()
+    {
+        var (root, chain) = (new GameObject("Root", new Probe()), new GameObject("Deep0", new Probe()));
+        var (hidden, gone) = (new GameObject("Hidden", new Probe()), new Probe());
+        var last = chain;
+        for (var depth = 1; depth < 20; depth++)
+            last = new GameObject($"Deep{depth}").Holding(last);
+        root.Holding(
+            new GameObject("A", gone, new Probe()).Holding(new GameObject("A1", new Probe())),
+            new GameObject("B").Holding(hidden),
+            last);
+        root.Spawn();
+        hidden.SetActive(false);
+        gone.Destroy();
+
+        string[] deep = [.. Enumerable.Range(0, 20).Reverse().Select(depth => $"Deep{depth}")];
+        foreach (var (found, expected) in new (IEnumerable<SceneItem>, string[])[]
+        {
+            (root.SelfAndDescendants(), ["Root", "A", "A1", "B", "Hidden", .. deep]),
+            (root.Children[0].SelfAndDescendants(), ["A", "A1"]),
+            (root.GetAll<Probe>(), ["Root", "A", "A1", "Hidden", "Deep0"]),
+            (root.Children[1].GetAll<Component>(), ["Hidden"]),
+            (GameObject.FindAll<Probe>(), ["Root", "A", "A1", "Deep0"]),
+            (chain.GetAll<Probe>(), ["Deep0"]),
+        })
+            Assert.Equal(expected, found.Select(item => item.Name));
+
+        // As with any list, the tree may not change under a walk.
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var item in root.SelfAndDescendants())
+                new GameObject("Late").SetParent(item.Parent ?? item);
+        });
+    }
+
+    [Fact]
+    public void A_query_makes_as_little_garbage_for_a_large_tree_as_for_a_small_one()
+    {
+        long Garbage(int rows)
+        {
+            var list = new GameObject("List").Spawn();
+            for (var row = 0; row < rows; row++)
+                list.Holding(new GameObject("Row", new Probe()).Holding(new GameObject("Label", new Probe())));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var found = list.GetAll<Probe>().Count() + GameObject.FindAll<Probe>().Count();
+            var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(4 * rows, found);
+            list.Destroy();
+            game.Frames(1);
+            return garbage;
+        }
+
+        Garbage(1);
+        Assert.Equal(Garbage(2), Garbage(300));
+    }
+
+    [Fact]
     public void A_held_scene_waits_and_then_replaces_all_but_the_survivors()
     {
         game.Engine.Catalog.AddScene("Next", () => [new GameObject("Fresh")]);

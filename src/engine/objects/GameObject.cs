@@ -49,8 +49,7 @@ public sealed class GameObject : SceneItem
     public static GameObject? Find(string name) => FindAmong(GameEngine.Current.World.Roots, name);
 
     /// <summary>The components of the type on all active objects.</summary>
-    public static IEnumerable<T> FindAll<T>() where T : Component =>
-        GameEngine.Current.World.Roots.SelectMany(root => root.GetAll<T>()).Where(found => found.GameObject.ActiveInScene);
+    public static IEnumerable<T> FindAll<T>() where T : Component => FindAmong<T>(GameEngine.Current.World.Roots);
 
     public T Add<T>(T component) where T : Component
     {
@@ -101,7 +100,28 @@ public sealed class GameObject : SceneItem
 
     public void DestroyChildren() => children.ForEach(child => child.Destroy());
 
-    public IEnumerable<GameObject> SelfAndDescendants() => children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    /// <summary>The object, then each child's own, depth first in drawing order.</summary>
+    public IEnumerable<GameObject> SelfAndDescendants()
+    {
+        // One walk for the whole tree rather than an iterator for each object, which made garbage of every query.
+        yield return this;
+        var levels = new List<GameObject>.Enumerator[8];
+        levels[0] = children.GetEnumerator();
+        for (var depth = 0; depth >= 0;)
+        {
+            if (!levels[depth].MoveNext())
+            {
+                depth--;
+                continue;
+            }
+
+            var child = levels[depth].Current;
+            yield return child;
+            if (++depth == levels.Length)
+                Array.Resize(ref levels, 2 * depth);
+            levels[depth] = child.children.GetEnumerator();
+        }
+    }
 
     /// <summary>Objects that appear together are all created before any is enabled, so they can find each other.</summary>
     internal static void RefreshActivity(ReadOnlySpan<GameObject> objects)
@@ -148,6 +168,18 @@ public sealed class GameObject : SceneItem
         }
 
         return null;
+    }
+
+    private static IEnumerable<T> FindAmong<T>(List<GameObject> roots) where T : Component
+    {
+        foreach (var root in roots)
+        {
+            foreach (var found in root.GetAll<T>())
+            {
+                if (found.GameObject.ActiveInScene)
+                    yield return found;
+            }
+        }
     }
 
     private void UpdateActivity(List<Component> affected)

@@ -41,8 +41,7 @@ public abstract class SceneItem
         Get<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
 
     /// <summary>The components of the type on the object and below it, active or not, in drawing order.</summary>
-    public IEnumerable<T> GetAll<T>() where T : class =>
-        Owner.SelfAndDescendants().SelectMany(item => item.OwnComponents).Where(component => !component.Destroyed).OfType<T>();
+    public IEnumerable<T> GetAll<T>() where T : class => ComponentsBelow<T>(Owner);
 
     /// <summary>The nearest component of the type on the object or above it.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Owner.Parent?.GetInParents<T>();
@@ -60,6 +59,18 @@ public abstract class SceneItem
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     internal abstract void MarkDestroyed();
+
+    private static IEnumerable<T> ComponentsBelow<T>(GameObject top) where T : class
+    {
+        foreach (var item in top.SelfAndDescendants())
+        {
+            foreach (var component in item.OwnComponents)
+            {
+                if (!component.Destroyed && component is T wanted)
+                    yield return wanted;
+            }
+        }
+    }
 
     internal abstract void TakeApart();
 }
