@@ -47,6 +47,9 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
     private readonly Dictionary<Texture, Sighting> pictures = [];
     private readonly Dictionary<Quad, int> patience = [];
     private Dictionary<Quad, History> seen = [], latest = [];
+
+    /// <summary>Since when each of the frame's quads has been there, by its place in the frame: looked up once.</summary>
+    private readonly List<int> firstSeen = [];
     private int frame;
 
     /// <summary>The frame's quads, with the layers in place of those that they hold. The list is reused.</summary>
@@ -83,19 +86,20 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
     private void Remember(ReadOnlySpan<Quad> quads)
     {
         latest.Clear();
+        firstSeen.Clear();
         foreach (var quad in quads)
         {
-            if (seen.TryGetValue(quad, out var history))
-                latest[quad] = history;
-            else
-                latest[quad] = new History(frame, LastCrossed: Never);
+            if (!seen.TryGetValue(quad, out var history))
+                history = new History(frame, LastCrossed: Never);
+            latest[quad] = history;
+            firstSeen.Add(history.FirstSeen);
 
             if (quad.Texture is not { } texture)
                 continue;
 
             // A picture that was drawn in the last frame too, and now is somewhere new, has moved.
             var sighting = pictures.GetValueOrDefault(texture, new Sighting(Never, Never));
-            var moves = latest[quad].FirstSeen == frame && sighting.LastDrawn >= frame - 1;
+            var moves = history.FirstSeen == frame && sighting.LastDrawn >= frame - 1;
             pictures[texture] = new Sighting(frame, moves ? frame : sighting.LastMoved);
         }
 
@@ -121,8 +125,9 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
         quad.Texture != null && pictures[quad.Texture].LastMoved is var moved
         && moved > history.FirstSeen && frame - moved <= RestlessFrames;
 
-    private bool IsSteady(in Quad quad) =>
-        frame - seen[quad].FirstSeen >= SteadyFrames && quad.Texture is null or { Image: not null };
+    /// <summary>Whether the frame's quad at an index has stood still long enough to be taken into a layer.</summary>
+    private bool IsSteady(in Quad quad, int index) =>
+        frame - firstSeen[index] >= SteadyFrames && quad.Texture is null or { Image: not null };
 
     private void PlanLayers(ReadOnlySpan<Quad> quads, SKRectI screen)
     {
@@ -133,7 +138,7 @@ internal sealed class LayerCache(Compositor compositor) : IDisposable
         {
             var bounds = quads[i].Bounds;
             var owner = -1;
-            if (!bounds.IsEmpty && IsSteady(quads[i]))
+            if (!bounds.IsEmpty && IsSteady(quads[i], i))
             {
                 owner = open < MostLayers && Area(quads[i].Hides) * ScreenShareOfAnAnchor >= Area(screen)
                     ? Begin(quads[i], i, bounds, open++)
