@@ -146,6 +146,42 @@ public sealed class DrawingTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => HurriedPixel(700, 10) == SKColors.Lime, 30_000));
     }
 
+    /// <summary>
+    /// The pictures that a hurried frame lacks are painted side by side on other threads while the frame goes on, each once:
+    /// here each can only be finished once all have begun.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void AHurriedFramePaintsItsNewPicturesTogether(int count)
+    {
+        game.Draw().Dispose();
+        using var allBegun = new Barrier(count);
+        var (painted, metTheOthers) = (0, 0);
+        SKColor[] colors = [SKColors.Red, SKColors.Gold, SKColors.Teal, SKColors.Lime];
+        for (var i = 0; i < count; i++)
+        {
+            var color = colors[i];
+            Show(new Skin((target, _) =>
+            {
+                Interlocked.Increment(ref painted);
+                if (allBegun.SignalAndWait(TimeSpan.FromSeconds(20)))
+                    Interlocked.Increment(ref metTheOthers);
+                target.Clear(color);
+            }), SKRect.Create(i * 200, 0, 100, 100));
+        }
+
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                using var picture = DrawHurried();
+                return Enumerable.Range(0, count).All(i => picture.GetPixel((i * 200) + 50, 50) == colors[i]);
+            },
+            30_000));
+        Assert.Equal((count, count), (painted, metTheOthers));
+    }
+
     [Fact]
     public void ASceneAppearsWholeEvenInAHurry()
     {

@@ -106,8 +106,13 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         {
             (paint.Color, paint.ColorFilter) = (quad.Color, null);
             canvas.DrawRect(quad.Box, paint);
+            return;
         }
-        else if ((texture.Image != null ? texture : textures.StandInFor(texture)) is { } shown)
+
+        // A picture that the frame has only begun to paint is waited for here, so that what comes before it is drawn meanwhile.
+        if (texture.Image == null)
+            textures.Await(texture, canvas.Context as GRContext);
+        if ((texture.Image != null ? texture : textures.StandInFor(texture)) is { } shown)
         {
             (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(quad.Color.Alpha), filters.Get(quad.Color, quad.Grey));
             var sampling = quad.IsExact && shown == texture ? exact : smooth;

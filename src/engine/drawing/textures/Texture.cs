@@ -9,7 +9,11 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>Stands for the sprite of a picture that was made otherwise.</summary>
     private static readonly Sprite made = new Skin(static (_, _) => { });
 
-    private Raster? painted;
+    private readonly TaskCompletionSource<Raster> painted = new();
+
+    /// <summary>1 once a thread has begun to paint.</summary>
+    private int begun;
+    private bool forGraphicsCard;
 
     public TextureKey Key => key;
 
@@ -18,8 +22,8 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
 
     public Coverage Coverage { get; private set; }
 
-    /// <summary>Null until the painting begins.</summary>
-    public Task? Painting { get; private set; }
+    /// <summary>Null until the painting is asked for; it may then wait for a thread to begin it.</summary>
+    public Task<Raster>? Painting { get; private set; }
 
     public long LastUsed { get; set; }
 
@@ -48,18 +52,43 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <param name="forGraphicsCard">The pixels are to be taken over onto a graphics card.</param>
     public void PaintHere(bool forGraphicsCard)
     {
-        Paint(forGraphicsCard);
-        Painting = Task.CompletedTask;
+        Begin(forGraphicsCard);
+        PaintUnlessBegun();
     }
 
     /// <inheritdoc cref="PaintHere"/>
-    public void PaintInBackground(bool forGraphicsCard) => Painting = Task.Run(() => Paint(forGraphicsCard));
+    public void PaintInBackground(bool forGraphicsCard)
+    {
+        Begin(forGraphicsCard);
+        Task.Run(PaintUnlessBegun);
+    }
+
+    /// <summary>
+    /// Paints on this thread what no other thread has begun to paint yet; false when another thread has, or has done so.
+    /// A frame that needs the picture then needn't wait for a busy machine to find a thread for it.
+    /// </summary>
+    public bool PaintUnlessBegun()
+    {
+        if (Interlocked.Exchange(ref begun, 1) != 0)
+            return false;
+
+        try
+        {
+            painted.SetResult(Raster.Of(key, box, forGraphicsCard));
+        }
+        catch (Exception error)
+        {
+            painted.SetException(error);
+        }
+
+        return true;
+    }
 
     /// <summary>Takes the finished pixels over, onto the graphics card if there is one.</summary>
     public void Collect(GRContext? gpu)
     {
-        Painting!.GetAwaiter().GetResult();
-        (Image, Coverage) = painted!;
+        var painted = Painting!.GetAwaiter().GetResult();
+        (Image, Coverage) = painted;
         if (gpu == null || Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
             return;
 
@@ -69,7 +98,11 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
 
     public void Dispose() => Image?.Dispose();
 
-    private void Paint(bool forGraphicsCard) => painted = Raster.Of(key, box, forGraphicsCard);
+    private void Begin(bool forGraphicsCard)
+    {
+        this.forGraphicsCard = forGraphicsCard;
+        Painting = painted.Task;
+    }
 }
 
 /// <summary>A sprite at a size in pixels, with <paramref name="Bleed"/> more pixels all around.</summary>

@@ -28,6 +28,10 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Prepared textures that the frame draws while another thread still paints them.</summary>
     private readonly List<Texture> overdue = [];
+
+    /// <summary>What a frame in a hurry draws and waits for, within its time for new textures from when it began them.</summary>
+    private readonly List<Texture> due = [];
+    private long dueSince;
     private long budget = long.MaxValue;
     private long frame;
 
@@ -96,7 +100,10 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Paints what there is time for, and leaves the rest to other threads.</summary>
+    /// <summary>
+    /// Begins to paint what the frame lacks on other threads, and leaves it to <see cref="Await"/> to wait for each as the
+    /// frame is drawn up to it, so that the frame's other work goes on meanwhile.
+    /// </summary>
     public void PaintInAHurry(GRContext? gpu)
     {
         if (wanted.Count > 0)
@@ -108,10 +115,34 @@ internal sealed class TextureCache : IDisposable
         Collect(gpu, waits: false);
     }
 
+    /// <summary>
+    /// Before a frame in a hurry draws a texture that it lacks: paints it here if it is quick to and no other thread has begun
+    /// to, or else waits for it while the frame's time for its new textures lasts, and takes it over once it is painted.
+    /// </summary>
+    public void Await(Texture texture, GRContext? gpu)
+    {
+        if (texture.Image != null || !due.Remove(texture))
+            return;
+
+        var left = patience - Stopwatch.GetElapsedTime(dueSince);
+        if (left <= TimeSpan.Zero)
+            return;
+        // Only what is quick to paint is taken back onto this thread: a slow picture would hold the frame up too long.
+        if (!(texture.IsQuickToPaint && texture.PaintUnlessBegun()))
+            Task.WaitAny([texture.Painting!], left);
+        if (!texture.Painting!.IsCompleted)
+            return;
+
+        texture.Collect(gpu);
+        newest[texture.Key.Sprite] = texture;
+        painting.Remove(texture);
+    }
+
     public void EndFrame(Vector2 screen)
     {
         wanted.Clear();
         overdue.Clear();
+        due.Clear();
         ForgetUnprepared();
         budget = (long)(screen.X * screen.Y) * ScreensOfPixels;
         frame++;
@@ -124,9 +155,10 @@ internal sealed class TextureCache : IDisposable
         TrimTo(0);
     }
 
+    /// <summary>The slowest to paint begin first. Those that the frame draws are due: it waits for them.</summary>
     private void StartPainting(bool forGraphicsCard)
     {
-        var start = Stopwatch.GetTimestamp();
+        dueSince = Stopwatch.GetTimestamp();
         foreach (var texture in wanted.OrderBy(texture => texture.IsQuickToPaint))
         {
             // One size of a sprite at a time, or dragging the window's edge would queue a backdrop with every frame.
@@ -137,17 +169,12 @@ internal sealed class TextureCache : IDisposable
                 continue;
             }
 
-            if (texture.IsQuickToPaint && TimeLeft() > TimeSpan.Zero)
-                texture.PaintHere(forGraphicsCard);
-            else
-                texture.PaintInBackground(forGraphicsCard);
+            texture.PaintInBackground(forGraphicsCard);
             painting.Add(texture);
+            due.Add(texture);
         }
 
-        if (TimeLeft() is { Ticks: > 0 } left)
-            Task.WaitAll([.. wanted.Concat(overdue).Select(texture => texture.Painting).OfType<Task>()], left);
-
-        TimeSpan TimeLeft() => patience - Stopwatch.GetElapsedTime(start);
+        due.AddRange(overdue);
     }
 
     /// <summary>
