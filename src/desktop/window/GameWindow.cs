@@ -10,6 +10,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static readonly Vector2 minimumSize = Screen.DesignSize / 2;
 
+    private int shownScene = -1;
+
     private GameWindow(SDL_Window* handle, IWindowSurface surface)
     {
         Handle = handle;
@@ -73,6 +75,13 @@ public sealed unsafe class GameWindow : IDisposable
     {
         engine.Draw(Surface.BeginFrame(), hurries: true);
         Surface.Present();
+
+        // A scene's first frame has let go of the last scene's pictures and painted its own.
+        if (shownScene != SceneDirector.ScenesShown)
+        {
+            shownScene = SceneDirector.ScenesShown;
+            NativeHeap.GiveBackFreePages();
+        }
     }
 
     /// <summary>Asks for a size in pixels, as dragging the window's edge would, and waits until it has it.</summary>

@@ -9,6 +9,9 @@ internal static unsafe class NativeHeap
     private const int LargeBlockBytes = 128 << 10;
     private const int Arenas = 2;
 
+    private static delegate* unmanaged<nuint, int> trim;
+    private static int trimming;
+
     /// <summary>
     /// Has the pixels of a discarded picture go back to the system. Left to itself, the GNU allocator keeps freed memory
     /// for every thread that ever painted, and the process grows with each scene. Other allocators lack the options.
@@ -22,5 +25,26 @@ internal static unsafe class NativeHeap
         var setOption = (delegate* unmanaged<int, int, int>)found;
         setOption(MapThresholdOption, LargeBlockBytes);
         setOption(MostArenasOption, Arenas);
+        if (NativeLibrary.TryGetExport(program, "malloc_trim", out var trimFound))
+            trim = (delegate* unmanaged<nuint, int>)trimFound;
+    }
+
+    /// <summary>
+    /// Gives the system back the free pages inside the allocator's arenas, on a pool thread. What the last scene's pictures
+    /// took below the block size above, and what the driver took for them, stays there between blocks still in use, which
+    /// the allocator doesn't give back by itself. Once at a time; a call meanwhile does nothing.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (trim == null || Interlocked.Exchange(ref trimming, 1) == 1)
+            return;
+
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static _ =>
+            {
+                trim(0);
+                Volatile.Write(ref trimming, 0);
+            },
+            null);
     }
 }

@@ -10,7 +10,7 @@ public static class SceneDirector
     public static bool IsChanging => PerEngine<State>.Value.IsChanging;
 
     /// <summary>Counts the scene changes, also those to the same scene again.</summary>
-    internal static int ScenesShown => PerEngine<State>.Value.Shown;
+    public static int ScenesShown => PerEngine<State>.Value.Shown;
 
     /// <summary>Switches to the scene at the end of the frame.</summary>
     public static void Load(string name) => BeginLoad(name).Activate();
