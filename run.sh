@@ -47,4 +47,4 @@ case ${1:-} in
   *) install_packages "${game_packages[@]}" || echo "Going on without them." >&2 ;;
 esac
 is_up_to_date || build
-exec dotnet "$output/orbtrail.dll" "$@"
+exec "$output/orbtrail" "$@"

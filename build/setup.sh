@@ -17,13 +17,16 @@ precompile() {
 }
 
 # The first step of precompile. It leaves the options for the second in the variable precompiling.
+# The folder brings its own copy of the runtime, compiled together with the game into one image: so the compiler also
+# prepares the runtime's generic code for the game's own types (lists of its values, its async methods), which it can't do
+# for a runtime installed apart, and which would otherwise be compiled when a screen first uses it.
 fetch_packages() {
-  local project=$1
-  precompiling=(-p:ArtifactsPath="$PWD/artifacts/precompiling" --verbosity quiet --nologo)
-  if dotnet restore "$project" "${precompiling[@]}" --use-current-runtime -p:PublishReadyToRun=true >/dev/null 2>&1; then
-    precompiling+=(-p:PublishReadyToRun=true)
+  local project=$1 ahead=(-p:PublishReadyToRun=true -p:SelfContained=true -p:PublishReadyToRunComposite=true)
+  precompiling=(-p:ArtifactsPath="$PWD/artifacts/precompiling" --verbosity quiet --nologo --use-current-runtime)
+  if dotnet restore "$project" "${precompiling[@]}" "${ahead[@]}" >/dev/null 2>&1; then
+    precompiling+=("${ahead[@]}")
   else
-    dotnet restore "$project" "${precompiling[@]}" --use-current-runtime
+    dotnet restore "$project" "${precompiling[@]}"
   fi
 }
 
