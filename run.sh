@@ -18,7 +18,7 @@ build() {
   if [[ -f $output/orbtrail.dll ]]; then
     echo "Building Orbtrail, since files have changed." >&2
   else
-    echo "Building Orbtrail for the first time, which takes about half a minute." >&2
+    echo "Building Orbtrail for the first time, which takes a minute or two." >&2
   fi
   mkdir -p "$output"
   rm -f "$stamp"
