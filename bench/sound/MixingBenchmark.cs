@@ -29,22 +29,20 @@ internal sealed class MixingBenchmark : IBenchmark
         game.Load("MainMenu");
         game.EnterLevel();
         var mixer = game.Run(() => AudioMixer.Current);
-
-        // As the speaker does before it starts.
-        AudioMixer.Rehearse();
-        var blocks = new Timings();
-        var block = new float[BlockFrames * AudioMixer.Channels];
-        var (mixed, nextStrike) = (0f, 0f);
-        for (; mixed < Seconds; mixed += (float)BlockFrames / AudioMixer.SampleRate)
+        var blocks = MixBlocks(mixer, mixNext =>
         {
-            if (mixed >= nextStrike)
+            var nextStrike = 0f;
+            for (var mixed = 0f; mixed < Seconds; mixed += (float)BlockFrames / AudioMixer.SampleRate)
             {
-                game.Run(StrikeEverything);
-                nextStrike += StrikeSeconds;
-            }
+                if (mixed >= nextStrike)
+                {
+                    game.Run(StrikeEverything);
+                    nextStrike += StrikeSeconds;
+                }
 
-            blocks.Measure(() => mixer.Mix(block));
-        }
+                mixNext();
+            }
+        });
 
         report.Figure("mixing a block, median", blocks.Median, "ms");
         report.AtMost(
@@ -52,6 +50,40 @@ internal sealed class MixingBenchmark : IBenchmark
             $"mixing {BlockMilliseconds:0.#} ms of every voice, longest, share",
             blocks.Percentile(100) / BlockMilliseconds);
         return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Blocks mixed one at a time, each when <paramref name="play"/> asks for it, on a thread set up as the speaker's is, so
+    /// that what is timed is the mixer as the game runs it, and not an ordinary thread waiting for its turn on a busy machine.
+    /// </summary>
+    private static Timings MixBlocks(AudioMixer mixer, Action<Action> play)
+    {
+        using SemaphoreSlim due = new(0), mixed = new(0);
+        var (blocks, finished) = (new Timings(), false);
+        var mixing = new Thread(() =>
+        {
+            Speaker.RaiseAndRehearse();
+            Console.WriteLine(Speaker.EnterRealTime()
+                ? "  on a real-time thread, as the speaker mixes"
+                : "  on a thread at a raised priority, as the speaker mixes where the system allows nothing more");
+            var block = new float[BlockFrames * AudioMixer.Channels];
+            for (due.Wait(); !finished; due.Wait())
+            {
+                blocks.Measure(() => mixer.Mix(block));
+                mixed.Release();
+            }
+        })
+        { Name = "Mixing" };
+        mixing.Start();
+        play(() =>
+        {
+            due.Release();
+            mixed.Wait();
+        });
+        finished = true;
+        due.Release();
+        mixing.Join();
+        return blocks;
     }
 
     private static void StrikeEverything()

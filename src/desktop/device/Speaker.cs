@@ -74,6 +74,19 @@ public sealed unsafe class Speaker : IDisposable
         return null;
     }
 
+    /// <summary>The first of the set-up of the thread that mixes: a raised priority, and the mixer's rehearsal.</summary>
+    public static void RaiseAndRehearse()
+    {
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
+        AudioMixer.Rehearse();
+    }
+
+    /// <summary>
+    /// The last of the set-up: the thread that mixes goes ahead of every ordinary thread, where the system allows it; only after
+    /// the rehearsal, which compiles code and waits for other threads while it does.
+    /// </summary>
+    public static bool EnterRealTime() => RealTimeThread.TryEnter();
+
     public void SetPaused(bool paused)
     {
         lock (gate)
@@ -95,8 +108,7 @@ public sealed unsafe class Speaker : IDisposable
     /// <summary>The device plays once the synthesis is ready, and the first samples are queued.</summary>
     private void MixAhead()
     {
-        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
-        AudioMixer.Rehearse();
+        RaiseAndRehearse();
         var block = new float[BlockSamples];
         TopUp(block);
         lock (gate)
@@ -105,8 +117,7 @@ public sealed unsafe class Speaker : IDisposable
             PlayOrPause();
         }
 
-        // Only now: the rehearsal compiles code, and waits for other threads while it does.
-        RealTimeThread.TryEnter();
+        EnterRealTime();
         while (!closing)
         {
             playing.Wait();
