@@ -9,7 +9,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint RendererName = 0x1F01;
 
     /// <summary>The engine keeps the textures that it wants; this only bounds the discarded ones that Skia holds on to.</summary>
-    private const long SpareBytes = 2 << 20;
+    private const long SpareBytes = 8 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
