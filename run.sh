@@ -47,4 +47,8 @@ case ${1:-} in
   *) install_packages "${game_packages[@]}" || echo "Going on without them." >&2 ;;
 esac
 is_up_to_date || build
-exec "$output/orbtrail" "$@"
+# A folder with a runtime of its own starts by itself; one built without it is started by the installed runtime.
+if grep -q '"includedFrameworks"' "$output/orbtrail.runtimeconfig.json"; then
+  exec "$output/orbtrail" "$@"
+fi
+exec dotnet "$output/orbtrail.dll" "$@"
