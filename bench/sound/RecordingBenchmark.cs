@@ -57,7 +57,10 @@ internal sealed class RecordingBenchmark : IBenchmark
             // A device that waits for its samples plays less than the time that passed, even where it leaves no gap.
             report.Figure("recorded against the time played", recording.Seconds / played, "x");
             report.Figure("mixing a block, longest on busy processors", speaker.LongestBlock.TotalMilliseconds, "ms");
-            report.AtMost(0, "gaps in the sound", recording.Gaps());
+            var gaps = recording.Gaps();
+            foreach (var (at, seconds) in gaps)
+                Console.WriteLine($"  a gap {seconds * 1000:0.#} ms long, {at:0.00} s into the recording of {recording.Seconds:0.00} s");
+            report.AtMost(0, "gaps in the sound", gaps.Count);
             report.AtMost(0, "clicks in the sound", recording.Clicks());
         }
     }

@@ -33,15 +33,22 @@ internal sealed class SoundRecording(float[] samples)
         return new SoundRecording(MemoryMarshal.Cast<byte, float>(bytes).ToArray());
     }
 
-    /// <summary>The runs of silence in both channels.</summary>
-    public int Gaps()
+    /// <summary>The runs of silence in both channels: where each begins, in seconds, and how long it lasts.</summary>
+    public IReadOnlyList<(double Start, double Seconds)> Gaps()
     {
-        var (gaps, silent) = (0, 0);
-        for (var frame = 0; frame < Frames; frame++)
+        var gaps = new List<(double, double)>();
+        var silent = 0;
+        for (var frame = 0; frame <= Frames; frame++)
         {
-            silent = samples[2 * frame] == 0 && samples[2 * frame + 1] == 0 ? silent + 1 : 0;
-            if (silent == GapFrames)
-                gaps++;
+            if (frame < Frames && samples[2 * frame] == 0 && samples[2 * frame + 1] == 0)
+            {
+                silent++;
+                continue;
+            }
+
+            if (silent >= GapFrames)
+                gaps.Add(((double)(frame - silent) / AudioMixer.SampleRate, (double)silent / AudioMixer.SampleRate));
+            silent = 0;
         }
 
         return gaps;
