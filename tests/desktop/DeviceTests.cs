@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbtrail.Desktop;
 using SDL;
 using static SDL.SDL_Keycode;
@@ -51,5 +52,26 @@ public class DeviceTests
         Assert.Equal("own@example.org", settings["guest:email"]);
         Assert.Equal("environment", settings["probe:name"]);
         Assert.Equal("", settings.With("server:address", "elsewhere")["worldTime:address"]);
+    }
+    /// <summary>Wake-ups of the speaker's thread, each "when:how long it was away" in milliseconds, and the lead after each.</summary>
+    [Theory]
+    [InlineData("0:2 1000:2 60000:2", "3 3 3")]
+    [InlineData("0:2 100:11 200:2", "3 12 12")]
+    [InlineData("0:10.6 100:2", "3 3")]
+    [InlineData("0:40 29999:2 30000:2 30001:2 59999:2 60000:2", "12 12 11 11 11 10")]
+    [InlineData("0:40 20000:15 49999:2 50000:2 80000:2", "12 12 12 11 10")]
+    [InlineData("0:40 30000:2 60000:2 90000:2 120000:2 150000:2 180000:2 210000:2 240000:2 270000:2 300000:2 330000:2",
+        "12 11 10 9 8 7 6 5 4 3 3 3")]
+    public void TheSpeakerQueuesMoreAfterBeingHeldAndLessAfterALongCalm(string wakes, string leads)
+    {
+        var lead = new SoundLead(TimeSpan.FromSeconds(512.0 / 48_000));
+        var after = new List<int>();
+        foreach (var wake in wakes.Split(' ').Select(wake => wake.Split(':').Select(part => double.Parse(part, CultureInfo.InvariantCulture)).ToArray()))
+        {
+            lead.Woke(TimeSpan.FromMilliseconds(wake[0]), TimeSpan.FromMilliseconds(wake[1]));
+            after.Add(lead.Blocks);
+        }
+
+        Assert.Equal(leads, string.Join(' ', after));
     }
 }

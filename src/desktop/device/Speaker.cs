@@ -15,11 +15,7 @@ public sealed unsafe class Speaker : IDisposable
     /// <summary>The device's own buffer, in frames: as long as a block.</summary>
     private const string DeviceFrames = "512";
 
-    /// <summary>
-    /// What is queued beyond the device's buffer: three blocks, 32 ms. Enough for a processor that is busy with other work
-    /// to come back to the thread in time, and little enough that a sound is heard as soon as it is played.
-    /// </summary>
-    private const int LeadBytes = 3 * BlockSamples * sizeof(float);
+    private const int BlockBytes = BlockSamples * sizeof(float);
 
     /// <summary>The most blocks mixed at one look, so that the thread never keeps its processor for long.</summary>
     private const int MostBlocksALook = 4;
@@ -110,7 +106,7 @@ public sealed unsafe class Speaker : IDisposable
     {
         RaiseAndRehearse();
         var block = new float[BlockSamples];
-        TopUp(block);
+        TopUp(block, SoundLead.Fewest * BlockBytes);
         lock (gate)
         {
             rehearsed = true;
@@ -118,17 +114,28 @@ public sealed unsafe class Speaker : IDisposable
         }
 
         EnterRealTime();
+        var lead = new SoundLead(TimeSpan.FromSeconds((double)BlockFrames / AudioMixer.SampleRate));
+        var toppedUp = Stopwatch.GetTimestamp();
         while (!closing)
         {
-            playing.Wait();
-            TopUp(block);
+            // A pause is no hold: the device has stopped taking samples too.
+            if (!playing.IsSet)
+            {
+                playing.Wait();
+                toppedUp = Stopwatch.GetTimestamp();
+            }
+
+            var woke = Stopwatch.GetTimestamp();
+            lead.Woke(Stopwatch.GetElapsedTime(0, woke), Stopwatch.GetElapsedTime(toppedUp, woke));
+            TopUp(block, lead.Blocks * BlockBytes);
+            toppedUp = Stopwatch.GetTimestamp();
             Thread.Sleep(lookAgain);
         }
     }
 
-    private void TopUp(float[] block)
+    private void TopUp(float[] block, int leadBytes)
     {
-        for (var blocks = 0; blocks < MostBlocksALook && !closing && SDL_GetAudioStreamQueued(stream) < LeadBytes; blocks++)
+        for (var blocks = 0; blocks < MostBlocksALook && !closing && SDL_GetAudioStreamQueued(stream) < leadBytes; blocks++)
         {
             var start = Stopwatch.GetTimestamp();
             mixer.Mix(block);
@@ -137,7 +144,7 @@ public sealed unsafe class Speaker : IDisposable
             fixed (float* samples = block)
             {
                 // A queue that takes nothing would have the thread mix the music ahead as fast as it can.
-                if (!SDL_PutAudioStreamData(stream, (nint)samples, BlockSamples * sizeof(float)))
+                if (!SDL_PutAudioStreamData(stream, (nint)samples, BlockBytes))
                     return;
             }
         }
