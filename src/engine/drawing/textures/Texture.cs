@@ -92,7 +92,8 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         if (gpu == null || Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
             return;
 
-        Image.Dispose();
+        // The painted pixels are freed elsewhere, so that giving their pages back holds no frame up.
+        LetGo.Later(Image);
         Image = uploaded;
     }
 
