@@ -172,6 +172,50 @@ public sealed class ObjectTests : IDisposable
         Assert.NotNull(GameObject.Find("Fresh"));
     }
 
+    /// <summary>
+    /// A scene that needs work done on another thread first: a hurried frame goes on with the last scene until that is
+    /// done, and any other frame waits for it. Either way the scene is built from what was prepared.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_is_built_from_what_was_prepared_for_it_elsewhere(bool hurries)
+    {
+        using var held = new ManualResetEventSlim(initialState: !hurries);
+        var preparedOn = Environment.CurrentManagedThreadId;
+        game.Engine.Catalog.AddScene("Prepared", () =>
+        {
+            // Only a switch that didn't wait would find it still held.
+            held.Wait(TimeSpan.FromMinutes(1));
+            preparedOn = Environment.CurrentManagedThreadId;
+            return "Fresh";
+        }, name => [new GameObject(name)]);
+        var passing = new GameObject("Passing").Spawn();
+
+        SceneDirector.Load("Prepared");
+        if (hurries)
+        {
+            for (var frame = 0; frame < 5; frame++)
+                game.Engine.Tick(1 / 60f, hurries: true);
+            Assert.Equal((true, true, ""), (passing.Exists(), SceneDirector.IsChanging, game.Scene));
+
+            held.Set();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                game.Engine.Tick(1 / 60f, hurries: true);
+                return game.Scene == "Prepared";
+            }, TimeSpan.FromMinutes(1)));
+            Assert.NotEqual(Environment.CurrentManagedThreadId, preparedOn);
+        }
+        else
+        {
+            game.Frames(1);
+        }
+
+        Assert.Equal((false, false, "Prepared"), (passing.Exists(), SceneDirector.IsChanging, game.Scene));
+        Assert.NotNull(GameObject.Find("Fresh"));
+    }
+
     [Fact]
     public void Routines_follow_their_own_clocks_and_stop_by_name()
     {

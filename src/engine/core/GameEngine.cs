@@ -115,7 +115,7 @@ public sealed class GameEngine : IDisposable
         Tweens.Advance(Clock.Delta, Clock.UnscaledDelta);
         AudioMixer.Current.Advance(Clock.UnscaledDelta);
         World.RemoveDestroyed();
-        SceneDirector.SwitchIfReady(this);
+        SceneDirector.SwitchIfReady(this, hurries);
         Canvas.LayOutAll();
     }
 

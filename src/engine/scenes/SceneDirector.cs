@@ -18,7 +18,7 @@ public static class SceneDirector
     /// <summary>Loads the scene with its activation held back.</summary>
     public static SceneLoad BeginLoad(string name)
     {
-        var load = new SceneLoad(name, GameEngine.Current.Catalog.Scene(name));
+        var load = new SceneLoad(name, GameEngine.Current.Catalog.Begin(name));
         PerEngine<State>.Value.IsChanging = true;
         return load;
     }
@@ -34,10 +34,15 @@ public static class SceneDirector
 
     internal static void LetIn(SceneLoad load) => PerEngine<State>.Value.Next = load;
 
-    internal static void SwitchIfReady(GameEngine engine)
+    /// <param name="engine">The engine whose scene changes.</param>
+    /// <param name="hurries">
+    /// Keeps the frame rate: a scene that is still being prepared on another thread appears in a later frame, and until
+    /// then the last one goes on. Otherwise the frame waits for it.
+    /// </param>
+    internal static void SwitchIfReady(GameEngine engine, bool hurries)
     {
         var state = PerEngine<State>.Value;
-        if (state.Next is not { } next)
+        if (state.Next is not { } next || (hurries && !next.IsPrepared))
             return;
 
         (state.Next, state.IsChanging) = (null, false);

@@ -45,8 +45,8 @@ public static class MatchScene
             .Select(file => Path.GetFileNameWithoutExtension(file)[LevelPrefix.Length..])
             .OrderBy(number => number.Length).ThenBy(number => number, StringComparer.Ordinal);
         foreach (var number in numbers)
-            catalog.AddScene(ScenePrefix + number, () => Build(LevelPlan.Load(LevelPrefix + number)));
-        catalog.AddScene(LeagueScene, () => Build(LevelPlan.Load(League)));
+            catalog.AddScene(ScenePrefix + number, () => LevelPlan.Load(LevelPrefix + number), Build);
+        catalog.AddScene(LeagueScene, () => LevelPlan.Load(League), Build);
         BallTemplates.Register(catalog);
     }
 
