@@ -19,7 +19,7 @@ public static class OrbtrailGame
     /// <summary>Starts the game in any of its scenes, with all that the way there would have set up.</summary>
     public static void Open(GameEngine engine, string scene) => engine.Run(() =>
     {
-        Preloader.Start(Prepare, "Art", "Sound");
+        Preloader.Start(Prepare, "Art", "Sound", "Fonts");
 
         // Asked now, the back end has answered by the time start-up checks on it, which spares the player a round of waiting.
         Cloud.Core.FixDependencies().Forget();
