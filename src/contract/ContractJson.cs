@@ -8,7 +8,18 @@ namespace Orbtrail.Contract;
 public static class ContractJson
 {
     /// <summary>Requests and replies: member names exactly as declared, case included.</summary>
+    /// <remarks>
+    /// The contract's records are read and written by code that the compiler wrote for them, and other types by reflection.
+    /// </remarks>
     public static JsonSerializerOptions Wire { get; } = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(WireJsonContext.Default, new DefaultJsonTypeInfoResolver())
+            .WithAddedModifier(ReadNullAsAbsent),
+    };
+
+    /// <summary>How <see cref="Wire"/> read and wrote every type by reflection, which its readers and writers must match.</summary>
+    internal static JsonSerializerOptions ReflectedWire() => new()
     {
         IncludeFields = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadNullAsAbsent } },
