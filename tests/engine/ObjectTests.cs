@@ -88,7 +88,17 @@ public sealed class ObjectTests : IDisposable
     public void A_copy_takes_the_public_properties_through_the_fields_behind_them_or_their_own_setters()
     {
         var part = new GameObject("Part");
-        var original = new Settable { Speed = 2.5f, Target = part, Label = "seven", Enabled = false };
+        var original = new Settable
+        {
+            Speed = 2.5f,
+            Target = part,
+            Label = "seven",
+            Enabled = false,
+            Width = 4,
+            Holder = part,
+            Named = "Eight",
+            Shade = null,
+        };
         original.Hide(3);
         new GameObject("Root", original).Holding(part);
 
@@ -97,6 +107,8 @@ public sealed class ObjectTests : IDisposable
         Assert.Equal((2.5f, copy.GameObject.Children[0], "SEVEN"), (copy.Speed, copy.Target, copy.Label));
         Assert.Equal((1, 0, false), (copy.LabelSets, copy.Hidden, copy.Enabled));
         Assert.Equal((part, 1, 3), (original.Target, original.LabelSets, original.Hidden));
+        Assert.Equal((4, copy.GameObject.Children[0], "eight", (int?)null), (copy.Width, copy.Holder, copy.Named, copy.Shade));
+        Assert.Equal((1, part), (copy.SetsOfNamed, original.Holder));
     }
 
     [Fact]
@@ -275,9 +287,25 @@ public sealed class ObjectTests : IDisposable
         Assert.Equal([(true, true, false), (false, false, true)], seen);
     }
 
-    private sealed class Settable : Component
+    /// <summary>Accessors declared on a base, one of them overridden below.</summary>
+    private abstract class SettableBase : Component
     {
-        private string label = "";
+        private GameObject? owner;
+
+        public virtual string Named { get; set; } = "";
+
+        public GameObject? Holder
+        {
+            get => owner;
+            set => owner = value;
+        }
+    }
+
+    private sealed class Settable : SettableBase
+    {
+        private string label = "", named = "";
+        private int width;
+        private int? shade = 5;
 
         public float Speed { get; set; }
 
@@ -294,6 +322,26 @@ public sealed class ObjectTests : IDisposable
         }
 
         public int LabelSets { get; private set; }
+
+        public int SetsOfNamed { get; private set; }
+
+        public override string Named
+        {
+            get => named;
+            set => (named, SetsOfNamed) = (value.ToLowerInvariant(), SetsOfNamed + 1);
+        }
+
+        public int Width
+        {
+            get => width;
+            set => width = value;
+        }
+
+        public int? Shade
+        {
+            get => shade;
+            set => shade = value;
+        }
 
         public int Hidden { get; private set; }
 

@@ -43,8 +43,28 @@ internal sealed class ObjectCopier
                 ? enabled
                 : BackingField(property) is { } field
                     ? new Member(field.GetValue, field.SetValue)
-                    : new Member(property.GetValue, property.SetValue)),
+                    : Accessors(property)),
     ];
+
+    /// <summary>
+    /// Calls a property's own accessors. Those of a text, a picture or another object are called through delegates, as
+    /// reflection calling each as it is cost a list's hundred rows most of their copy; one code serves all of these.
+    /// Reflection still calls those of a value, for which each kind of value would need code compiled at run time.
+    /// </summary>
+    private static Member Accessors(PropertyInfo property) =>
+        property is { PropertyType.IsValueType: false, DeclaringType.IsValueType: false }
+            ? (Member)typeof(ObjectCopier).GetMethod(nameof(Delegates), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(property.DeclaringType, property.PropertyType).Invoke(null, [property])!
+            : new Member(property.GetValue, property.SetValue);
+
+    private static Member Delegates<TOwner, TValue>(PropertyInfo property)
+        where TOwner : class
+        where TValue : class?
+    {
+        var get = property.GetGetMethod()!.CreateDelegate<Func<TOwner, TValue>>();
+        var set = property.GetSetMethod()!.CreateDelegate<Action<TOwner, TValue>>();
+        return new Member(owner => get((TOwner)owner), (owner, value) => set((TOwner)owner, (TValue)value!));
+    }
 
     /// <summary>
     /// The field behind an automatic property, which holds the same and is far cheaper to reach: calling an accessor
