@@ -9,7 +9,10 @@ public sealed class LogFile : IDisposable
     /// <summary>When the disk is this many entries behind, further ones are counted and dropped.</summary>
     private const int Backlog = 4096;
 
-    /// <summary>How long the end of the log may hold up the end of the process, on a disk that doesn't answer.</summary>
+    /// <summary>
+    /// How long the end of the log may hold up the end of the process while nothing more gets written, on a disk that doesn't
+    /// answer. A disk that is only slow, on a busy machine, goes on being waited for as long as lines keep reaching it.
+    /// </summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
 
     private readonly BlockingCollection<(DateTime Time, LogEntry Entry)> waiting = new(Backlog);
@@ -18,6 +21,7 @@ public sealed class LogFile : IDisposable
     private readonly RepeatFilter repeats;
     private readonly Thread writer;
     private int dropped;
+    private long linesWritten;
     private string? lastWords;
 
     public LogFile(string path)
@@ -52,8 +56,16 @@ public sealed class LogFile : IDisposable
         closing.Cancel();
 
         // A crash on the writer's own thread ends the log from there, and must not wait for itself.
-        if (Thread.CurrentThread != writer)
-            writer.Join(ClosingPatience);
+        if (Thread.CurrentThread == writer)
+            return;
+        var written = Interlocked.Read(ref linesWritten);
+        while (!writer.Join(ClosingPatience))
+        {
+            var now = Interlocked.Read(ref linesWritten);
+            if (now == written)
+                return;
+            written = now;
+        }
     }
 
     private void WriteUntilClosed()
@@ -90,6 +102,9 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>Further lines of an entry are indented, so that text from outside can't pass for an entry of its own.</summary>
-    private void WriteLine(DateTime time, string text) =>
+    private void WriteLine(DateTime time, string text)
+    {
         file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time:HH:mm:ss.fff} {text.ReplaceLineEndings("\n    ")}"));
+        Interlocked.Increment(ref linesWritten);
+    }
 }
