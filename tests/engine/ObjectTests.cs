@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orbtrail.Tests;
 
 public sealed class ObjectTests : IDisposable
@@ -98,6 +100,13 @@ public sealed class ObjectTests : IDisposable
             Holder = part,
             Named = "Eight",
             Shade = null,
+            Facing = Side.Right,
+            Rank = Tier.High,
+            Lit = true,
+            Glow = 0.75f,
+            Weight = 1e-9,
+            Place = new Vector2(3, -4),
+            Paint = new SKColor(1, 2, 3, 4),
         };
         original.Hide(3);
         new GameObject("Root", original).Holding(part);
@@ -109,6 +118,12 @@ public sealed class ObjectTests : IDisposable
         Assert.Equal((part, 1, 3), (original.Target, original.LabelSets, original.Hidden));
         Assert.Equal((4, copy.GameObject.Children[0], "eight", (int?)null), (copy.Width, copy.Holder, copy.Named, copy.Shade));
         Assert.Equal((1, part), (copy.SetsOfNamed, original.Holder));
+
+        // Values of every kind go through their own setters, each once, an enumeration whatever the number below it.
+        Assert.Equal(
+            (Side.Right, Tier.High, true, 0.75f, 1e-9, new Vector2(3, -4), new SKColor(1, 2, 3, 4), 7),
+            (copy.Facing, copy.Rank, copy.Lit, copy.Glow, copy.Weight, copy.Place, copy.Paint, copy.ValueSets));
+        Assert.Equal(7, original.ValueSets);
     }
 
     [Fact]
@@ -345,7 +360,41 @@ public sealed class ObjectTests : IDisposable
 
         public int Hidden { get; private set; }
 
+        public Side Facing { get; set => field = Counted(value); }
+
+        public Tier Rank { get; set => field = Counted(value); }
+
+        public bool Lit { get; set => field = Counted(value); }
+
+        public float Glow { get; set => field = Counted(value); }
+
+        public double Weight { get; set => field = Counted(value); }
+
+        public Vector2 Place { get; set => field = Counted(value); }
+
+        public SKColor Paint { get; set => field = Counted(value); }
+
+        public int ValueSets { get; private set; }
+
         public void Hide(int value) => Hidden = value;
+
+        private T Counted<T>(T value)
+        {
+            ValueSets++;
+            return value;
+        }
+    }
+
+    private enum Side : byte
+    {
+        Left,
+        Right,
+    }
+
+    private enum Tier
+    {
+        Low,
+        High = 70_000,
     }
 
     private sealed class Probe : Component

@@ -47,19 +47,45 @@ internal sealed class ObjectCopier
     ];
 
     /// <summary>
-    /// Calls a property's own accessors. Those of a text, a picture or another object are called through delegates, as
-    /// reflection calling each as it is cost a list's hundred rows most of their copy; one code serves all of these.
-    /// Reflection still calls those of a value, for which each kind of value would need code compiled at run time.
+    /// The kinds of value whose accessors are called through delegates as well. Each is named here, so that the shared code
+    /// that serves it is compiled ahead with the game rather than when a template is first copied.
     /// </summary>
-    private static Member Accessors(PropertyInfo property) =>
-        property is { PropertyType.IsValueType: false, DeclaringType.IsValueType: false }
-            ? (Member)typeof(ObjectCopier).GetMethod(nameof(Delegates), BindingFlags.Static | BindingFlags.NonPublic)!
-                .MakeGenericMethod(property.DeclaringType, property.PropertyType).Invoke(null, [property])!
-            : new Member(property.GetValue, property.SetValue);
+    private static readonly Dictionary<Type, MethodInfo> values = new Func<PropertyInfo, Member>[]
+    {
+        Values<Component, bool>, Values<Component, byte>, Values<Component, int>, Values<Component, float>,
+        Values<Component, double>, Values<Component, Vector2>, Values<Component, SKColor>,
+    }.ToDictionary(factory => factory.Method.GetGenericArguments()[1], factory => factory.Method.GetGenericMethodDefinition());
 
-    private static Member Delegates<TOwner, TValue>(PropertyInfo property)
+    /// <summary>
+    /// Calls a property's own accessors through delegates made once for each, as reflection calling each as it is cost a
+    /// list's hundred rows most of their copy. One code serves all those of a text, a picture or another object, and one
+    /// each kind of value above; an enumeration goes as the number that it is. Reflection still calls the rest.
+    /// </summary>
+    private static Member Accessors(PropertyInfo property)
+    {
+        var (owner, kind) = (property.DeclaringType!, property.PropertyType);
+        if (kind.IsEnum)
+            kind = Enum.GetUnderlyingType(kind);
+        var factory = owner.IsValueType ? null
+            : !kind.IsValueType ? typeof(ObjectCopier).GetMethod(nameof(Objects), BindingFlags.Static | BindingFlags.NonPublic)
+            : values.GetValueOrDefault(kind);
+        return factory != null
+            ? (Member)factory.MakeGenericMethod(owner, kind).Invoke(null, [property])!
+            : new Member(property.GetValue, property.SetValue);
+    }
+
+    private static Member Objects<TOwner, TValue>(PropertyInfo property)
         where TOwner : class
         where TValue : class?
+    {
+        var get = property.GetGetMethod()!.CreateDelegate<Func<TOwner, TValue>>();
+        var set = property.GetSetMethod()!.CreateDelegate<Action<TOwner, TValue>>();
+        return new Member(owner => get((TOwner)owner), (owner, value) => set((TOwner)owner, (TValue)value!));
+    }
+
+    private static Member Values<TOwner, TValue>(PropertyInfo property)
+        where TOwner : class
+        where TValue : struct
     {
         var get = property.GetGetMethod()!.CreateDelegate<Func<TOwner, TValue>>();
         var set = property.GetSetMethod()!.CreateDelegate<Action<TOwner, TValue>>();
@@ -94,6 +120,7 @@ internal sealed class ObjectCopier
 
     private object? Translate(object? value) => value switch
     {
+        null or string or ValueType => value,
         SceneItem or Transform => counterparts.GetValueOrDefault(value, value),
         Delegate handlers => Delegate.Combine([.. handlers.GetInvocationList().Select(Retarget)]),
         SceneItem[] items => Fill((IList)items.Clone()),
