@@ -37,6 +37,29 @@ public sealed class JsonPreparationTests
         Assert.Equal(3, JsonSerializer.Deserialize<Outer>("""{"items":[{"leaf":{"count":3}}]}""", options)!.Items[0].Leaf!.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ValuesPreparedAsObjectsAreWrittenInADictionaryWithoutWorkingOutAnyMoreShapes(bool asObjects)
+    {
+        var worked = new List<Type>();
+        var options = new JsonSerializerOptions
+        {
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { shape => worked.Add(shape.Type) } },
+        };
+        Resources.PrepareJson(options, [typeof(Dictionary<string, object?>), typeof(int), typeof(string)], asObjects);
+        worked.Clear();
+
+        var update = new Dictionary<string, object?>
+        {
+            ["/player/"] = new Dictionary<string, object?> { ["score"] = 12_480, ["name"] = "Ann \"A\"", ["email"] = null },
+        };
+        var written = JsonSerializer.Serialize(update, options);
+
+        Assert.Equal("""{"/player/":{"score":12480,"name":"Ann \u0022A\u0022","email":null}}""", written);
+        Assert.Equal(asObjects, worked.Count == 0);
+    }
+
     private sealed class Outer
     {
         public Inner[] Items = [];

@@ -39,12 +39,18 @@ public static class Resources
     /// Works out how these types, and every type that they hold, are read and written, so that the first read of one
     /// costs little. Safe on any thread; a type that can't travel as JSON is passed over.
     /// </summary>
-    public static void PrepareJson(JsonSerializerOptions options, IEnumerable<Type> types)
+    /// <param name="options">The options that will read and write them.</param>
+    /// <param name="types">The types to work out.</param>
+    /// <param name="asObjects">
+    /// They are also written where the declared type is an object, as a dictionary's values are. The first such write of one
+    /// looks up every type that it derives from and every interface that it has, which is then worked out here too.
+    /// </param>
+    public static void PrepareJson(JsonSerializerOptions options, IEnumerable<Type> types, bool asObjects = false)
     {
         // Options that leave the resolver to the default get it when they are first used; until then they answer no shape.
         options.MakeReadOnly(populateMissingResolver: true);
         var seen = new HashSet<Type>();
-        var pending = new Stack<Type>(types);
+        var pending = new Stack<Type>(asObjects ? types.SelectMany(Ancestry) : types);
         while (pending.TryPop(out var type))
         {
             if (!seen.Add(type))
@@ -63,6 +69,14 @@ public static class Resources
             {
             }
         }
+    }
+
+    private static IEnumerable<Type> Ancestry(Type type)
+    {
+        for (var ancestor = type; ancestor != null; ancestor = ancestor.BaseType)
+            yield return ancestor;
+        foreach (var face in type.GetInterfaces())
+            yield return face;
     }
 
     /// <summary>Builds a template of the catalog, outside the scene.</summary>

@@ -28,7 +28,8 @@ internal static class JsonShapes
         Resources.PrepareJson(
             ContractJson.Wire,
             [typeof(IReadOnlyDictionary<string, object?>), typeof(Dictionary<string, object?>), typeof(int), typeof(long),
-                typeof(string), typeof(bool), typeof(double)]);
+                typeof(string), typeof(bool), typeof(double)],
+            asObjects: true);
         JsonHelper.Prepare(typeof(LeageRewardData), typeof(LeaderBoardHistoryItem), typeof(PromoCodeData));
 
         // The first scenes show what these hold.
