@@ -28,12 +28,15 @@ public static class OrbtrailGame
 
     /// <summary>
     /// Behind the title: the JSON shapes and tables first, which the sign-in needs, then the art that is worked out in code
-    /// rather than read, which the first pop-ups and matches need.
+    /// rather than read, which the first pop-ups and matches need, then the async machinery that the replies resume through.
     /// </summary>
     private static void Prepare()
     {
         JsonShapes.Prepare();
         foreach (var art in (Type[])[typeof(OrbArt), typeof(Skins)])
             RuntimeHelpers.RunClassConstructor(art.TypeHandle);
+        AsyncMachinery.Prepare(
+            ((Type[])[typeof(OrbtrailGame), typeof(Cloud), typeof(GameEngine)]).SelectMany(type => type.Assembly.GetTypes()),
+            App.Stopping);
     }
 }
