@@ -7,6 +7,10 @@ internal static unsafe class NativeHeap
 {
     private const int MapThresholdOption = -3, MostArenasOption = -8;
     private const int LargeBlockBytes = 128 << 10;
+    /// <summary>
+    /// Only keeps later threads from adding arenas: those that the runtime's own threads made before the game's first line
+    /// stay, and the later threads share them.
+    /// </summary>
     private const int Arenas = 2;
 
     private static delegate* unmanaged<nuint, int> trim;
