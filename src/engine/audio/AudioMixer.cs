@@ -75,6 +75,7 @@ public sealed class AudioMixer
 
         // A mixer of its own takes the whole way from a device's call to dropping the channel once it has rung out.
         var mixer = new AudioMixer();
+        mixer.Gate.Rehearse();
         mixer.Admit(channel);
         Span<float> block = stackalloc float[RehearsedFrames * Channels];
         for (var rehearsed = 0; rehearsed < RehearsedBlocks; rehearsed++)

@@ -31,6 +31,16 @@ internal sealed class MixerGate
         return new Scope(this);
     }
 
+    /// <summary>
+    /// Takes the gate and lets it go the way a waiter does. The wait is compiled when it is first called, and not ahead
+    /// with the game's code, so the mixer's rehearsal calls it before any thread finds the gate held.
+    /// </summary>
+    public void Rehearse()
+    {
+        WaitForTurn();
+        Volatile.Write(ref held, 0);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WaitForTurn()
     {

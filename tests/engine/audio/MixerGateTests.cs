@@ -34,4 +34,19 @@ public class MixerGateTests
         holder.Join();
         Assert.Equal(0, found);
     }
+
+    [Fact]
+    public void A_rehearsal_takes_the_gate_and_leaves_it_free()
+    {
+        var gate = new MixerGate();
+        gate.Rehearse();
+        var other = new Thread(() =>
+        {
+            using (gate.Enter())
+            {
+            }
+        });
+        other.Start();
+        Assert.True(other.Join(TimeSpan.FromSeconds(10)));
+    }
 }
