@@ -27,8 +27,21 @@ public sealed class LanguageInfo
         if (loaded.TryGetValue(language, out var info))
             return info;
 
-        var path = $"{LanguageManager.GetResourceFolder(language)}{language}LanguageInfo";
-        return loaded[language] = Resources.LoadJson<LanguageInfo>(path);
+        return loaded[language] = Read(language);
+    }
+
+    /// <summary>Reads every language's record and keeps none of them, so that it may run on any thread.</summary>
+    public static Dictionary<LanguageId, LanguageInfo?> ReadAll() => Enum.GetValues<LanguageId>().ToDictionary(id => id, Read);
+
+    /// <summary>
+    /// Keeps records read elsewhere for the languages that have none yet. One that is kept already stays, since it may hold
+    /// its language's table and font.
+    /// </summary>
+    public static void Keep(IReadOnlyDictionary<LanguageId, LanguageInfo?> read)
+    {
+        var loaded = PerEngine<Dictionary<LanguageId, LanguageInfo?>>.Value;
+        foreach (var (language, info) in read)
+            loaded.TryAdd(language, info);
     }
 
     public static List<LanguageInfo> GetAll() => [.. Enum.GetValues<LanguageId>().Select(Get).OfType<LanguageInfo>()];
@@ -36,4 +49,7 @@ public sealed class LanguageInfo
     public void UnloadAssets() => (loadedTextData, loadedFont) = (null, null);
 
     public override string ToString() => $"[LanguageInfo: language - {language}, flag - {flag}, order - {sortOrder}]";
+
+    private static LanguageInfo? Read(LanguageId language) =>
+        Resources.LoadJson<LanguageInfo>($"{LanguageManager.GetResourceFolder(language)}{language}LanguageInfo");
 }
