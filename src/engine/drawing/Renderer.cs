@@ -31,16 +31,11 @@ internal sealed class Renderer : IDisposable
         if (gpu != null && drawnScene == null)
             ShaderRehearsal.Run(compositor, canvas, gpu);
 
-        // The last scene's objects lived long enough to reach the oldest generation, which is collected seldom, so over
-        // a few scenes they would pile up in memory that the collector holds. They go while the new pictures are painted.
-        if (hurries && drawnScene != SceneDirector.ScenesShown)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-
         // A scene appears whole: it is better to look at the last one a moment longer than at half of the next.
         if (hurries && drawnScene == SceneDirector.ScenesShown)
             textures.PaintInAHurry(gpu);
         else
-            textures.PaintAll(gpu);
+            textures.PaintAll(gpu, whilePainting: hurries ? CollectLastScene : null);
         drawnScene = SceneDirector.ScenesShown;
 
         compositor.Draw(canvas, layers.Flatten(painter.Quads, canvas, screen), screen);
@@ -53,6 +48,15 @@ internal sealed class Renderer : IDisposable
         textures.Dispose();
         compositor.Dispose();
     }
+
+    /// <summary>
+    /// The last scene's objects lived long enough to reach the oldest generation, which is collected seldom, so over a few
+    /// scenes they would pile up in memory that the collector holds. They go while the new scene's pictures are painted.
+    /// The collection first collects the young generations, with the scene just built in them, on the thread that asks
+    /// for it and with the others stopped, so it is asked for once the painting threads have their pictures: it took a
+    /// scene's first frame up to some 20 ms before they began.
+    /// </summary>
+    private static void CollectLastScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     private void DrawWorld(World world, Camera camera)
     {

@@ -85,13 +85,16 @@ internal sealed class TextureCache : IDisposable
     /// Paints all that the frame lacks, however long that takes. The largest begin first, since they take the longest, and
     /// each is taken over as soon as it is ready, while the others are still being painted.
     /// </summary>
-    public void PaintAll(GRContext? gpu)
+    /// <param name="gpu">The graphics card that takes the pictures over, if there is one.</param>
+    /// <param name="whilePainting">Work for this thread once every picture has begun on other threads.</param>
+    public void PaintAll(GRContext? gpu, Action? whilePainting = null)
     {
         if (wanted.Count > 0)
             MakeRoom();
         foreach (var texture in wanted.OrderByDescending(static texture => texture.Key.Pixels))
             texture.PaintInBackground(gpu != null);
         painting.AddRange(wanted);
+        whilePainting?.Invoke();
         while (painting.Count > 0)
         {
             if (!painting.Exists(static texture => texture.Painting!.IsCompleted))
