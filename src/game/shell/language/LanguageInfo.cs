@@ -30,8 +30,26 @@ public sealed class LanguageInfo
         return loaded[language] = Read(language);
     }
 
-    /// <summary>Reads every language's record and keeps none of them, so that it may run on any thread.</summary>
-    public static Dictionary<LanguageId, LanguageInfo?> ReadAll() => Enum.GetValues<LanguageId>().ToDictionary(id => id, Read);
+    /// <summary>
+    /// Reads every language's record and keeps none of them, so that it may run on any thread. One that can't be read is
+    /// left out, for <see cref="Get"/> to fail on where the game needs it, as it would have without this.
+    /// </summary>
+    public static Dictionary<LanguageId, LanguageInfo?> ReadAll()
+    {
+        Dictionary<LanguageId, LanguageInfo?> read = [];
+        foreach (var language in Enum.GetValues<LanguageId>())
+        {
+            try
+            {
+                read[language] = Read(language);
+            }
+            catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+
+        return read;
+    }
 
     /// <summary>
     /// Keeps records read elsewhere for the languages that have none yet. One that is kept already stays, since it may hold
