@@ -6,6 +6,7 @@ public sealed class Label : Graphic
     private ShapedText? shaped;
     private Skin? picture;
     private Vector2 pictureBox;
+    private float pictureScale;
     private SKRect inkBox;
 
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
@@ -39,19 +40,34 @@ public sealed class Label : Graphic
         if (Style == null || Text.Length == 0 || !painter.CanSee(Rect.Box))
             return;
 
-        if (picture == null || pictureBox != Rect.Size)
-            Typeset(Style);
+        if (picture == null || pictureBox != Rect.Size || pictureScale != painter.PixelsPerUnit)
+            Typeset(Style, painter.PixelsPerUnit);
         painter.Draw(picture!, inkBox, DrawnTint, Grey);
     }
 
-    /// <summary>The picture is only as large as the text, however roomy the rectangle.</summary>
-    private void Typeset(TextStyle style)
+    /// <summary>
+    /// The picture is only as large as the text, however roomy the rectangle, and made up to whole pixels to the right and
+    /// below, so that the letters are painted at the screen's own scale rather than stretched by a fraction of a pixel to
+    /// fill it. Every text of a style then shares that scale, and the outlines of its letters, which take a while to work
+    /// out at a scale that is new, are worked out once: a score that changes no longer works them out again for each width.
+    /// </summary>
+    private void Typeset(TextStyle style, float pixelsPerUnit)
     {
-        pictureBox = Rect.Size;
+        (pictureBox, pictureScale) = (Rect.Size, pixelsPerUnit);
         var (block, alignment) = (TextBlock.Fit(Shaped, style, pictureBox, Wraps), Alignment);
         var corner = (pictureBox - block.Size) * alignment;
-        inkBox = SKRect.Create(corner.X, corner.Y, block.Size.X, block.Size.Y);
-        picture = new Skin((canvas, _) => block.Paint(canvas, block.Size, alignment)) { Bleed = style.Reach };
+        var size = new Vector2(WholePixels(block.Size.X), WholePixels(block.Size.Y)) / pixelsPerUnit;
+        inkBox = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+        picture = new Skin((canvas, _) =>
+        {
+            var m = canvas.TotalMatrix;
+            canvas.SetMatrix(new SKMatrix(pixelsPerUnit, 0, m.TransX, 0, pixelsPerUnit, m.TransY, 0, 0, 1));
+            block.Paint(canvas, block.Size, alignment);
+        })
+        { Bleed = style.Reach };
+
+        // A length that is all but whole already is not made a pixel longer.
+        float WholePixels(float length) => MathF.Max(1, MathF.Ceiling((length * pixelsPerUnit) - 0.01f));
     }
 
     private void Change<T>(ref T member, T value)
