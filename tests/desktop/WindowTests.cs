@@ -7,6 +7,9 @@ namespace Orbtrail.Tests;
 [Trait("Category", "Published")]
 public class WindowTests
 {
+    /// <summary>How much of the backdrop shows beside the widgets' panel.</summary>
+    private const float BackdropStrip = 30;
+
     [LinuxTheory]
     [InlineData(true, "Drawing with OpenGL")]
     [InlineData(false, "Drawing with the CPU")]
@@ -50,6 +53,25 @@ public class WindowTests
         game.Click(PlaceOf(twin, "widgets.main"));
 
         game.WaitForLog("Widgets: main");
+        game.Quit();
+    }
+
+    /// <summary>
+    /// The backdrop, as large as the window, goes onto the graphics card a band of rows at a time while it is painted. Down
+    /// both sides of the window, where nothing stands in front of it or moves, every band is there and in its place, as the
+    /// headless twin paints it on the CPU.
+    /// </summary>
+    [LinuxFact]
+    public void TheBackdropReachesTheGraphicsCardWhole()
+    {
+        using var twin = Play.InScene("Widgets");
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Open("Widgets");
+        twin.Seconds(1);
+        using var expected = twin.Draw();
+
+        foreach (var left in (float[])[0, VirtualDisplay.Width - BackdropStrip])
+            game.WaitToSee(expected, SKRect.Create(left, 0, BackdropStrip, VirtualDisplay.Height), "the backdrop");
         game.Quit();
     }
 

@@ -50,7 +50,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         var functions = GRGlInterface.Create(FindFunction);
         if (functions != null && GRContext.CreateGl(functions) is { } gpu)
+        {
+            BandedUpload.FindFunctionsWith(FindFunction);
             return new GlSurface(window, context, functions, gpu);
+        }
 
         functions?.Dispose();
         SDL_GL_DestroyContext(context);

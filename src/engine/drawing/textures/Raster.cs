@@ -20,7 +20,8 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     /// platform all the same, since painting in another order gives other shades, and reordered here, on the painting
     /// thread: the graphics driver would otherwise reorder them on the main one while it takes them over.
     /// </param>
-    public static Raster Of(TextureKey key, Vector2 box, bool forGraphicsCard = false)
+    /// <param name="upload">Where each band goes as soon as it is painted, red first; a large opaque picture's only.</param>
+    public static Raster Of(TextureKey key, Vector2 box, bool forGraphicsCard = false, BandedUpload? upload = null)
     {
         var alpha = key.Sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(key.TextureSize.Width, key.TextureSize.Height, SKImageInfo.PlatformColorType, alpha);
@@ -32,10 +33,10 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
             if (key.Sprite is SpriteSheet sheet)
                 PaintSheet(painted ?? bitmap, sheet, key, box);
             else
-                PaintInBands(painted ?? bitmap, key, box);
+                PaintInBands(painted ?? bitmap, key, box, upload, reorders: kept != info);
         }
 
-        if (kept != info)
+        if (kept != info && upload == null)
             SwapRedAndBlue(bitmap);
         bitmap.SetImmutable();
         // A sheet is kept whole, so that its cells stay where the sheet put them.
@@ -50,7 +51,8 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
         return new Raster(SKImage.FromBitmap(inked), coverage);
     }
 
-    private static void PaintInBands(SKBitmap bitmap, TextureKey key, Vector2 box)
+    /// <param name="upload">Given each band once it is painted, and turned red first if it <paramref name="reorders"/>.</param>
+    private static void PaintInBands(SKBitmap bitmap, TextureKey key, Vector2 box, BandedUpload? upload, bool reorders)
     {
         using var picture = Record(key, canvas =>
         {
@@ -61,7 +63,17 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
 
         var rows = Math.Max(1, BandPixels / bitmap.Width);
         Parallel.For(0, (bitmap.Height + rows - 1) / rows, band =>
-            PaintRows(bitmap, picture, band * rows, Math.Min(bitmap.Height, (band + 1) * rows)));
+        {
+            var (top, bottom) = (band * rows, Math.Min(bitmap.Height, (band + 1) * rows));
+            var hadRoom = upload?.WaitForRoom() ?? false;
+            PaintRows(bitmap, picture, top, bottom);
+            if (upload == null)
+                return;
+
+            if (reorders)
+                SwapRedAndBlue(bitmap, top, bottom);
+            upload.Painted(bitmap, top, bottom, hadRoom);
+        });
     }
 
     /// <summary>Each row of cells is recorded and painted on a processor of its own: the cells take a while to record.</summary>
@@ -85,17 +97,24 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
             var (start, end) = (count * part / parts, count * (part + 1) / parts);
             Swap(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())[start..end]);
         });
+    }
 
-        static void Swap(Span<uint> pixels)
-        {
-            var whole = pixels.Length - (pixels.Length % Vector<uint>.Count);
-            var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..whole]);
-            var (kept, low) = (new Vector<uint>(0xFF00FF00), new Vector<uint>(0xFF));
-            foreach (ref var v in vectors)
-                v = (v & kept) | ((v >> 16) & low) | ((v & low) << 16);
-            foreach (ref var pixel in pixels[whole..])
-                pixel = (pixel & 0xFF00FF00) | ((pixel >> 16) & 0xFF) | ((pixel & 0xFF) << 16);
-        }
+    /// <summary>The same for the rows from <paramref name="top"/> to <paramref name="bottom"/>, on this thread.</summary>
+    private static void SwapRedAndBlue(SKBitmap bitmap, int top, int bottom)
+    {
+        var stride = bitmap.RowBytes / sizeof(uint);
+        Swap(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())[(top * stride)..(bottom * stride)]);
+    }
+
+    private static void Swap(Span<uint> pixels)
+    {
+        var whole = pixels.Length - (pixels.Length % Vector<uint>.Count);
+        var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..whole]);
+        var (kept, low) = (new Vector<uint>(0xFF00FF00), new Vector<uint>(0xFF));
+        foreach (ref var v in vectors)
+            v = (v & kept) | ((v >> 16) & low) | ((v & low) << 16);
+        foreach (ref var pixel in pixels[whole..])
+            pixel = (pixel & 0xFF00FF00) | ((pixel >> 16) & 0xFF) | ((pixel & 0xFF) << 16);
     }
 
     private static void PaintRows(SKBitmap bitmap, SKPicture picture, int top, int bottom)

@@ -15,6 +15,9 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     private int begun;
     private bool forGraphicsCard;
 
+    /// <summary>The texture on the card that a large opaque picture fills as it is painted; null for others.</summary>
+    private BandedUpload? upload;
+
     public TextureKey Key => key;
 
     /// <summary>Null until the painting is collected.</summary>
@@ -56,6 +59,22 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         PaintUnlessBegun();
     }
 
+    /// <summary>
+    /// Paints on other threads. A large opaque picture goes onto the card a band at a time meanwhile, through
+    /// <see cref="SendPainted"/>, so that its painted pixels and the card's copy are never both whole.
+    /// </summary>
+    public void PaintInBackground(GRContext? gpu)
+    {
+        upload = BandedUpload.Begin(gpu, key);
+        PaintInBackground(gpu != null);
+    }
+
+    /// <summary>On the main thread: sends the card what is painted so far, if it is taken over in bands.</summary>
+    public void SendPainted() => upload?.SendPainted();
+
+    /// <summary>It goes onto the card in bands, as it is painted.</summary>
+    public bool IsSentInBands => upload != null;
+
     /// <inheritdoc cref="PaintHere"/>
     public void PaintInBackground(bool forGraphicsCard)
     {
@@ -74,7 +93,7 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
 
         try
         {
-            painted.SetResult(Raster.Of(key, box, forGraphicsCard));
+            painted.SetResult(Raster.Of(key, box, forGraphicsCard, upload));
         }
         catch (Exception error)
         {
@@ -87,9 +106,21 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>Takes the finished pixels over, onto the graphics card if there is one.</summary>
     public void Collect(GRContext? gpu)
     {
-        var painted = Painting!.GetAwaiter().GetResult();
+        Raster painted;
+        try
+        {
+            painted = Painting!.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            LetGoOfUpload();
+            throw;
+        }
+
         (Image, Coverage) = painted;
-        if (gpu == null || Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
+        var uploaded = gpu == null ? null : upload?.Finish() ?? Image.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+        LetGoOfUpload();
+        if (uploaded == null)
             return;
 
         // The painted pixels are freed elsewhere, so that giving their pages back holds no frame up.
@@ -97,7 +128,18 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         Image = uploaded;
     }
 
-    public void Dispose() => Image?.Dispose();
+    public void Dispose()
+    {
+        LetGoOfUpload();
+        Image?.Dispose();
+    }
+
+    /// <summary>A texture on the card that is not to be finished, or was, is let go on the main thread.</summary>
+    private void LetGoOfUpload()
+    {
+        upload?.Dispose();
+        upload = null;
+    }
 
     private void Begin(bool forGraphicsCard)
     {

@@ -14,6 +14,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>How long a frame in a hurry spends on its new textures. The rest arrive in a later frame.</summary>
     private static readonly TimeSpan patience = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>How often a frame that waits for its pictures looks for bands to send to the card.</summary>
+    private static readonly TimeSpan bandWait = TimeSpan.FromMilliseconds(1);
+
     /// <summary>
     /// How many textures for later frames are painted at once, on other threads. Each is taken onto the graphics card in the
     /// frame that finds it finished, so a few at a time keep that frame short.
@@ -92,13 +95,23 @@ internal sealed class TextureCache : IDisposable
         if (wanted.Count > 0)
             MakeRoom();
         foreach (var texture in wanted.OrderByDescending(static texture => texture.Key.Pixels))
-            texture.PaintInBackground(gpu != null);
+            texture.PaintInBackground(gpu);
         painting.AddRange(wanted);
         whilePainting?.Invoke();
         while (painting.Count > 0)
         {
+            foreach (var texture in painting)
+                texture.SendPainted();
             if (!painting.Exists(static texture => texture.Painting!.IsCompleted))
-                Task.WaitAny([.. painting.Select(static texture => texture.Painting!)]);
+            {
+                // While a picture goes onto the card in bands, each band is sent soon after it is painted.
+                Task[] tasks = [.. painting.Select(static texture => texture.Painting!)];
+                if (painting.Exists(static texture => texture.IsSentInBands))
+                    Task.WaitAny(tasks, bandWait);
+                else
+                    Task.WaitAny(tasks);
+            }
+
             Collect(gpu, waits: false);
         }
     }

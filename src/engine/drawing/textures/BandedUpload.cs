@@ -1,0 +1,205 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Orbtrail.Engine;
+
+/// <summary>
+/// A large opaque picture's texture on the graphics card, made before the picture is painted and filled a band of rows at
+/// a time as the painting threads finish each band, whose painted pages then go back to the system. Skia takes a picture
+/// over only once it is whole, and the driver fills a new texture with zeros as it makes it, so the painted pixels and the
+/// driver's copy were both held whole for a moment; under software OpenGL both lie in this process's memory, some 28 MB at
+/// once for the trail up the mountain instead of 14. Only the main thread, which holds the context, calls the driver.
+/// </summary>
+public sealed unsafe class BandedUpload : IDisposable
+{
+    /// <summary>Smaller pictures are taken over by Skia, whole: their two copies together are small.</summary>
+    internal const long LargePixels = 1 << 18;
+
+    private const uint Texture2D = 0x0DE1, Rgba = 0x1908, Rgba8 = 0x8058, UnsignedByte = 0x1401;
+    private const uint UnpackRowLength = 0x0CF2, UnpackAlignment = 0x0CF5, PixelUnpackBuffer = 0x88EC;
+    private const int MostErrors = 16;
+
+    /// <summary>
+    /// So many bands may be painted before the main thread has sent them, about 4 MB; a painting thread waits for room
+    /// beyond that, but no longer than <see cref="roomPatience"/>, so that a main thread held up elsewhere holds up no painting
+    /// for long.
+    /// </summary>
+    private const int MostUnsent = 16;
+
+    private static readonly TimeSpan roomPatience = TimeSpan.FromMilliseconds(50);
+
+    private static Functions? gl;
+
+    private readonly ConcurrentQueue<Band> painted = new();
+    private readonly SemaphoreSlim room = new(MostUnsent, MostUnsent);
+    private readonly GRContext gpu;
+    private readonly uint texture;
+    private SKImage? image;
+
+    private BandedUpload(GRContext gpu, uint texture, SKImage image) => (this.gpu, this.texture, this.image) = (gpu, texture, image);
+
+    /// <summary>
+    /// Finds the OpenGL functions that the upload calls, by the same means as Skia's. Their addresses are the same for every
+    /// context of the process. Without them, every picture is taken over by Skia.
+    /// </summary>
+    public static void FindFunctionsWith(Func<string, nint> find) => gl ??= Functions.Find(find);
+
+    /// <summary>
+    /// A texture for the sprite at this size, to be filled as it is painted; null where the picture is small, has clear
+    /// parts (which are left out of its texture, and are known only once it is painted), or this can't be done here.
+    /// </summary>
+    internal static BandedUpload? Begin(GRContext? gpu, TextureKey key)
+    {
+        if (gl is not { } functions || gpu is not { Backend: GRBackend.OpenGL } || key.Pixels < LargePixels ||
+            !key.Sprite.IsOpaque || key.Sprite is SpriteSheet)
+            return null;
+
+        var (width, height) = (key.TextureSize.Width, key.TextureSize.Height);
+        var texture = Allocate(functions, width, height);
+        BandedUpload? upload = null;
+        if (texture != 0)
+        {
+            using var backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, texture, Rgba8));
+            if (SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Opaque) is { } image)
+                upload = new BandedUpload(gpu, texture, image);
+            else
+                functions.DeleteTextures(1, &texture);
+        }
+
+        // Skia keeps the state that it set, and must set again what was changed behind its back.
+        gpu.ResetContext(GRGlBackendState.All);
+        return upload;
+    }
+
+    /// <summary>Called by a painting thread before it paints a band; true when it has room, and must say so.</summary>
+    internal bool WaitForRoom() => room.Wait(roomPatience);
+
+    /// <summary>
+    /// Called by a painting thread once the rows from <paramref name="top"/> to <paramref name="bottom"/> of the picture are
+    /// painted, red first. Nothing may touch those rows afterwards.
+    /// </summary>
+    internal void Painted(SKBitmap bitmap, int top, int bottom, bool hadRoom) =>
+        painted.Enqueue(new Band(bitmap.GetPixels(), bitmap.RowBytes, bitmap.Width, top, bottom, hadRoom));
+
+    /// <summary>Sends the driver the bands painted so far, and gives back their pages.</summary>
+    internal void SendPainted()
+    {
+        if (painted.IsEmpty || gl is not { } functions)
+            return;
+
+        if (functions.BindBuffer != null)
+            functions.BindBuffer(PixelUnpackBuffer, 0);
+        functions.BindTexture(Texture2D, texture);
+        functions.PixelStorei(UnpackAlignment, 4);
+        while (painted.TryDequeue(out var band))
+        {
+            var (first, rows) = (band.Pixels + (band.Top * (nint)band.RowBytes), band.Bottom - band.Top);
+            functions.PixelStorei(UnpackRowLength, band.RowBytes / sizeof(uint));
+            functions.TexSubImage2D(Texture2D, 0, 0, band.Top, band.Width, rows, Rgba, UnsignedByte, (void*)first);
+
+            // The driver has copied the rows before the call returns. A page that the next band shares stays.
+            Pages.GiveBack(first, first + (rows * (nint)band.RowBytes));
+            if (band.HadRoom)
+                room.Release();
+        }
+
+        functions.PixelStorei(UnpackRowLength, 0);
+        functions.BindTexture(Texture2D, 0);
+        gpu.ResetContext(GRGlBackendState.All);
+    }
+
+    /// <summary>The texture, once every band is sent; it belongs to the caller from then on.</summary>
+    internal SKImage Finish()
+    {
+        SendPainted();
+        var finished = image!;
+        image = null;
+        return finished;
+    }
+
+    public void Dispose()
+    {
+        image?.Dispose();
+        image = null;
+        room.Dispose();
+    }
+
+    /// <summary>
+    /// A texture of this size whose pixels are yet to come, bound; 0 where the driver has none, and nothing may be sent.
+    /// </summary>
+    private static uint Allocate(Functions functions, int width, int height)
+    {
+        // Errors of earlier calls would stand for this one's.
+        for (var i = 0; i < MostErrors && functions.GetError() != 0; i++)
+        {
+        }
+
+        uint texture = 0;
+        functions.GenTextures(1, &texture);
+        functions.BindTexture(Texture2D, texture);
+        functions.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        var made = texture != 0 && functions.GetError() == 0;
+        functions.BindTexture(Texture2D, 0);
+        if (made)
+            return texture;
+
+        functions.DeleteTextures(1, &texture);
+        return 0;
+    }
+
+    private readonly record struct Band(nint Pixels, int RowBytes, int Width, int Top, int Bottom, bool HadRoom);
+
+    /// <summary>Asks the system to take back the whole pages between two addresses, where it can be asked.</summary>
+    private static class Pages
+    {
+        private const int DontNeed = 4;
+
+        private static readonly delegate* unmanaged<nint, nint, int, int> advise = FindAdvise();
+
+        public static void GiveBack(nint from, nint to)
+        {
+            var page = (nint)Environment.SystemPageSize;
+            var (first, last) = ((from + page - 1) & -page, to & -page);
+            if (advise != null && last > first)
+                advise(first, last - first, DontNeed);
+        }
+
+        private static delegate* unmanaged<nint, nint, int, int> FindAdvise() =>
+            OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "madvise", out var found)
+                ? (delegate* unmanaged<nint, nint, int, int>)found
+                : null;
+    }
+
+    private sealed class Functions
+    {
+        public delegate* unmanaged<int, uint*, void> GenTextures;
+        public delegate* unmanaged<int, uint*, void> DeleteTextures;
+        public delegate* unmanaged<uint, uint, void> BindTexture;
+        public delegate* unmanaged<uint, uint, void> BindBuffer;
+        public delegate* unmanaged<uint, int, void> PixelStorei;
+        public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
+        public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D;
+        public delegate* unmanaged<uint> GetError;
+
+        /// <summary>Null if any that it needs is missing.</summary>
+        public static Functions? Find(Func<string, nint> find)
+        {
+            var functions = new Functions
+            {
+                GenTextures = (delegate* unmanaged<int, uint*, void>)find("glGenTextures"),
+                DeleteTextures = (delegate* unmanaged<int, uint*, void>)find("glDeleteTextures"),
+                BindTexture = (delegate* unmanaged<uint, uint, void>)find("glBindTexture"),
+                BindBuffer = (delegate* unmanaged<uint, uint, void>)find("glBindBuffer"),
+                PixelStorei = (delegate* unmanaged<uint, int, void>)find("glPixelStorei"),
+                TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)find("glTexImage2D"),
+                TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)find("glTexSubImage2D"),
+                GetError = (delegate* unmanaged<uint>)find("glGetError"),
+            };
+            return functions.GenTextures == null || functions.DeleteTextures == null || functions.BindTexture == null ||
+                functions.PixelStorei == null || functions.TexImage2D == null || functions.TexSubImage2D == null ||
+                functions.GetError == null
+                ? null
+                : functions;
+        }
+    }
+}
