@@ -19,19 +19,9 @@ public sealed unsafe class BandedUpload : IDisposable
     private const uint UnpackRowLength = 0x0CF2, UnpackAlignment = 0x0CF5, PixelUnpackBuffer = 0x88EC;
     private const int MostErrors = 16;
 
-    /// <summary>
-    /// So many bands may be painted before the main thread has sent them, about 4 MB; a painting thread waits for room
-    /// beyond that, but no longer than <see cref="roomPatience"/>, so that a main thread held up elsewhere holds up no painting
-    /// for long.
-    /// </summary>
-    private const int MostUnsent = 16;
-
-    private static readonly TimeSpan roomPatience = TimeSpan.FromMilliseconds(50);
-
     private static Functions? gl;
 
     private readonly ConcurrentQueue<Band> painted = new();
-    private readonly SemaphoreSlim room = new(MostUnsent, MostUnsent);
     private readonly GRContext gpu;
     private readonly uint texture;
     private SKImage? image;
@@ -71,15 +61,12 @@ public sealed unsafe class BandedUpload : IDisposable
         return upload;
     }
 
-    /// <summary>Called by a painting thread before it paints a band; true when it has room, and must say so.</summary>
-    internal bool WaitForRoom() => room.Wait(roomPatience);
-
     /// <summary>
     /// Called by a painting thread once the rows from <paramref name="top"/> to <paramref name="bottom"/> of the picture are
     /// painted, red first. Nothing may touch those rows afterwards.
     /// </summary>
-    internal void Painted(SKBitmap bitmap, int top, int bottom, bool hadRoom) =>
-        painted.Enqueue(new Band(bitmap.GetPixels(), bitmap.RowBytes, bitmap.Width, top, bottom, hadRoom));
+    internal void Painted(SKBitmap bitmap, int top, int bottom) =>
+        painted.Enqueue(new Band(bitmap.GetPixels(), bitmap.RowBytes, bitmap.Width, top, bottom));
 
     /// <summary>Sends the driver the bands painted so far, and gives back their pages.</summary>
     internal void SendPainted()
@@ -99,8 +86,6 @@ public sealed unsafe class BandedUpload : IDisposable
 
             // The driver has copied the rows before the call returns. A page that the next band shares stays.
             Pages.GiveBack(first, first + (rows * (nint)band.RowBytes));
-            if (band.HadRoom)
-                room.Release();
         }
 
         functions.PixelStorei(UnpackRowLength, 0);
@@ -121,7 +106,6 @@ public sealed unsafe class BandedUpload : IDisposable
     {
         image?.Dispose();
         image = null;
-        room.Dispose();
     }
 
     /// <summary>
@@ -147,7 +131,7 @@ public sealed unsafe class BandedUpload : IDisposable
         return 0;
     }
 
-    private readonly record struct Band(nint Pixels, int RowBytes, int Width, int Top, int Bottom, bool HadRoom);
+    private readonly record struct Band(nint Pixels, int RowBytes, int Width, int Top, int Bottom);
 
     /// <summary>Asks the system to take back the whole pages between two addresses, where it can be asked.</summary>
     private static class Pages

@@ -65,14 +65,13 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
         Parallel.For(0, (bitmap.Height + rows - 1) / rows, band =>
         {
             var (top, bottom) = (band * rows, Math.Min(bitmap.Height, (band + 1) * rows));
-            var hadRoom = upload?.WaitForRoom() ?? false;
             PaintRows(bitmap, picture, top, bottom);
             if (upload == null)
                 return;
 
             if (reorders)
                 SwapRedAndBlue(bitmap, top, bottom);
-            upload.Painted(bitmap, top, bottom, hadRoom);
+            upload.Painted(bitmap, top, bottom);
         });
     }
 
