@@ -9,7 +9,11 @@ namespace Orbtrail.Bench;
 /// The yardstick: the least that a program could do to show a backdrop, tinted and turning balls and outlined labels.
 /// It has no engine and no logic, and makes everything that it needs beforehand.
 /// </summary>
-internal sealed class BareLoop
+/// <remarks>
+/// Its pictures lie on the graphics card, and must be disposed on the main thread while the window is open: left to the
+/// collector, they would be let go on its thread, behind the back of the main thread that draws with the same context.
+/// </remarks>
+internal sealed class BareLoop : IDisposable
 {
     private const int BallsInARow = 27;
 
@@ -68,6 +72,17 @@ internal sealed class BareLoop
         }
 
         window.Surface.Present();
+    }
+
+    public void Dispose()
+    {
+        backdrop.Dispose();
+        ball.Dispose();
+        label.Dispose();
+        letters.Dispose();
+        outline.Dispose();
+        foreach (var tint in tints)
+            tint.Dispose();
     }
 
     private static string Content(string file) => Path.Combine(Settings.ContentDirectory, file);

@@ -39,22 +39,34 @@ internal sealed class FrameBenchmark : IBenchmark
         game.Load("MainMenu");
 
         var (level, region) = game.BusiestLevel();
-        var races = levelSizes.Select(size =>
+        List<BareLoop> bareLoops = [];
+        try
         {
-            window.Resize(size);
-            var race = new Race(window, game, new BareLoop(window, region));
-            var shown = window.PixelSize;
-            Level(report, race, game.EnterLevel(level), $"level {level} at {shown.X}×{shown.Y}");
-            game.Load("MainMenu");
-            return race;
-        }).ToList();
+            var races = levelSizes.Select(size =>
+            {
+                window.Resize(size);
+                var bare = new BareLoop(window, region);
+                bareLoops.Add(bare);
+                var race = new Race(window, game, bare);
+                var shown = window.PixelSize;
+                Level(report, race, game.EnterLevel(level), $"level {level} at {shown.X}×{shown.Y}");
+                game.Load("MainMenu");
+                return race;
+            }).ToList();
 
-        // The menus race the bare loop of the level at the game's own size.
-        window.Resize(Screen.DesignSize);
-        var menus = races[0];
-        menus.Show(seconds: 1);
-        menus.Run(() => game.Frames(MenuFrames)).Tell(report, "main menu", MenuTimes);
-        Leaderboard(report, menus, game);
+            // The menus race the bare loop of the level at the game's own size.
+            window.Resize(Screen.DesignSize);
+            var menus = races[0];
+            menus.Show(seconds: 1);
+            menus.Run(() => game.Frames(MenuFrames)).Tell(report, "main menu", MenuTimes);
+            Leaderboard(report, menus, game);
+        }
+        finally
+        {
+            // On this thread, while the window's context is there: none of their pictures is left to the collector.
+            bareLoops.ForEach(static bare => bare.Dispose());
+        }
+
         return Task.CompletedTask;
     }
 

@@ -23,10 +23,13 @@ internal sealed class MemoryBenchmark : IBenchmark
     public Task RunAsync(Report report)
     {
         using var window = GameWindow.Open("Memory");
-        var bare = new BareLoop(window, "summit");
-        for (var frame = 0; frame < 300; frame++)
-            bare.PlayFrame(balls: 200, labels: 8);
-        var barePeak = Usage.Now().Peak;
+        double barePeak;
+        using (var bare = new BareLoop(window, "summit"))
+        {
+            for (var frame = 0; frame < 300; frame++)
+                bare.PlayFrame(balls: 200, labels: 8);
+            barePeak = Usage.Now().Peak;
+        }
 
         using var game = Shown.Veteran();
         var played = 0;

@@ -43,7 +43,7 @@ internal sealed class ProcessorBenchmark : IBenchmark
     private static double BarePercentUsed()
     {
         using var window = GameWindow.Open("Bare loop");
-        var bare = new BareLoop(window, "moss");
+        using var bare = new BareLoop(window, "moss");
         Play(settling);
         var before = Environment.CpuUsage.TotalTime;
         Play(watched);
