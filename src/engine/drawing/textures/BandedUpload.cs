@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Orbtrail.Engine;
 
 /// <summary>
-/// A large opaque picture's texture on the graphics card, made before the picture is painted and filled a band of rows at
-/// a time as the painting threads finish each band, whose painted pages then go back to the system. Skia takes a picture
+/// A large opaque picture's texture on the graphics card, made while the picture is being painted and filled a band of rows
+/// at a time as the painting threads finish each band, whose painted pages then go back to the system. Skia takes a picture
 /// over only once it is whole, and the driver fills a new texture with zeros as it makes it, so the painted pixels and the
 /// driver's copy were both held whole for a moment; under software OpenGL both lie in this process's memory, some 28 MB at
 /// once for the trail up the mountain instead of 14. Only the main thread, which holds the context, calls the driver.
@@ -23,10 +23,12 @@ public sealed unsafe class BandedUpload : IDisposable
 
     private readonly ConcurrentQueue<Band> painted = new();
     private readonly GRContext gpu;
-    private readonly uint texture;
+    private readonly SKSizeI size;
+    private uint texture;
+    private bool asked;
     private SKImage? image;
 
-    private BandedUpload(GRContext gpu, uint texture, SKImage image) => (this.gpu, this.texture, this.image) = (gpu, texture, image);
+    private BandedUpload(GRContext gpu, SKSizeI size) => (this.gpu, this.size) = (gpu, size);
 
     /// <summary>
     /// Finds the OpenGL functions that the upload calls, by the same means as Skia's. Their addresses are the same for every
@@ -35,30 +37,37 @@ public sealed unsafe class BandedUpload : IDisposable
     public static void FindFunctionsWith(Func<string, nint> find) => gl ??= Functions.Find(find);
 
     /// <summary>
-    /// A texture for the sprite at this size, to be filled as it is painted; null where the picture is small, has clear
-    /// parts (which are left out of its texture, and are known only once it is painted), or this can't be done here.
+    /// An upload for the sprite at this size, whose texture is made by <see cref="MakeTexture"/>; null where the picture is
+    /// small, has clear parts (which are left out of its texture, and are known only once it is painted), or this can't be
+    /// done here.
     /// </summary>
-    internal static BandedUpload? Begin(GRContext? gpu, TextureKey key)
-    {
-        if (gl is not { } functions || gpu is not { Backend: GRBackend.OpenGL } || key.Pixels < LargePixels ||
-            !key.Sprite.IsOpaque || key.Sprite is SpriteSheet)
-            return null;
+    internal static BandedUpload? Begin(GRContext? gpu, TextureKey key) =>
+        gl != null && gpu is { Backend: GRBackend.OpenGL } && key.Pixels >= LargePixels && key.Sprite.IsOpaque &&
+        key.Sprite is not SpriteSheet
+            ? new BandedUpload(gpu, key.TextureSize)
+            : null;
 
-        var (width, height) = (key.TextureSize.Width, key.TextureSize.Height);
-        var texture = Allocate(functions, width, height);
-        BandedUpload? upload = null;
+    /// <summary>
+    /// On the main thread: makes the texture on the card, which the bands painted so far and later are sent to. Until then
+    /// they wait; where it can't be made, the picture is taken over whole once it is painted (<see cref="Finish"/>).
+    /// </summary>
+    internal void MakeTexture()
+    {
+        if (asked || gl is not { } functions)
+            return;
+
+        asked = true;
+        texture = Allocate(functions, size.Width, size.Height);
         if (texture != 0)
         {
-            using var backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, texture, Rgba8));
-            if (SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Opaque) is { } image)
-                upload = new BandedUpload(gpu, texture, image);
-            else
-                functions.DeleteTextures(1, &texture);
+            using var backend = new GRBackendTexture(size.Width, size.Height, false, new GRGlTextureInfo(Texture2D, texture, Rgba8));
+            image = SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            if (image == null)
+                DeleteTexture(functions);
         }
 
         // Skia keeps the state that it set, and must set again what was changed behind its back.
         gpu.ResetContext(GRGlBackendState.All);
-        return upload;
     }
 
     /// <summary>
@@ -71,7 +80,7 @@ public sealed unsafe class BandedUpload : IDisposable
     /// <summary>Sends the driver the bands painted so far, and gives back their pages.</summary>
     internal void SendPainted()
     {
-        if (painted.IsEmpty || gl is not { } functions)
+        if (image == null || painted.IsEmpty || gl is not { } functions)
             return;
 
         if (functions.BindBuffer != null)
@@ -93,11 +102,14 @@ public sealed unsafe class BandedUpload : IDisposable
         gpu.ResetContext(GRGlBackendState.All);
     }
 
-    /// <summary>The texture, once every band is sent; it belongs to the caller from then on.</summary>
-    internal SKImage Finish()
+    /// <summary>
+    /// The texture, once every band is sent; it belongs to the caller from then on. Null where the card had no texture for
+    /// it: then no band was sent, and the painted picture is whole.
+    /// </summary>
+    internal SKImage? Finish()
     {
         SendPainted();
-        var finished = image!;
+        var finished = image;
         image = null;
         return finished;
     }
@@ -129,6 +141,13 @@ public sealed unsafe class BandedUpload : IDisposable
 
         functions.DeleteTextures(1, &texture);
         return 0;
+    }
+
+    private void DeleteTexture(Functions functions)
+    {
+        var made = texture;
+        functions.DeleteTextures(1, &made);
+        texture = 0;
     }
 
     private readonly record struct Band(nint Pixels, int RowBytes, int Width, int Top, int Bottom);

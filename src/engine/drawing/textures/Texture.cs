@@ -69,6 +69,9 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         PaintInBackground(gpu != null);
     }
 
+    /// <summary>On the main thread, once the painting has begun: makes the texture on the card that the bands go to.</summary>
+    public void MakeCardTexture() => upload?.MakeTexture();
+
     /// <summary>On the main thread: sends the card what is painted so far, if it is taken over in bands.</summary>
     public void SendPainted() => upload?.SendPainted();
 

@@ -92,10 +92,17 @@ internal sealed class TextureCache : IDisposable
     /// <param name="whilePainting">Work for this thread once every picture has begun on other threads.</param>
     public void PaintAll(GRContext? gpu, Action? whilePainting = null)
     {
+        // The last scene's textures are let go before the painting threads begin: while the threads took pages for their
+        // pixels, giving those textures' pages back took two to five times as long.
         if (wanted.Count > 0)
             MakeRoom();
         foreach (var texture in wanted.OrderByDescending(static texture => texture.Key.Pixels))
             texture.PaintInBackground(gpu);
+
+        // A large picture's texture is made once every picture has begun: the driver took some 5 ms for each million pixels,
+        // and every picture after the trail up the mountain began some 20 ms late.
+        foreach (var texture in wanted)
+            texture.MakeCardTexture();
         painting.AddRange(wanted);
         whilePainting?.Invoke();
         while (painting.Count > 0)
