@@ -36,6 +36,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         return surface.Canvas;
     }
 
+    /// <summary>The pictures drawn on the CPU are the engine's alone, and nothing else is kept.</summary>
+    public void LetGoOfSpares()
+    {
+    }
+
     public void Present()
     {
         if (!DrawsDirectly)

@@ -76,10 +76,11 @@ public sealed unsafe class GameWindow : IDisposable
         engine.Draw(Surface.BeginFrame(), hurries: true);
         Surface.Present();
 
-        // A scene's first frame has let go of the last scene's pictures and painted its own.
+        // A scene's first frame has let go of the last scene's pictures and layers and painted its own.
         if (shownScene != SceneDirector.ScenesShown)
         {
             shownScene = SceneDirector.ScenesShown;
+            Surface.LetGoOfSpares();
             NativeHeap.GiveBackFreePages();
         }
     }

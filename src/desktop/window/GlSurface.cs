@@ -81,6 +81,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>
+    /// Skia keeps the textures of the pictures and layers that the engine let go, up to <see cref="SpareBytes"/>, to make
+    /// new ones of the same size from. Under software OpenGL they are the process's memory, and just after a scene change
+    /// they are mostly the last scene's, so they go once the new scene's first frame is shown. What the scene lets go later
+    /// fills the spares again, so a layer that a frame draws anew still finds a texture to draw into.
+    /// </summary>
+    public void LetGoOfSpares() => gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+
     public void Dispose()
     {
         ReleaseTarget();

@@ -10,4 +10,7 @@ public interface IWindowSurface : IDisposable
     SKCanvas BeginFrame();
 
     void Present();
+
+    /// <summary>Frees what the drawing keeps only to use again, such as the textures of pictures and layers let go.</summary>
+    void LetGoOfSpares();
 }
