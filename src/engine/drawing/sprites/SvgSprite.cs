@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
-using Svg.Skia;
 
 namespace Orbtrail.Engine;
 
-/// <summary>An SVG file. It is parsed when it is first painted, and never changes, so all engines share it.</summary>
+/// <summary>
+/// An SVG file. It is read when it is first painted, and never changes, so all engines share it. The build records its
+/// picture beside it, which is read as it is; where there is none, the SVG is parsed.
+/// </summary>
 internal sealed class SvgSprite : Sprite
 {
     private static readonly ConcurrentDictionary<string, SvgSprite> opened = new();
@@ -15,7 +17,7 @@ internal sealed class SvgSprite : Sprite
     private SvgSprite(string file)
     {
         Size = ReadSize(file);
-        drawing = new Lazy<SKPicture>(() => Parse(file));
+        drawing = new Lazy<SKPicture>(() => Read(file));
     }
 
     public override Vector2 Size { get; }
@@ -33,13 +35,21 @@ internal sealed class SvgSprite : Sprite
     /// <summary>Parses the file now, if that is yet to do.</summary>
     public void Prepare() => _ = drawing.Value;
 
-    /// <summary>Keeps the drawing alone: the document that it came from is many times as large.</summary>
-    private static SKPicture Parse(string file)
+    /// <summary>
+    /// The picture recorded when the game was built, read without garbage outside Skia; parsing the SVG made some hundred
+    /// times the file's size, and its collections held every thread behind the title. A picture that Skia can't read is
+    /// recorded from the SVG as if there were none.
+    /// </summary>
+    private static SKPicture Read(string file)
     {
-        using var document = SKSvg.CreateFromFile(file);
-        using var recorder = new SKPictureRecorder();
-        document.Picture!.Playback(recorder.BeginRecording(document.Picture.CullRect));
-        return recorder.EndRecording();
+        var recorded = Path.ChangeExtension(file, SvgRecording.Ending);
+        if (File.Exists(recorded))
+        {
+            using var data = SKData.Create(recorded);
+            if (data is not null && SKPicture.Deserialize(data) is { } picture)
+                return picture;
+        }
+        return SvgRecording.Record(file);
     }
 
     private static Vector2 ReadSize(string file)
