@@ -118,6 +118,8 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
             var sampling = quad.IsExact && shown == texture ? exact : smooth;
             if (shown.Key.Sprite is SpriteSheet sheet)
                 canvas.DrawImage(shown.Image, sheet.CellIn(shown.Key, quad.Cell), quad.Box, sampling, paint);
+            else if (shown.Cell is { } cell)
+                canvas.DrawImage(shown.Image, cell, shown.InkWithin(quad.Box), sampling, paint);
             else
                 canvas.DrawImage(shown.Image, shown.InkWithin(quad.Box), sampling, paint);
         }

@@ -13,7 +13,7 @@ internal static class ShaderRehearsal
     {
         using var texture = new Texture(new TextureKey(Image.Solid, 3, 3, Bleed: 0), new Vector2(3));
         texture.PaintHere(forGraphicsCard: true);
-        texture.Collect(gpu);
+        texture.Collect(gpu, shared: null);
 
         foreach (var quad in KindsOfQuad(texture))
         {

@@ -36,6 +36,9 @@ public sealed unsafe class BandedUpload : IDisposable
     /// </summary>
     public static void FindFunctionsWith(Func<string, nint> find) => gl ??= Functions.Find(find);
 
+    /// <summary>The OpenGL functions, once found; <see cref="TexturePages"/> fills its textures with them too.</summary>
+    internal static Functions? Gl => gl;
+
     /// <summary>
     /// An upload for the sprite at this size, whose texture is made by <see cref="MakeTexture"/>; null where the picture is
     /// small, has clear parts (which are left out of its texture, and are known only once it is painted), or this can't be
@@ -123,7 +126,7 @@ public sealed unsafe class BandedUpload : IDisposable
     /// <summary>
     /// A texture of this size whose pixels are yet to come, bound; 0 where the driver has none, and nothing may be sent.
     /// </summary>
-    private static uint Allocate(Functions functions, int width, int height)
+    internal static uint Allocate(Functions functions, int width, int height)
     {
         // Errors of earlier calls would stand for this one's.
         for (var i = 0; i < MostErrors && functions.GetError() != 0; i++)
@@ -173,7 +176,7 @@ public sealed unsafe class BandedUpload : IDisposable
                 : null;
     }
 
-    private sealed class Functions
+    internal sealed class Functions
     {
         public delegate* unmanaged<int, uint*, void> GenTextures;
         public delegate* unmanaged<int, uint*, void> DeleteTextures;

@@ -18,10 +18,16 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>The texture on the card that a large opaque picture fills as it is painted; null for others.</summary>
     private BandedUpload? upload;
 
+    private TexturePages.Cell? cell;
+    private TexturePages? pages;
+
     public TextureKey Key => key;
 
     /// <summary>Null until the painting is collected.</summary>
     public SKImage? Image { get; private set; }
+
+    /// <summary>Where the picture lies in a texture that it shares with others; null when the image is its own.</summary>
+    public SKRect? Cell => cell?.Inside;
 
     public Coverage Coverage { get; private set; }
 
@@ -106,8 +112,11 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         return true;
     }
 
-    /// <summary>Takes the finished pixels over, onto the graphics card if there is one.</summary>
-    public void Collect(GRContext? gpu)
+    /// <summary>
+    /// Takes the finished pixels over, onto the graphics card if there is one: into a cell of the
+    /// <paramref name="shared"/> textures when the picture is small and clear, and otherwise into a texture of its own.
+    /// </summary>
+    public void Collect(GRContext? gpu, TexturePages? shared)
     {
         Raster painted;
         try
@@ -121,7 +130,10 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         }
 
         (Image, Coverage) = painted;
-        var uploaded = gpu == null ? null : upload?.Finish() ?? Image.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+        if (gpu != null && upload == null && key.Sprite is not SpriteSheet && shared?.Place(gpu, Image) is { } placed)
+            (cell, pages) = (placed, shared);
+        var uploaded = gpu == null ? null
+            : cell?.Page.Image ?? upload?.Finish() ?? Image.ToTextureImage(gpu, mipmapped: false, budgeted: false);
         LetGoOfUpload();
         if (uploaded == null)
             return;
@@ -134,7 +146,11 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     public void Dispose()
     {
         LetGoOfUpload();
-        Image?.Dispose();
+        if (cell != null)
+            pages!.Release(cell);
+        else
+            Image?.Dispose();
+        (cell, Image) = (null, null);
     }
 
     /// <summary>A texture on the card that is not to be finished, or was, is let go on the main thread.</summary>

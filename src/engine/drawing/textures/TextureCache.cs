@@ -23,6 +23,7 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     private const int PreparedAtOnce = 4;
 
+    private readonly TexturePages pages = new();
     private readonly Dictionary<TextureKey, Texture> textures = [];
     private readonly Dictionary<Sprite, Texture> newest = [];
     private readonly List<Texture> wanted = [];
@@ -156,7 +157,7 @@ internal sealed class TextureCache : IDisposable
         if (!texture.Painting!.IsCompleted)
             return;
 
-        texture.Collect(gpu);
+        texture.Collect(gpu, pages);
         newest[texture.Key.Sprite] = texture;
         painting.Remove(texture);
     }
@@ -176,6 +177,7 @@ internal sealed class TextureCache : IDisposable
         Collect(gpu: null, waits: true);
         frame++;
         TrimTo(0);
+        pages.Dispose();
     }
 
     /// <summary>The slowest to paint begin first. Those that the frame draws are due: it waits for them.</summary>
@@ -243,7 +245,7 @@ internal sealed class TextureCache : IDisposable
             if (!waits && !texture.Painting!.IsCompleted)
                 continue;
 
-            texture.Collect(gpu);
+            texture.Collect(gpu, pages);
             newest[texture.Key.Sprite] = texture;
         }
 
