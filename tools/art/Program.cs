@@ -29,13 +29,14 @@ Parallel.ForEach(File.ReadAllLines(list).Where(line => line.Length > 0), line =>
 });
 return failed == 0 ? 0 : 1;
 
-// Written beside its place and renamed over it, so that an interrupted build leaves no half a picture.
+// Written beside its place and renamed over it, so that an interrupted build leaves no half a picture. Projects that ship the
+// art share its pictures and may be built at once, so each run writes a file of its own before the rename.
 static void Write(string svg, string picture)
 {
     using var drawing = SvgRecording.Record(svg);
     using var data = drawing.Serialize();
     Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(picture))!);
-    var written = picture + ".new";
+    var written = $"{picture}.{Environment.ProcessId}.new";
     using (var file = File.Create(written))
         data.SaveTo(file);
     File.Move(written, picture, overwrite: true);
