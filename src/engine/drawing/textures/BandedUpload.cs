@@ -15,8 +15,6 @@ public sealed unsafe class BandedUpload : IDisposable
     /// <summary>Smaller pictures are taken over by Skia, whole: their two copies together are small.</summary>
     internal const long LargePixels = 1 << 18;
 
-    private const uint Texture2D = 0x0DE1, Rgba = 0x1908, Rgba8 = 0x8058, UnsignedByte = 0x1401;
-    private const uint UnpackRowLength = 0x0CF2, UnpackAlignment = 0x0CF5, PixelUnpackBuffer = 0x88EC;
     private const int MostErrors = 16;
 
     private static Functions? gl;
@@ -60,17 +58,7 @@ public sealed unsafe class BandedUpload : IDisposable
             return;
 
         asked = true;
-        texture = Allocate(functions, size.Width, size.Height);
-        if (texture != 0)
-        {
-            using var backend = new GRBackendTexture(size.Width, size.Height, false, new GRGlTextureInfo(Texture2D, texture, Rgba8));
-            image = SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Opaque);
-            if (image == null)
-                DeleteTexture(functions);
-        }
-
-        // Skia keeps the state that it set, and must set again what was changed behind its back.
-        gpu.ResetContext(GRGlBackendState.All);
+        image = functions.MakeImage(gpu, size.Width, size.Height, SKAlphaType.Opaque, out texture);
     }
 
     /// <summary>
@@ -86,23 +74,17 @@ public sealed unsafe class BandedUpload : IDisposable
         if (image == null || painted.IsEmpty || gl is not { } functions)
             return;
 
-        if (functions.BindBuffer != null)
-            functions.BindBuffer(PixelUnpackBuffer, 0);
-        functions.BindTexture(Texture2D, texture);
-        functions.PixelStorei(UnpackAlignment, 4);
+        functions.BeginSending(texture);
         while (painted.TryDequeue(out var band))
         {
             var (first, rows) = (band.Pixels + (band.Top * (nint)band.RowBytes), band.Bottom - band.Top);
-            functions.PixelStorei(UnpackRowLength, band.RowBytes / sizeof(uint));
-            functions.TexSubImage2D(Texture2D, 0, 0, band.Top, band.Width, rows, Rgba, UnsignedByte, (void*)first);
+            functions.Send(0, band.Top, band.Width, rows, band.RowBytes / sizeof(uint), (void*)first);
 
             // The driver has copied the rows before the call returns. A page that the next band shares stays.
             Pages.GiveBack(first, first + (rows * (nint)band.RowBytes));
         }
 
-        functions.PixelStorei(UnpackRowLength, 0);
-        functions.BindTexture(Texture2D, 0);
-        gpu.ResetContext(GRGlBackendState.All);
+        functions.EndSending(gpu);
     }
 
     /// <summary>
@@ -121,36 +103,6 @@ public sealed unsafe class BandedUpload : IDisposable
     {
         image?.Dispose();
         image = null;
-    }
-
-    /// <summary>
-    /// A texture of this size whose pixels are yet to come, bound; 0 where the driver has none, and nothing may be sent.
-    /// </summary>
-    internal static uint Allocate(Functions functions, int width, int height)
-    {
-        // Errors of earlier calls would stand for this one's.
-        for (var i = 0; i < MostErrors && functions.GetError() != 0; i++)
-        {
-        }
-
-        uint texture = 0;
-        functions.GenTextures(1, &texture);
-        functions.BindTexture(Texture2D, texture);
-        functions.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, null);
-        var made = texture != 0 && functions.GetError() == 0;
-        functions.BindTexture(Texture2D, 0);
-        if (made)
-            return texture;
-
-        functions.DeleteTextures(1, &texture);
-        return 0;
-    }
-
-    private void DeleteTexture(Functions functions)
-    {
-        var made = texture;
-        functions.DeleteTextures(1, &made);
-        texture = 0;
     }
 
     private readonly record struct Band(nint Pixels, int RowBytes, int Width, int Top, int Bottom);
@@ -176,8 +128,12 @@ public sealed unsafe class BandedUpload : IDisposable
                 : null;
     }
 
+    /// <summary>The OpenGL functions that put pixels painted on the CPU into textures that Skia draws.</summary>
     internal sealed class Functions
     {
+        private const uint Texture2D = 0x0DE1, Rgba = 0x1908, Rgba8 = 0x8058, UnsignedByte = 0x1401;
+        private const uint UnpackRowLength = 0x0CF2, UnpackAlignment = 0x0CF5, PixelUnpackBuffer = 0x88EC;
+
         public delegate* unmanaged<int, uint*, void> GenTextures;
         public delegate* unmanaged<int, uint*, void> DeleteTextures;
         public delegate* unmanaged<uint, uint, void> BindTexture;
@@ -186,6 +142,58 @@ public sealed unsafe class BandedUpload : IDisposable
         public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
         public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D;
         public delegate* unmanaged<uint> GetError;
+
+        /// <summary>
+        /// A texture of this size whose pixels are yet to come, handed to Skia, which deletes it with the image; null, with
+        /// <paramref name="name"/> 0, where the driver or Skia has none, and nothing may be sent.
+        /// </summary>
+        public SKImage? MakeImage(GRContext gpu, int width, int height, SKAlphaType alpha, out uint name)
+        {
+            SKImage? image = null;
+            name = Allocate(width, height);
+            if (name != 0)
+            {
+                using var backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, name, Rgba8));
+                image = SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, alpha);
+                if (image == null)
+                {
+                    var made = name;
+                    DeleteTextures(1, &made);
+                    name = 0;
+                }
+            }
+
+            // Skia keeps the state that it set, and must set again what was changed behind its back.
+            gpu.ResetContext(GRGlBackendState.All);
+            return image;
+        }
+
+        /// <summary>Binds a texture for <see cref="Send"/>, with rows of whole words read from the CPU's memory.</summary>
+        public void BeginSending(uint texture)
+        {
+            if (BindBuffer != null)
+                BindBuffer(PixelUnpackBuffer, 0);
+            BindTexture(Texture2D, texture);
+            PixelStorei(UnpackAlignment, 4);
+        }
+
+        /// <summary>
+        /// Copies rows of pixels, red first, into the bound texture at a corner; <paramref name="rowLength"/> is the pixels
+        /// from one row to the next in memory, 0 where that is the width. The driver has copied them when it returns.
+        /// </summary>
+        public void Send(int x, int y, int width, int height, int rowLength, void* pixels)
+        {
+            PixelStorei(UnpackRowLength, rowLength);
+            TexSubImage2D(Texture2D, 0, x, y, width, height, Rgba, UnsignedByte, pixels);
+        }
+
+        /// <summary>Unbinds the texture, and has Skia set again the state that was changed behind its back.</summary>
+        public void EndSending(GRContext gpu)
+        {
+            PixelStorei(UnpackRowLength, 0);
+            BindTexture(Texture2D, 0);
+            gpu.ResetContext(GRGlBackendState.All);
+        }
 
         /// <summary>Null if any that it needs is missing.</summary>
         public static Functions? Find(Func<string, nint> find)
@@ -206,6 +214,26 @@ public sealed unsafe class BandedUpload : IDisposable
                 functions.GetError == null
                 ? null
                 : functions;
+        }
+
+        private uint Allocate(int width, int height)
+        {
+            // Errors of earlier calls would stand for this one's.
+            for (var i = 0; i < MostErrors && GetError() != 0; i++)
+            {
+            }
+
+            uint texture = 0;
+            GenTextures(1, &texture);
+            BindTexture(Texture2D, texture);
+            TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+            var made = texture != 0 && GetError() == 0;
+            BindTexture(Texture2D, 0);
+            if (made)
+                return texture;
+
+            DeleteTextures(1, &texture);
+            return 0;
         }
     }
 }

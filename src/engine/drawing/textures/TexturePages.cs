@@ -17,9 +17,6 @@ internal sealed unsafe class TexturePages : IDisposable
 
     private const int MostWidth = 256, MostHeight = 160;
 
-    private const uint Texture2D = 0x0DE1, Rgba = 0x1908, Rgba8 = 0x8058, UnsignedByte = 0x1401;
-    private const uint UnpackRowLength = 0x0CF2, UnpackAlignment = 0x0CF5, PixelUnpackBuffer = 0x88EC;
-
     private readonly List<Page> pages = [];
     private uint[] staging = [];
 
@@ -101,17 +98,10 @@ internal sealed unsafe class TexturePages : IDisposable
             target[^1] = row[^1];
         }
 
-        if (gl.BindBuffer != null)
-            gl.BindBuffer(PixelUnpackBuffer, 0);
-        gl.BindTexture(Texture2D, page.Name);
-        gl.PixelStorei(UnpackAlignment, 4);
-        gl.PixelStorei(UnpackRowLength, 0);
+        gl.BeginSending(page.Name);
         fixed (uint* first = staging)
-            gl.TexSubImage2D(Texture2D, 0, at.X, at.Y, width, height, Rgba, UnsignedByte, first);
-        gl.BindTexture(Texture2D, 0);
-
-        // Skia keeps the state that it set, and must set again what was changed behind its back.
-        gpu.ResetContext(GRGlBackendState.All);
+            gl.Send(at.X, at.Y, width, height, rowLength: 0, first);
+        gl.EndSending(gpu);
     }
 
     /// <summary>Where a picture lies: <paramref name="Inside"/> holds its pixels, and <paramref name="Place"/> its gutter too.</summary>
@@ -130,22 +120,8 @@ internal sealed unsafe class TexturePages : IDisposable
 
         public bool IsEmpty => cells.IsEmpty;
 
-        public static Page? Make(BandedUpload.Functions gl, GRContext gpu)
-        {
-            var name = BandedUpload.Allocate(gl, Side, Side);
-            Page? page = null;
-            if (name != 0)
-            {
-                using var backend = new GRBackendTexture(Side, Side, false, new GRGlTextureInfo(Texture2D, name, Rgba8));
-                if (SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul) is { } image)
-                    page = new Page(name, image);
-                else
-                    gl.DeleteTextures(1, &name);
-            }
-
-            gpu.ResetContext(GRGlBackendState.All);
-            return page;
-        }
+        public static Page? Make(BandedUpload.Functions gl, GRContext gpu) =>
+            gl.MakeImage(gpu, Side, Side, SKAlphaType.Premul, out var name) is { } image ? new Page(name, image) : null;
 
         public SKPointI? Take(int width, int height) => cells.Take(width, height);
 
