@@ -182,6 +182,66 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((count, count), (painted, metTheOthers));
     }
 
+    /// <summary>
+    /// A panel put on show while frames hurry is left out of the picture, and of the pointer's way, until its picture is
+    /// painted, and then opens: in no frame does it show without its picture, and it opens only once the picture is painted
+    /// or it has waited as long as it may. Where frames don't hurry, it opens at once and is drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APanelPutOnShowOpensOnceItsPicturesArePainted(bool hurries)
+    {
+        game.Draw().Dispose();
+        game.PlayFrame = seconds => game.Engine.Tick(seconds, hurries);
+        game.Frames(1);
+        var before = game.FramesPlayed;
+        using var mayFinish = new SemaphoreSlim(0);
+        var painted = false;
+        var panel = Show(
+            new Skin((target, _) =>
+            {
+                mayFinish.Wait(30_000);
+                target.Clear(SKColors.Red);
+                Volatile.Write(ref painted, true);
+            }),
+            SKRect.Create(100, 100, 400, 300));
+        var button = panel.GameObject.Add(new Button());
+        var (opened, since, openedEarly) = (-1, System.Diagnostics.Stopwatch.StartNew(), false);
+        game.Run(() => panel.GameObject.ShowWhenPainted(() =>
+        {
+            opened = game.FramesPlayed;
+            openedEarly = !Volatile.Read(ref painted) && since.Elapsed < PaintedFirst.MostDelay;
+        }));
+        if (!hurries)
+        {
+            Assert.Equal(before, opened);
+            mayFinish.Release();
+            using var whole = game.Draw();
+            Assert.Equal(SKColors.Red, whole.GetPixel(300, 250));
+            return;
+        }
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.False(opened < 0 && game.Run(() => button.IsReachable));
+            game.Frames(1);
+            Assert.Equal(SKColors.Black, HurriedPixel(300, 250));
+        }
+
+        mayFinish.Release();
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                game.Frames(1);
+                return HurriedPixel(300, 250) == SKColors.Red;
+            },
+            30_000));
+        Assert.False(openedEarly);
+        Assert.InRange(opened, before + 1, game.FramesPlayed);
+        Assert.True(game.Run(() => button.IsReachable));
+    }
+
     [Fact]
     public void ASceneAppearsWholeEvenInAHurry()
     {

@@ -65,6 +65,9 @@ public sealed class GameEngine : IDisposable
 
     internal bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
+    /// <summary>The frame keeps the frame rate, as in the window: see <see cref="Tick(float, bool)"/>.</summary>
+    internal bool Hurries { get; private set; }
+
     /// <summary>Points the static accessors at this engine, for hosts that run several on one thread.</summary>
     public void MakeCurrent()
     {
@@ -93,6 +96,8 @@ public sealed class GameEngine : IDisposable
     {
         using var scope = Enter();
         Clock.BeginFrame(seconds);
+        Hurries = hurries;
+        PaintedFirst.OpenWhatIsReady();
         if (hurries)
         {
             postedWorkStart = Stopwatch.GetTimestamp();

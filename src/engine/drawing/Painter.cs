@@ -24,6 +24,12 @@ public sealed class Painter
     /// <summary>Puts upright, unscaled sprites on whole pixels, which keeps text and edges sharp.</summary>
     internal bool SnapsToPixels { get; set; }
 
+    /// <summary>
+    /// Where the pictures of what is held back are listed while it is drawn: they are painted for a later frame, and
+    /// nothing is drawn. Null while the frame draws.
+    /// </summary>
+    internal List<Texture>? Preparing { get; set; }
+
     /// <summary>What the graphics have asked for in this frame, from back to front.</summary>
     internal List<Quad> Quads { get; } = [];
 
@@ -39,6 +45,12 @@ public sealed class Painter
         var onScreen = Quad.ToScreen(spilled, Matrix);
         if (!onScreen.IntersectsWith(visible))
             return;
+
+        if (Preparing != null)
+        {
+            Preparing.Add(textures.Prepare(key, new Vector2(box.Width, box.Height), soon: true));
+            return;
+        }
 
         var texture = textures.Get(key, new Vector2(box.Width, box.Height));
         var quad = new Quad(texture, spilled, Matrix, color, MathF.Max(grey, Grey), visible) { Cell = sprite.Cell };
@@ -87,7 +99,11 @@ public sealed class Painter
         Matrix = new Matrix3x2(float.Hypot(m.M11, m.M12), 0, 0, float.Hypot(m.M21, m.M22), m.M31, m.M32);
     }
 
-    public void Fill(SKRect box, SKColor color) => Quads.Add(new Quad(null, box, Matrix, color.Faded(Opacity), 0, visible));
+    public void Fill(SKRect box, SKColor color)
+    {
+        if (Preparing == null)
+            Quads.Add(new Quad(null, box, Matrix, color.Faded(Opacity), 0, visible));
+    }
 
     /// <summary>Draws only inside the upright rectangle around the box, until the result is disposed.</summary>
     public ClipScope Clip(SKRect box)

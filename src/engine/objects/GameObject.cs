@@ -43,6 +43,9 @@ public sealed class GameObject : SceneItem
 
     internal bool SurvivesScenes { get; private set; }
 
+    /// <summary>Left out of the picture and of the pointer's way until its pictures are painted (<see cref="PaintedFirst"/>).</summary>
+    internal bool IsHeld { get; set; }
+
     internal override GameObject Owner => this;
 
     /// <summary>The first active object of that name.</summary>

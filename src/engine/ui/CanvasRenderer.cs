@@ -24,6 +24,11 @@ internal static class CanvasRenderer
         if (state.Opacity <= 0 || state.Matrix.GetDeterminant() == 0)
             return;
 
+        // What is held back has its pictures painted for the frame that will show it, and draws nothing yet.
+        var preparing = painter.Preparing;
+        if (item.IsHeld && preparing == null)
+            painter.Preparing = PaintedFirst.PicturesOf(item);
+
         foreach (var component in item.OwnComponents)
         {
             if (component is not Graphic { IsRunning: true } graphic)
@@ -36,6 +41,7 @@ internal static class CanvasRenderer
         using var clip = rect.Clips ? painter.Clip(rect.Box) : default;
         foreach (var child in item.OwnChildren)
             Draw(painter, child, state);
+        painter.Preparing = preparing;
     }
 
     private readonly record struct Inherited(Matrix3x2 Matrix, float Opacity, float Grey);

@@ -125,7 +125,7 @@ public static class UiEvents
     private static bool LayerWithin(GameObject item, out BackKey? layer)
     {
         layer = null;
-        if (!item.ActiveInScene || item.Get<CanvasGroup>() is { BlocksPointer: false } or { Interactable: false })
+        if (!item.ActiveInScene || item.IsHeld || item.Get<CanvasGroup>() is { BlocksPointer: false } or { Interactable: false })
             return false;
 
         for (var i = item.Children.Count - 1; i >= 0; i--)
@@ -181,7 +181,8 @@ public static class UiEvents
 
     private static GameObject? HitWithin(GameObject item, Vector2 inParent)
     {
-        if (!item.ActiveInScene || item.Transform is not RectTransform rect || item.Get<CanvasGroup>() is { BlocksPointer: false }
+        if (!item.ActiveInScene || item.IsHeld || item.Transform is not RectTransform rect
+            || item.Get<CanvasGroup>() is { BlocksPointer: false }
             || !Matrix3x2.Invert(rect.DrawnMatrix, out var inverse))
         {
             return null;

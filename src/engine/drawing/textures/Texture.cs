@@ -39,6 +39,9 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>It was asked for before a frame drew it.</summary>
     public bool IsPrepared { get; init; }
 
+    /// <summary>Asked for ahead by what is held back until it is painted: it doesn't wait for others' turn to begin.</summary>
+    public bool IsWantedSoon { get; set; }
+
     /// <summary>A file may have to be read first, and there is no telling how intricate it is.</summary>
     public bool IsQuickToPaint => key.Pixels <= QuickPixels && key.Sprite is not SvgSprite;
 

@@ -66,7 +66,11 @@ internal sealed class TextureCache : IDisposable
     /// Keeps the texture that a later frame is to draw, and while frames hurry paints it on another thread, so that it is
     /// ready by then. Without a window, and in the first frame of a scene, it waits until a frame draws it.
     /// </summary>
-    public void Prepare(TextureKey key, Vector2 box)
+    /// <param name="soon">
+    /// It begins in the next frame in a hurry, with the others that are wanted soon, as a frame's own new pictures do;
+    /// otherwise a few at a time.
+    /// </param>
+    public Texture Prepare(TextureKey key, Vector2 box, bool soon = false)
     {
         if (!textures.TryGetValue(key, out var texture))
         {
@@ -74,7 +78,9 @@ internal sealed class TextureCache : IDisposable
             Pixels += key.Pixels;
         }
 
+        texture.IsWantedSoon |= soon;
         texture.LastUsed = frame;
+        return texture;
     }
 
     /// <summary>The sprite at another size, to be stretched while the texture is painted.</summary>
@@ -209,9 +215,9 @@ internal sealed class TextureCache : IDisposable
     private void StartPreparing(bool forGraphicsCard)
     {
         var busy = painting.Count(static texture => !texture.Painting!.IsCompleted);
-        for (var i = 0; busy < PreparedAtOnce && i < upcoming.Count;)
+        for (var i = 0; i < upcoming.Count;)
         {
-            if (upcoming[i].LastUsed != frame)
+            if (upcoming[i].LastUsed != frame || (busy >= PreparedAtOnce && !upcoming[i].IsWantedSoon))
             {
                 i++;
                 continue;

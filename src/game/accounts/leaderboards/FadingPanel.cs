@@ -21,6 +21,7 @@ public abstract class FadingPanel<T> : Component where T : FadingPanel<T>
 
     public virtual void Close()
     {
+        GameObject.ShowNow();
         GameAudio.PlayButtonSound();
         FadeTo(0).OnComplete(GameObject.Destroy);
     }
@@ -45,7 +46,7 @@ public abstract class FadingPanel<T> : Component where T : FadingPanel<T>
     protected override void OnEnable()
     {
         closeButton.Clicked += Close;
-        Open();
+        GameObject.ShowWhenPainted(Open);
     }
 
     protected override void OnDisable() => closeButton.Clicked -= Close;

@@ -18,7 +18,10 @@ internal sealed class StepsBack : Component
     /// <summary>Marks the image on its object as a shade.</summary>
     internal sealed class Cause : Component
     {
-        public float Strength => IsRunning ? Require<Image>().Alpha * (GetInParents<CanvasGroup>()?.Alpha ?? 1) : 0;
+        /// <summary>A shade that is held back until its pop-up's pictures are painted covers nothing yet.</summary>
+        public float Strength => IsRunning && !GameObject.IsHeldBack()
+            ? Require<Image>().Alpha * (GetInParents<CanvasGroup>()?.Alpha ?? 1)
+            : 0;
 
         protected override void OnEnable() => Causes.Add(this);
 

@@ -27,6 +27,7 @@ public abstract class PopupScreen : Component
     /// <summary>Scales the screen out, then runs <paramref name="onDone"/> and puts the screen away.</summary>
     public virtual void Close(Action? onDone = null, Action? onPreClose = null)
     {
+        GameObject.ShowNow();
         onPreClose?.Invoke();
         if (fadeGroup != null)
         {
@@ -53,7 +54,7 @@ public abstract class PopupScreen : Component
         closeButton?.BindOnce(OnCloseClicked);
         (Get<BackKey>() ?? GameObject.Add(new BackKey())).Button = closeButton;
         if (fadeGroup != null)
-            ScaleIn();
+            GameObject.ShowWhenPainted(ScaleIn);
     }
 
     protected override void OnDisable() => closeButton?.Clicked -= OnCloseClicked;
