@@ -53,6 +53,62 @@ public sealed class RecordedArtTests : IDisposable
         Assert.Equal(Pixels(parsed.Paint), Pixels(SvgSprite.Open(svg)!.Paint));
     }
 
+    /// <summary>
+    /// Every part of two figures as the game reads them: the same size, ids, place and pixels as the SVG cut up now. All but
+    /// the shadow, whose fading gradient Skia reads back a little darker, come from the pictures that the build recorded.
+    /// </summary>
+    [Theory]
+    [InlineData("Art/Characters/DAZA")]
+    [InlineData("Art/Characters/ZOREZ")]
+    public void RecordedFigurePartsPaintWhatTheirSvgPaints(string path)
+    {
+        var svg = Path.Combine(AppContext.BaseDirectory, "content", path, FigureRecording.DrawingFile);
+        var recorded = Path.ChangeExtension(svg, SvgRecording.Ending);
+        Assert.True(File.Exists(recorded), $"The build recorded no parts of {path}.");
+
+        var (parsed, read, drawing) = (FigureRecording.Parse(svg), FigureRecording.Read(svg), new FigureDrawing(svg));
+        Assert.NotNull(read);
+        Assert.Equal((parsed.Width, parsed.Height), (read.Width, read.Height));
+        Assert.Equal(parsed.Ids, read.Ids);
+        Assert.Equal(parsed.Ids.Length, drawing.PartCount);
+        Assert.Equal(["shadow"], parsed.Ids.Where((_, part) => !read.IsRecorded(part)));
+        for (var part = 0; part < parsed.Ids.Length; part++)
+        {
+            var (expected, bounds) = parsed.Draw(part, picture => new FigurePart(picture) is var cut ? (Pixels(cut.Paint), cut.Bounds) : default);
+            Assert.Equal(bounds, drawing[part].Bounds);
+            Assert.Equal(expected, Pixels(drawing[part].Paint));
+        }
+    }
+
+    /// <summary>A figure without recorded parts, or beside a file of them that is empty, garbled or cut short, is cut up now.</summary>
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    [InlineData("garbled")]
+    [InlineData("cut short")]
+    public void AFigureWithoutReadablePartsIsParsed(string recording)
+    {
+        var built = Path.Combine(AppContext.BaseDirectory, "content", "Art/Characters/ZOREZ", FigureRecording.DrawingFile);
+        var svg = Path.Combine(folder.Path, FigureRecording.DrawingFile);
+        var recorded = Path.ChangeExtension(svg, SvgRecording.Ending);
+        File.Copy(built, svg);
+        var bytes = File.ReadAllBytes(Path.ChangeExtension(built, SvgRecording.Ending));
+        byte[]? written = recording switch
+        {
+            "empty" => [],
+            "garbled" => [.. bytes[..4], .. bytes[4..].Select(value => (byte)~value)],
+            "cut short" => bytes[..(bytes.Length / 2)],
+            _ => null,
+        };
+        if (written is not null)
+            File.WriteAllBytes(recorded, written);
+
+        Assert.Null(FigureRecording.Read(svg));
+        var (parsed, drawing) = (FigureRecording.Parse(svg), new FigureDrawing(svg));
+        Assert.Equal(parsed.Ids.Length, drawing.PartCount);
+        Assert.Equal(parsed.Draw(0, picture => new FigurePart(picture).Bounds), drawing[0].Bounds);
+    }
+
     private static byte[] Pixels(Action<SKCanvas, Vector2> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(300, 200, SKColorType.Rgba8888, SKAlphaType.Premul));

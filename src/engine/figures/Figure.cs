@@ -8,7 +8,7 @@ public sealed class Figure
     /// <summary>The skin that every figure has: its parts as they are drawn.</summary>
     public const string DefaultSkin = "default";
 
-    internal const string DrawingFile = "figure.svg";
+    internal const string DrawingFile = FigureRecording.DrawingFile;
 
     private static readonly ConcurrentDictionary<string, Figure> loaded = new();
 

@@ -1,27 +1,20 @@
-using System.Text.RegularExpressions;
-using System.Xml.Linq;
-using Svg.Skia;
-
 namespace Orbtrail.Engine;
 
 /// <summary>A figure's SVG file, cut into parts: each group at its top level is one, named by its id.</summary>
-internal sealed partial class FigureDrawing
+internal sealed class FigureDrawing
 {
-    private readonly XElement root;
-    private readonly Dictionary<string, XElement> definitions;
     private readonly string[] ids;
     private readonly Lazy<FigurePart>[] parts;
 
     public FigureDrawing(string file)
     {
-        root = XDocument.Load(file).Root!;
-        Size = new Vector2((float)root.Attribute("width")!, (float)root.Attribute("height")!);
-        definitions = root.Elements(root.Name.Namespace + "defs").Elements().ToDictionary(IdOf);
+        // The parts recorded when the game was built, or, where there are none, the SVG cut up now.
+        var drawing = FigureRecording.Read(file) ?? FigureRecording.Parse(file);
+        Size = new Vector2(drawing.Width, drawing.Height);
 
         // A scene holds all the characters and shows one, so a part is only made when it is first drawn.
-        var groups = root.Elements(root.Name.Namespace + "g").ToList();
-        ids = [.. groups.Select(IdOf)];
-        parts = [.. groups.Select(group => new Lazy<FigurePart>(() => CutOut(group)))];
+        ids = drawing.Ids;
+        parts = [.. ids.Select((_, index) => new Lazy<FigurePart>(() => drawing.Draw(index, picture => new FigurePart(picture))))];
     }
 
     public Vector2 Size { get; }
@@ -35,33 +28,4 @@ internal sealed partial class FigureDrawing
 
     /// <summary>Makes every part now.</summary>
     public void Prepare() => Array.ForEach(parts, part => _ = part.Value);
-
-    private static string IdOf(XElement element) =>
-        (string?)element.Attribute("id") ?? throw new InvalidDataException($"A <{element.Name.LocalName}> needs an id.");
-
-    [GeneratedRegex(@"#([\w-]+)")]
-    private static partial Regex Reference();
-
-    /// <summary>Draws a group in a document of its own, which is several times quicker than hiding all the others.</summary>
-    private FigurePart CutOut(XElement group)
-    {
-        // Variants are hidden in the file, so that it shows the figure at rest in any viewer.
-        var shown = new XElement(group);
-        shown.SetAttributeValue("display", null);
-
-        var used = new HashSet<XElement>();
-        CollectDefinitions(group, used);
-        var document = new XElement(root.Name, root.Attributes(), new XElement(root.Name.Namespace + "defs", used), shown);
-        using var svg = SKSvg.CreateFromSvg(document.ToString(SaveOptions.DisableFormatting));
-        return new FigurePart(svg.Picture!);
-    }
-
-    private void CollectDefinitions(XElement user, HashSet<XElement> used)
-    {
-        foreach (var attribute in user.DescendantsAndSelf().Attributes())
-        {
-            if (definitions.TryGetValue(Reference().Match(attribute.Value).Groups[1].Value, out var found) && used.Add(found))
-                CollectDefinitions(found, used);
-        }
-    }
 }
