@@ -55,4 +55,52 @@ public sealed class RasterTests : IDisposable
         else
             Assert.Contains(painted.Pixels, pixel => pixel.Alpha == 0);
     }
+
+    /// <summary>
+    /// A large picture cut into strips covers every row once, in strips of whole bands, and each strip has the very pixels
+    /// of its rows in the picture painted whole, where smoothed edges and shades cross from one strip into the next:
+    /// in bands that fill a strip's rows, in strips shorter than the usual, and in a last band and a last strip cut short.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 2880, false)]
+    [InlineData(1280, 2880, true)]
+    [InlineData(333, 1001, false)]
+    [InlineData(2000, 707, true)]
+    public void AStripOfALargePictureHasThoseRowsOfTheWhole(int width, int height, bool forGraphicsCard)
+    {
+        var sprite = new Skin((target, box) =>
+        {
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0), new SKPoint(box.Width / 3, box.Height), [SKColors.Navy, SKColors.Gold, SKColors.Teal],
+                    SKShaderTileMode.Mirror),
+            };
+            target.DrawRect(box, paint);
+            (paint.Shader, paint.Style, paint.StrokeWidth) = (null, SKPaintStyle.Stroke, 7.3f);
+            for (var i = 0; i < 12; i++)
+            {
+                paint.Color = SKColors.White.WithAlpha((byte)(60 + (i * 15)));
+                target.DrawLine(box.Width * i / 12, 0, box.Width - (box.Width * i / 17), box.Height, paint);
+                target.DrawCircle(box.Width * (i % 4) / 4, box.Height * i / 12.7f, box.Width / 5.3f, paint);
+            }
+        })
+        { IsOpaque = true };
+        var (size, box) = (new SKSizeI(width, height), new Vector2(width / 2.7f, height / 2.7f));
+        var strips = SpriteTile.Cut(sprite, box, size);
+
+        Assert.Equal(Enumerable.Range(0, height), strips.SelectMany(strip => Enumerable.Range(strip.Top, strip.Rows)));
+        Assert.All(strips[..^1], strip => Assert.Equal(0, strip.Rows % Raster.BandRows(width)));
+        using var whole = game.Run(() =>
+            SKBitmap.FromImage(Raster.Of(new TextureKey(sprite, width, height, 0), box, forGraphicsCard).Image));
+        foreach (var strip in strips)
+        {
+            using var painted = game.Run(() => SKBitmap.FromImage(Raster.Of(
+                new TextureKey(strip, width, strip.Rows, 0), new Vector2(width, strip.Rows), forGraphicsCard).Image));
+            var rows = whole.Pixels.AsSpan((strip.Top * width)..((strip.Top + strip.Rows) * width));
+            Assert.Equal((width, strip.Rows), (painted.Width, painted.Height));
+            Assert.Equal(0, painted.Pixels.Zip(rows.ToArray()).Count(pair => pair.First != pair.Second));
+        }
+    }
 }

@@ -5,7 +5,10 @@ public sealed class Painter
 {
     private readonly TextureCache textures;
     private readonly List<Quad> deferred = [];
-    private SKRectI visible;
+
+    /// <summary>The strips of each large picture at each size that it was drawn at.</summary>
+    private readonly Dictionary<TextureKey, SpriteTile[]> tiles = [];
+    private SKRectI visible, screen;
 
     internal Painter(TextureCache textures) => this.textures = textures;
 
@@ -45,6 +48,12 @@ public sealed class Painter
         var onScreen = Quad.ToScreen(spilled, Matrix);
         if (!onScreen.IntersectsWith(visible))
             return;
+
+        if (IsLarge(sprite, key))
+        {
+            DrawTiles(key, box, onScreen, color, MathF.Max(grey, Grey));
+            return;
+        }
 
         if (Preparing != null)
         {
@@ -115,7 +124,7 @@ public sealed class Painter
 
     internal void BeginFrame(SKRectI screen)
     {
-        visible = screen;
+        visible = this.screen = screen;
         Quads.Clear();
     }
 
@@ -129,6 +138,54 @@ public sealed class Painter
 
     private bool IsAtRest => Matrix is { M12: 0, M21: 0 }
         && MathF.Abs((Matrix.M11 / PixelsPerUnit) - 1) + MathF.Abs((Matrix.M22 / PixelsPerUnit) - 1) < 1e-4f;
+
+    /// <summary>An opaque picture of at least two screens' pixels, of which the screen shows a part at most.</summary>
+    private bool IsLarge(Sprite sprite, TextureKey key) =>
+        sprite.IsOpaque && key.Sprite == sprite && key.Bleed == 0 &&
+        key.Pixels >= 2L * screen.Width * screen.Height;
+
+    /// <summary>
+    /// Draws a large picture as strips of rows, each painted and kept on its own: those that the screen shows are drawn,
+    /// those within a screen of it are painted ahead for later frames, and the rest need not be painted at all.
+    /// </summary>
+    private void DrawTiles(TextureKey key, SKRect box, SKRect onScreen, SKColor color, float grey)
+    {
+        if (!tiles.TryGetValue(key, out var strips))
+            tiles[key] = strips = SpriteTile.Cut(key.Sprite, new Vector2(box.Width, box.Height), key.FullSize);
+
+        var nearby = SKRect.Inflate(visible, screen.Width, screen.Height);
+        var corner = new SKPoint(MathF.Round(onScreen.Left), MathF.Round(onScreen.Top));
+        var unitsPerRow = box.Height / key.Height;
+        foreach (var tile in strips)
+        {
+            var (tileKey, pixels) = (new TextureKey(tile, key.Width, tile.Rows, Bleed: 0), new Vector2(key.Width, tile.Rows));
+            var part = box with
+            {
+                Top = box.Top + (tile.Top * unitsPerRow),
+                Bottom = box.Top + ((tile.Top + tile.Rows) * unitsPerRow),
+            };
+
+            // At rest, the strips lie on whole pixels one under another, as the whole picture would.
+            var quad = new Quad(null, part, Matrix, color, grey, visible);
+            if (IsAtRest)
+            {
+                var place = SKRect.Create(corner.X, corner.Y + tile.Top, key.Width, tile.Rows);
+                quad = quad with { Box = place, Matrix = Matrix3x2.Identity, IsExact = true };
+            }
+
+            var shown = Quad.ToScreen(quad.Box, quad.Matrix);
+            var (seen, near) = (shown.IntersectsWith(visible), shown.IntersectsWith(nearby));
+            if (Preparing != null)
+            {
+                if (seen)
+                    Preparing.Add(textures.Prepare(tileKey, pixels, soon: true));
+            }
+            else if (seen)
+                Quads.Add(quad with { Texture = textures.Get(tileKey, pixels) });
+            else if (near)
+                textures.Prepare(tileKey, pixels);
+        }
+    }
 
     private TextureKey KeyFor(Sprite sprite, float width, float height) => new(
         sprite.Sheet ?? sprite, ToPixels(width), ToPixels(height), (int)MathF.Ceiling(sprite.Bleed * PixelsPerUnit));

@@ -13,6 +13,9 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     /// </summary>
     private const int BandPixels = 64_000;
 
+    /// <summary>The rows of a band of a picture of this width.</summary>
+    public static int BandRows(int width) => Math.Max(1, BandPixels / width);
+
     /// <param name="key">The sprite, and its size in pixels.</param>
     /// <param name="box">The same size in the units that the sprite is asked to fill.</param>
     /// <param name="forGraphicsCard">
@@ -54,18 +57,27 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     /// <param name="upload">Given each band once it is painted, and turned red first if it <paramref name="reorders"/>.</param>
     private static void PaintInBands(SKBitmap bitmap, TextureKey key, Vector2 box, BandedUpload? upload, bool reorders)
     {
-        using var picture = Record(key, canvas =>
+        // A strip of a large picture is painted as its rows of the whole: the same picture, played back through a window onto
+        // the strip's pixels that stands where the strip lies in the whole, comes out the same to the last pixel.
+        var (whole, wholeBox, shift) = key.Sprite is SpriteTile tile
+            ? (new TextureKey(tile.Whole, tile.WholeSize.Width, tile.WholeSize.Height, Bleed: 0), tile.WholeBox, tile.Top)
+            : (key, box, 0);
+        using var picture = Record(whole, canvas =>
         {
-            canvas.Translate(key.Bleed, key.Bleed);
-            canvas.Scale(key.Width / box.X, key.Height / box.Y);
-            Log.Guard(() => key.Sprite.Paint(canvas, box));
+            canvas.Translate(whole.Bleed, whole.Bleed);
+            canvas.Scale(whole.Width / wholeBox.X, whole.Height / wholeBox.Y);
+            Log.Guard(() => whole.Sprite.Paint(canvas, wholeBox));
         });
+        using var window = shift == 0 ? null : new SKBitmap();
+        window?.InstallPixels(
+            bitmap.Info.WithSize(bitmap.Width, shift + bitmap.Height), bitmap.GetPixels() - (shift * (nint)bitmap.RowBytes),
+            bitmap.RowBytes);
 
-        var rows = Math.Max(1, BandPixels / bitmap.Width);
+        var rows = BandRows(bitmap.Width);
         Parallel.For(0, (bitmap.Height + rows - 1) / rows, band =>
         {
             var (top, bottom) = (band * rows, Math.Min(bitmap.Height, (band + 1) * rows));
-            PaintRows(bitmap, picture, top, bottom);
+            PaintRows(window ?? bitmap, picture, shift + top, shift + bottom);
             if (upload == null)
                 return;
 

@@ -45,6 +45,9 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     /// <summary>A file may have to be read first, and there is no telling how intricate it is.</summary>
     public bool IsQuickToPaint => key.Pixels <= QuickPixels && key.Sprite is not SvgSprite;
 
+    /// <summary>A strip of a large picture, which no frame draws without: there is nothing to stand in for it.</summary>
+    public bool MustShow => key.Sprite is SpriteTile;
+
     /// <summary>Where the image belongs when the sprite, clear margins and all, fills a box.</summary>
     public SKRect InkWithin(SKRect box)
     {

@@ -154,11 +154,12 @@ internal sealed class TextureCache : IDisposable
         if (texture.Image != null || !due.Remove(texture))
             return;
 
-        var left = patience - Stopwatch.GetElapsedTime(dueSince);
-        if (left <= TimeSpan.Zero)
+        // A strip of a large picture is waited for however long it takes: the screen never shows one missing.
+        var left = texture.MustShow ? Timeout.InfiniteTimeSpan : patience - Stopwatch.GetElapsedTime(dueSince);
+        if (left <= TimeSpan.Zero && !texture.MustShow)
             return;
         // Only what is quick to paint is taken back onto this thread: a slow picture would hold the frame up too long.
-        if (!(texture.IsQuickToPaint && texture.PaintUnlessBegun()))
+        if (!((texture.IsQuickToPaint || texture.MustShow) && texture.PaintUnlessBegun()))
             Task.WaitAny([texture.Painting!], left);
         if (!texture.Painting!.IsCompleted)
             return;
