@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -94,6 +95,53 @@ public class WindowTests
         game.Quit();
     }
 
+    /// <summary>
+    /// The trail up the mountain is painted in strips as they come near the screen. Every frame while the wheel turns shows
+    /// it whole, with no strip missing, and once the trail stands still it looks as the headless game draws it, where one
+    /// strip meets the next too.
+    /// </summary>
+    [LinuxFact]
+    public void TheTrailScrollsUpWithoutAGap()
+    {
+        const int NotchesAtATime = 6, Turns = 3, Header = 90, Sides = 260;
+        var glideTime = TimeSpan.FromSeconds(0.3);
+        using var twin = Play.InScene("LevelSelectionScene");
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Open("LevelSelectionScene");
+        var middle = PlaceOf(twin, "Trail");
+
+        // Beside the character, whose pose and rays move, and below the wallet, which the twin fills otherwise.
+        var (width, height) = (VirtualDisplay.Width, VirtualDisplay.Height);
+        SKRect[] still = [new(0, Header, Sides, height), new(width - Sides, Header, width, height)];
+        foreach (var side in still)
+            WaitToSee(game, twin, side, "the trail");
+
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            for (var notch = 0; notch < NotchesAtATime; notch++)
+            {
+                game.ScrollUp(middle);
+                for (var glide = Stopwatch.StartNew(); glide.Elapsed < glideTime;)
+                {
+                    using var shown = game.Display!.Screenshot();
+                    Assert.False(HasBlankRows(shown), $"A strip of the trail is missing in notch {notch + 1} of turn {turn + 1}.");
+                }
+
+                twin.Run(() =>
+                {
+                    twin.Engine.Input.MovePointer(middle);
+                    twin.Engine.Input.TurnWheel(1);
+                });
+                twin.Frames(1);
+            }
+
+            foreach (var side in still)
+                WaitToSee(game, twin, side, $"the trail after {turn + 1} turns");
+        }
+
+        game.Quit();
+    }
+
     [LinuxFact]
     public void SoundReachesTheAudioDevice()
     {
@@ -113,6 +161,20 @@ public class WindowTests
             },
             () => "a click to be heard");
         game.Quit();
+    }
+
+    /// <summary>A few rows of one colour all across, where the trail, with its shades over it, would lie.</summary>
+    private static bool HasBlankRows(SKBitmap shown)
+    {
+        const int Strip = 4;
+        var (pixels, blankRows) = (shown.Pixels, 0);
+        for (var y = 0; y < shown.Height && blankRows < Strip; y++)
+        {
+            var row = pixels.AsSpan(y * shown.Width, shown.Width);
+            blankRows = row.ContainsAnyExcept(row[0]) ? 0 : blankRows + 1;
+        }
+
+        return blankRows >= Strip;
     }
 
     private static Control Find(Play twin, string name) => twin.All<Control>().First(control => control.Name == name);
@@ -140,6 +202,13 @@ public class WindowTests
         twin.Seconds(1);
         using var expected = twin.Draw();
         game.WaitToSee(expected, AreaOf(twin, name), name);
+    }
+
+    private static void WaitToSee(RealGame game, Play twin, SKRect area, string what)
+    {
+        twin.Seconds(1);
+        using var expected = twin.Draw();
+        game.WaitToSee(expected, area, what);
     }
 
     private static SKRect AreaOf(Play twin, string name)

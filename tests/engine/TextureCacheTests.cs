@@ -87,6 +87,41 @@ public sealed class TextureCacheTests : IDisposable
         Assert.Equal(count, painted);
     }
 
+    /// <summary>
+    /// A frame in a hurry gives a picture that is slow to paint a few milliseconds and draws it in a later frame, but waits
+    /// for a strip of a large picture however long it takes, since nothing could stand in for it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameInAHurryWaitsOnlyForAStripOfALargePicture(bool strip)
+    {
+        const int Slow = 4 * Side;
+        var whole = new Skin((target, _) =>
+        {
+            Thread.Sleep(200);
+            target.Clear(SKColors.Teal);
+        })
+        { IsOpaque = true };
+        var key = strip
+            ? SpriteTile.Cut(whole, new Vector2(Slow, 4 * Slow), new SKSizeI(Slow, 4 * Slow))[0] is var first
+                ? new TextureKey(first, Slow, first.Rows, 0)
+                : default
+            : new TextureKey(whole, Slow, Slow, 0);
+        Frame([]);
+
+        var painted = game.Run(() =>
+        {
+            var texture = cache.Get(key, new Vector2(key.Width, key.Height));
+            cache.PaintInAHurry(gpu: null);
+            cache.Await(texture, gpu: null);
+            cache.EndFrame(new Vector2(Side));
+            return texture.Image != null;
+        });
+
+        Assert.Equal(strip, painted);
+    }
+
     private static Skin[] Screens(int count) =>
         [.. Enumerable.Range(0, count).Select(_ => new Skin((target, _) => target.Clear(SKColors.Teal)))];
 
