@@ -32,7 +32,6 @@ public sealed unsafe class Speaker : IDisposable
     private bool paused;
     private bool rehearsed;
     private long longestTicks;
-    public static readonly System.Collections.Concurrent.ConcurrentQueue<(long At, double Ms)> Blocks = new();
 
     private Speaker(SDL_AudioStream* stream, AudioMixer mixer)
     {
@@ -142,8 +141,6 @@ public sealed unsafe class Speaker : IDisposable
             mixer.Mix(block);
             if (Stopwatch.GetTimestamp() - start is var took && took > longestTicks)
                 Interlocked.Exchange(ref longestTicks, took);
-            if (Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - start).TotalMilliseconds > 1)
-                Blocks.Enqueue((start, Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - start).TotalMilliseconds));
             fixed (float* samples = block)
             {
                 // A queue that takes nothing would have the thread mix the music ahead as fast as it can.
