@@ -24,13 +24,8 @@ public sealed class RasterTests : IDisposable
     {
         var sprite = new Skin((target, box) =>
         {
-            using var paint = new SKPaint
-            {
-                IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(
-                    new SKPoint(0, 0), new SKPoint(box.Width, box.Height), [SKColors.Red, SKColors.Lime, SKColors.Blue],
-                    SKShaderTileMode.Clamp),
-            };
+            using var paint = Shaded(
+                new SKPoint(box.Width, box.Height), [SKColors.Red, SKColors.Lime, SKColors.Blue], SKShaderTileMode.Clamp);
             if (opaque)
                 target.DrawRect(box, paint);
             else
@@ -70,13 +65,8 @@ public sealed class RasterTests : IDisposable
     {
         var sprite = new Skin((target, box) =>
         {
-            using var paint = new SKPaint
-            {
-                IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(
-                    new SKPoint(0, 0), new SKPoint(box.Width / 3, box.Height), [SKColors.Navy, SKColors.Gold, SKColors.Teal],
-                    SKShaderTileMode.Mirror),
-            };
+            using var paint = Shaded(
+                new SKPoint(box.Width / 3, box.Height), [SKColors.Navy, SKColors.Gold, SKColors.Teal], SKShaderTileMode.Mirror);
             target.DrawRect(box, paint);
             (paint.Shader, paint.Style, paint.StrokeWidth) = (null, SKPaintStyle.Stroke, 7.3f);
             for (var i = 0; i < 12; i++)
@@ -103,4 +93,11 @@ public sealed class RasterTests : IDisposable
             Assert.Equal(0, painted.Pixels.Zip(rows.ToArray()).Count(pair => pair.First != pair.Second));
         }
     }
+
+    /// <summary>A smoothing paint that shades from the top left corner to <paramref name="end"/>.</summary>
+    private static SKPaint Shaded(SKPoint end, SKColor[] colors, SKShaderTileMode mode) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), end, colors, mode),
+    };
 }

@@ -76,23 +76,29 @@ internal static partial class FigureRecording
             if (bytes.Length < 16 || BinaryPrimitives.ReadInt32LittleEndian(bytes) != Kind)
                 return null;
             var (width, height) = (BinaryPrimitives.ReadSingleLittleEndian(bytes[4..]), BinaryPrimitives.ReadSingleLittleEndian(bytes[8..]));
-            var count = BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]);
-            var (ids, pictures, at) = (new string[Math.Max(0, count)], new SKPicture?[Math.Max(0, count)], 16);
-            for (var part = 0; part < ids.Length; part++)
-            {
-                if (!TryTake(bytes, ref at, out var id) || !TryTake(bytes, ref at, out var field) ||
-                    field.Length > 0 && (pictures[part] = Deserialize(data, field)) is null)
-                {
-                    Array.ForEach(pictures, picture => picture?.Dispose());
-                    return null;
-                }
-                ids[part] = Encoding.UTF8.GetString(bytes.Slice(id.Start, id.Length));
-            }
-            if (at == bytes.Length)
+            var count = Math.Max(0, BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]));
+            var (ids, pictures) = (new string[count], new SKPicture?[count]);
+            if (TryReadParts(data, ids, pictures))
                 return new Recorded(width, height, ids, pictures, svg);
             Array.ForEach(pictures, picture => picture?.Dispose());
             return null;
         }
+    }
+
+    /// <summary>Each part's id and picture after the file's header, which must take the file to its very end.</summary>
+    private static bool TryReadParts(SKData data, string[] ids, SKPicture?[] pictures)
+    {
+        var bytes = data.AsSpan();
+        var at = 16;
+        for (var part = 0; part < ids.Length; part++)
+        {
+            if (!TryTake(bytes, ref at, out var id) || !TryTake(bytes, ref at, out var field) ||
+                field.Length > 0 && (pictures[part] = Deserialize(data, field)) is null)
+                return false;
+            ids[part] = Encoding.UTF8.GetString(bytes.Slice(id.Start, id.Length));
+        }
+
+        return at == bytes.Length;
     }
 
     /// <summary>
