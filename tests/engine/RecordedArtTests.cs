@@ -80,12 +80,16 @@ public sealed class RecordedArtTests : IDisposable
         }
     }
 
-    /// <summary>A figure without recorded parts, or beside a file of them that is empty, garbled or cut short, is cut up now.</summary>
+    /// <summary>
+    /// A figure without recorded parts, or beside a file of them that is empty, garbled, cut short or claims more parts than
+    /// it could hold, is cut up now.
+    /// </summary>
     [Theory]
     [InlineData("missing")]
     [InlineData("empty")]
     [InlineData("garbled")]
     [InlineData("cut short")]
+    [InlineData("too many parts")]
     public void AFigureWithoutReadablePartsIsParsed(string recording)
     {
         var built = Path.Combine(AppContext.BaseDirectory, "content", "Art/Characters/ZOREZ", FigureRecording.DrawingFile);
@@ -98,6 +102,7 @@ public sealed class RecordedArtTests : IDisposable
             "empty" => [],
             "garbled" => [.. bytes[..4], .. bytes[4..].Select(value => (byte)~value)],
             "cut short" => bytes[..(bytes.Length / 2)],
+            "too many parts" => [.. bytes[..12], .. BitConverter.GetBytes(int.MaxValue), .. bytes[16..]],
             _ => null,
         };
         if (written is not null)

@@ -76,7 +76,10 @@ internal static partial class FigureRecording
             if (bytes.Length < 16 || BinaryPrimitives.ReadInt32LittleEndian(bytes) != Kind)
                 return null;
             var (width, height) = (BinaryPrimitives.ReadSingleLittleEndian(bytes[4..]), BinaryPrimitives.ReadSingleLittleEndian(bytes[8..]));
+            // Each part takes two lengths at least: a garbled count must not ask for more parts than the file could hold.
             var count = Math.Max(0, BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]));
+            if (count > (bytes.Length - 16) / 8)
+                return null;
             var (ids, pictures) = (new string[count], new SKPicture?[count]);
             if (TryReadParts(data, ids, pictures))
                 return new Recorded(width, height, ids, pictures, svg);
