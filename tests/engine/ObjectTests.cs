@@ -87,6 +87,27 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void Copies_made_one_after_another_keep_to_their_own_parts()
+    {
+        var outside = new GameObject("Outside");
+        var child = new GameObject("Child");
+        var original = new Probe { Parts = [child, outside] };
+        new GameObject("Row", original).Holding(child);
+
+        // What another tree points at in the row lies outside that tree, and its copy shares it.
+        var other = new Probe { Parts = [outside, child] };
+        new GameObject("Other", other);
+
+        var copies = new[] { original.Copy(), other.Copy(), original.Copy(), original.Copy() };
+
+        Assert.Equal([child, outside], original.Parts);
+        Assert.Equal([outside, child], copies[1].Parts);
+        foreach (var copy in copies.Where(copy => copy != copies[1]))
+            Assert.Equal([copy.GameObject.Children[0], outside], copy.Parts);
+        Assert.Equal(4, copies.Select(copy => copy.GameObject).Distinct().Count());
+    }
+
+    [Fact]
     public void A_copy_takes_the_public_properties_through_the_fields_behind_them_or_their_own_setters()
     {
         var part = new GameObject("Part");

@@ -15,9 +15,32 @@ internal sealed class ObjectCopier
         component => ((Component)component).Enabled,
         (component, value) => ((Component)component).Enabled = (bool)value!);
 
+    /// <summary>
+    /// The copier that the last copy on this thread used, whose table has grown to a tree's size: made anew for each copy,
+    /// the table grew five or six times over for each of a list's hundred rows, and made more garbage than the rows.
+    /// </summary>
+    [ThreadStatic]
+    private static ObjectCopier? spare;
+
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
 
-    public T Copy<T>(T item) where T : SceneItem
+    /// <summary>Copies with the spare copier of this thread, or with a new one while that is busy.</summary>
+    public static T CopyOf<T>(T item) where T : SceneItem
+    {
+        var copier = spare ?? new ObjectCopier();
+        spare = null;
+        try
+        {
+            return copier.Copy(item);
+        }
+        finally
+        {
+            copier.counterparts.Clear();
+            spare = copier;
+        }
+    }
+
+    private T Copy<T>(T item) where T : SceneItem
     {
         CopyTree(item.Owner);
         foreach (var (original, copy) in counterparts)
@@ -111,10 +134,18 @@ internal sealed class ObjectCopier
         counterparts[original.Transform] = copy.Transform;
 
         // A tree that was destroyed in this frame can still be copied whole.
-        foreach (var component in original.OwnComponents.Where(component => original.Destroyed || !component.Destroyed))
-            counterparts[component] = copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
-        foreach (var child in original.Children.Where(child => original.Destroyed || !child.Destroyed))
-            CopyTree(child).SetParent(copy);
+        foreach (var component in original.OwnComponents)
+        {
+            if (original.Destroyed || !component.Destroyed)
+                counterparts[component] = copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
+        }
+
+        foreach (var child in original.OwnChildren)
+        {
+            if (original.Destroyed || !child.Destroyed)
+                CopyTree(child).SetParent(copy);
+        }
+
         return copy;
     }
 

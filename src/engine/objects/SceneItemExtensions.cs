@@ -42,5 +42,5 @@ public static class SceneItemExtensions
     /// their public fields and settable properties; references within the object point into the copy.
     /// The copy joins the scene once it gets a parent there, or by <see cref="GameObject.Spawn"/>.
     /// </summary>
-    public static T Copy<T>(this T item) where T : SceneItem => new ObjectCopier().Copy(item);
+    public static T Copy<T>(this T item) where T : SceneItem => ObjectCopier.CopyOf(item);
 }
