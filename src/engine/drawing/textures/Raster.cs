@@ -74,7 +74,7 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
             bitmap.RowBytes);
 
         var rows = BandRows(bitmap.Width);
-        Parallel.For(0, (bitmap.Height + rows - 1) / rows, band =>
+        Share((bitmap.Height + rows - 1) / rows, band =>
         {
             var (top, bottom) = (band * rows, Math.Min(bitmap.Height, (band + 1) * rows));
             PaintRows(window ?? bitmap, picture, shift + top, shift + bottom);
@@ -85,6 +85,20 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
                 SwapRedAndBlue(bitmap, top, bottom);
             upload.Painted(bitmap, top, bottom);
         });
+    }
+
+    /// <summary>
+    /// Does each part, on several processors where there are several. A single part is done on this thread at once: from a
+    /// thread outside the pool, such as the main one, <see cref="Parallel.For(int, int, Action{int})"/> waits for a thread
+    /// of the pool to begin even its first part, and while the pool painted a pop-up's pictures, a small picture that a
+    /// frame painted on the main thread in 1-4 ms so kept it waiting 10-40 ms.
+    /// </summary>
+    private static void Share(int parts, Action<int> part)
+    {
+        if (parts == 1)
+            part(0);
+        else
+            Parallel.For(0, parts, part);
     }
 
     /// <summary>Each row of cells is recorded and painted on a processor of its own: the cells take a while to record.</summary>
@@ -103,7 +117,7 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     {
         var count = bitmap.ByteCount / sizeof(uint);
         var parts = (int)Math.Clamp(count / BandPixels, 1, Environment.ProcessorCount);
-        Parallel.For(0, parts, part =>
+        Share(parts, part =>
         {
             var (start, end) = (count * part / parts, count * (part + 1) / parts);
             Swap(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())[start..end]);
