@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -58,6 +59,60 @@ public sealed class JsonPreparationTests
 
         Assert.Equal("""{"/player/":{"score":12480,"name":"Ann \u0022A\u0022","email":null}}""", written);
         Assert.Equal(asObjects, worked.Count == 0);
+    }
+
+    [Fact]
+    public void APreparedTypeIsReadTheFirstTimeWithoutCompilingHowItIsMadeAndFilled()
+    {
+        var options = new JsonSerializerOptions();
+        Resources.PrepareJson(options, [typeof(Warm), typeof(Prepared)]);
+        _ = options.GetTypeInfo(typeof(Alone));
+
+        // What every such type shares is compiled once, before either is measured.
+        _ = CompiledToRead<Warm>(options);
+        var (fewer, more) = (CompiledToRead<Prepared>(options), CompiledToRead<Alone>(options));
+
+        Assert.True(fewer < more, $"the prepared type compiled {fewer} methods to be read, the other {more}");
+    }
+
+    /// <summary>How many methods this thread compiled to read one of these, which must come out as it was written.</summary>
+    private static long CompiledToRead<T>(JsonSerializerOptions options)
+        where T : Twin
+    {
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var read = JsonSerializer.Deserialize<T>("""{"Count":3,"Name":"three"}""", options)!;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+        Assert.Equal((3, "three"), (read.Count, read.Name));
+        return compiled;
+    }
+
+    /// <summary>Types alike but for their names, each with members of its own.</summary>
+    private interface Twin
+    {
+        int Count { get; }
+
+        string Name { get; }
+    }
+
+    private sealed class Warm : Twin
+    {
+        public int Count { get; set; }
+
+        public string Name { get; set; } = "";
+    }
+
+    private sealed class Prepared : Twin
+    {
+        public int Count { get; set; }
+
+        public string Name { get; set; } = "";
+    }
+
+    private sealed class Alone : Twin
+    {
+        public int Count { get; set; }
+
+        public string Name { get; set; } = "";
     }
 
     private sealed class Outer

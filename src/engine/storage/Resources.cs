@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Orbtrail.Engine;
 
@@ -36,8 +37,8 @@ public static class Resources
     }
 
     /// <summary>
-    /// Works out how these types, and every type that they hold, are read and written, so that the first read of one
-    /// costs little. Safe on any thread; a type that can't travel as JSON is passed over.
+    /// Works out how these types, and every type that they hold, are read and written, and writes and reads a new one of
+    /// each, so that the first read of one costs little. Safe on any thread; a type that can't travel as JSON is passed over.
     /// </summary>
     /// <param name="options">The options that will read and write them.</param>
     /// <param name="types">The types to work out.</param>
@@ -64,8 +65,15 @@ public static class Resources
                     pending.Push(element);
                 if (shape.KeyType is { } key)
                     pending.Push(key);
+
+                // The serializer makes the code that creates an object and sets each member when it is first read, and the
+                // runtime compiles it when it is first called, on whichever thread reads it; a new one written and read
+                // back calls it here.
+                if (shape is { Kind: JsonTypeInfoKind.Object, CreateObject: { } create })
+                    JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(create(), shape), shape);
             }
-            catch (Exception failure) when (failure is NotSupportedException or InvalidOperationException or ArgumentException)
+            catch (Exception failure) when (
+                failure is NotSupportedException or InvalidOperationException or ArgumentException or JsonException)
             {
             }
         }
