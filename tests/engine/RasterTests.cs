@@ -94,6 +94,32 @@ public sealed class RasterTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A picture painted ahead on a few processors has every pixel of one shared out among all of them, whether its bands
+    /// then wait their turn behind one another or not: in one band, in many whose last one is shorter, and for a card.
+    /// </summary>
+    [Theory]
+    [InlineData(64, 64, 1, false)]
+    [InlineData(1000, 777, 1, true)]
+    [InlineData(1000, 777, 2, false)]
+    public void APicturePaintedOnFewProcessorsHasThePixelsOfOnePaintedOnAll(int width, int height, int processors, bool forCard)
+    {
+        var sprite = new Skin((target, box) =>
+        {
+            using var paint = Shaded(new SKPoint(box.Width, box.Height / 2), [SKColors.Gold, SKColors.Plum], SKShaderTileMode.Mirror);
+            target.DrawOval(box, paint);
+        });
+        var (key, box) = (new TextureKey(sprite, width, height, Bleed: 0), new Vector2(width, height));
+        var few = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, processors).ConcurrentScheduler;
+
+        var (all, ahead) = game.Run(() => (Raster.Of(key, box, forCard), Raster.Of(key, box, forCard, scheduler: few)));
+
+        Assert.Equal(all.Coverage, ahead.Coverage);
+        using var shared = SKBitmap.FromImage(all.Image);
+        using var painted = SKBitmap.FromImage(ahead.Image);
+        Assert.Equal(0, shared.Pixels.Zip(painted.Pixels).Count(pair => pair.First != pair.Second));
+    }
+
     /// <summary>A smoothing paint that shades from the top left corner to <paramref name="end"/>.</summary>
     private static SKPaint Shaded(SKPoint end, SKColor[] colors, SKShaderTileMode mode) => new()
     {

@@ -13,6 +13,8 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     /// </summary>
     private const int BandPixels = 64_000;
 
+    private static readonly ParallelOptions everywhere = new();
+
     /// <summary>The rows of a band of a picture of this width.</summary>
     public static int BandRows(int width) => Math.Max(1, BandPixels / width);
 
@@ -24,8 +26,11 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     /// thread: the graphics driver would otherwise reorder them on the main one while it takes them over.
     /// </param>
     /// <param name="upload">Where each band goes as soon as it is painted, red first; a large opaque picture's only.</param>
-    public static Raster Of(TextureKey key, Vector2 box, bool forGraphicsCard = false, BandedUpload? upload = null)
+    /// <param name="scheduler">Where the bands are shared out; null for the whole pool.</param>
+    public static Raster Of(
+        TextureKey key, Vector2 box, bool forGraphicsCard = false, BandedUpload? upload = null, TaskScheduler? scheduler = null)
     {
+        var options = scheduler == null ? everywhere : new ParallelOptions { TaskScheduler = scheduler };
         var alpha = key.Sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(key.TextureSize.Width, key.TextureSize.Height, SKImageInfo.PlatformColorType, alpha);
         var kept = forGraphicsCard ? info.WithColorType(SKColorType.Rgba8888) : info;
@@ -34,13 +39,13 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
         {
             painted?.InstallPixels(info, bitmap.GetPixels(), bitmap.RowBytes);
             if (key.Sprite is SpriteSheet sheet)
-                PaintSheet(painted ?? bitmap, sheet, key, box);
+                PaintSheet(painted ?? bitmap, sheet, key, box, options);
             else
-                PaintInBands(painted ?? bitmap, key, box, upload, reorders: kept != info);
+                PaintInBands(painted ?? bitmap, key, box, upload, reorders: kept != info, options);
         }
 
         if (kept != info && upload == null)
-            SwapRedAndBlue(bitmap);
+            SwapRedAndBlue(bitmap, options);
         bitmap.SetImmutable();
         // A sheet is kept whole, so that its cells stay where the sheet put them.
         var coverage = key.Sprite switch
@@ -55,7 +60,8 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     }
 
     /// <param name="upload">Given each band once it is painted, and turned red first if it <paramref name="reorders"/>.</param>
-    private static void PaintInBands(SKBitmap bitmap, TextureKey key, Vector2 box, BandedUpload? upload, bool reorders)
+    private static void PaintInBands(
+        SKBitmap bitmap, TextureKey key, Vector2 box, BandedUpload? upload, bool reorders, ParallelOptions options)
     {
         // A strip of a large picture is painted as its rows of the whole: the same picture, played back through a window onto
         // the strip's pixels that stands where the strip lies in the whole, comes out the same to the last pixel.
@@ -74,7 +80,7 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
             bitmap.RowBytes);
 
         var rows = BandRows(bitmap.Width);
-        Share((bitmap.Height + rows - 1) / rows, band =>
+        Share((bitmap.Height + rows - 1) / rows, options, band =>
         {
             var (top, bottom) = (band * rows, Math.Min(bitmap.Height, (band + 1) * rows));
             PaintRows(window ?? bitmap, picture, shift + top, shift + bottom);
@@ -93,18 +99,18 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     /// of the pool to begin even its first part, and while the pool painted a pop-up's pictures, a small picture that a
     /// frame painted on the main thread in 1-4 ms so kept it waiting 10-40 ms.
     /// </summary>
-    private static void Share(int parts, Action<int> part)
+    private static void Share(int parts, ParallelOptions options, Action<int> part)
     {
         if (parts == 1)
             part(0);
         else
-            Parallel.For(0, parts, part);
+            Parallel.For(0, parts, options, part);
     }
 
     /// <summary>Each row of cells is recorded and painted on a processor of its own: the cells take a while to record.</summary>
-    private static void PaintSheet(SKBitmap bitmap, SpriteSheet sheet, TextureKey key, Vector2 box)
+    private static void PaintSheet(SKBitmap bitmap, SpriteSheet sheet, TextureKey key, Vector2 box, ParallelOptions options)
     {
-        Parallel.For(0, sheet.Rows, row =>
+        Parallel.For(0, sheet.Rows, options, row =>
         {
             using var picture = Record(key, canvas => sheet.PaintCells(canvas, key, box, row));
             PaintRows(bitmap, picture, bitmap.Height * row / sheet.Rows, bitmap.Height * (row + 1) / sheet.Rows);
@@ -113,11 +119,11 @@ internal sealed record Raster(SKImage Image, Coverage Coverage)
     }
 
     /// <summary>Turns pixels that lie blue first into pixels that lie red first, or back, on several processors.</summary>
-    private static void SwapRedAndBlue(SKBitmap bitmap)
+    private static void SwapRedAndBlue(SKBitmap bitmap, ParallelOptions options)
     {
         var count = bitmap.ByteCount / sizeof(uint);
         var parts = (int)Math.Clamp(count / BandPixels, 1, Environment.ProcessorCount);
-        Share(parts, part =>
+        Share(parts, options, part =>
         {
             var (start, end) = (count * part / parts, count * (part + 1) / parts);
             Swap(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())[start..end]);

@@ -15,6 +15,9 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     private int begun;
     private bool forGraphicsCard;
 
+    /// <summary>Where a picture painted ahead shares out its bands; null for the whole pool.</summary>
+    private TaskScheduler? scheduler;
+
     /// <summary>The texture on the card that a large opaque picture fills as it is painted; null for others.</summary>
     private BandedUpload? upload;
 
@@ -98,6 +101,17 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
     }
 
     /// <summary>
+    /// Paints for a later frame on some of the processors only, so that the frames drawn meanwhile, and the graphics driver
+    /// that draws them on the others, aren't kept waiting for it.
+    /// </summary>
+    public void PaintAhead(bool forGraphicsCard)
+    {
+        Begin(forGraphicsCard);
+        scheduler = Ahead.Scheduler;
+        Task.Factory.StartNew(() => PaintUnlessBegun(), CancellationToken.None, TaskCreationOptions.None, scheduler);
+    }
+
+    /// <summary>
     /// Paints on this thread what no other thread has begun to paint yet; false when another thread has, or has done so.
     /// A frame that needs the picture then needn't wait for a busy machine to find a thread for it.
     /// </summary>
@@ -108,7 +122,7 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
 
         try
         {
-            painted.SetResult(Raster.Of(key, box, forGraphicsCard, upload));
+            painted.SetResult(Raster.Of(key, box, forGraphicsCard, upload, scheduler));
         }
         catch (Exception error)
         {
@@ -171,6 +185,14 @@ internal sealed class Texture(TextureKey key, Vector2 box) : IDisposable
         this.forGraphicsCard = forGraphicsCard;
         Painting = painted.Task;
     }
+}
+
+/// <summary>The processors that the pictures painted ahead share.</summary>
+internal static class Ahead
+{
+    /// <summary>Half of them, and one at least.</summary>
+    public static readonly TaskScheduler Scheduler =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler;
 }
 
 /// <summary>A sprite at a size in pixels, with <paramref name="Bleed"/> more pixels all around.</summary>

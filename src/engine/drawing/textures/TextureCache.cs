@@ -224,7 +224,7 @@ internal sealed class TextureCache : IDisposable
                 continue;
             }
 
-            upcoming[i].PaintInBackground(forGraphicsCard);
+            upcoming[i].PaintAhead(forGraphicsCard);
             painting.Add(upcoming[i]);
             upcoming.RemoveAt(i);
             busy++;
