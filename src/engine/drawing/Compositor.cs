@@ -11,17 +11,35 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
 
+    /// <summary>
+    /// How far apart, as a share of its scale, a quad's two axes may be stretched or skewed for a batch to draw it turned
+    /// and scaled alike: the products of nested matrices round apart by about this much, which moves no pixel.
+    /// </summary>
+    private const float Unturned = 1e-5f;
+
+    /// <summary>The most quads that go to the driver in one call.</summary>
+    private const int MostBatched = 256;
+
     private readonly List<Cover> covers = [];
     private readonly TintFilters filters = new();
     private readonly SKPaint paint = new();
+
+    /// <summary>Arrays of each length that a batch has had, for Skia's call, which takes whole arrays.</summary>
+    private readonly Dictionary<int, (SKRect[] Sprites, SKRotationScaleMatrix[] Transforms)> arrays = [];
+    private readonly List<SKRect> sprites = [];
+    private readonly List<SKRotationScaleMatrix> transforms = [];
     private SKCanvas canvas = null!;
+
+    /// <summary>Whether quads are gathered into batches: only on a graphics card, where each call costs the driver.</summary>
+    private bool batches;
+    private Batch batch;
 
     /// <summary>The pixel of the screen at the canvas's top left corner.</summary>
     private SKPointI origin;
 
     public void Draw(SKCanvas target, List<Quad> quads, SKRectI screen)
     {
-        (canvas, origin) = (target, default);
+        (canvas, origin, batches) = (target, default, target.Context is GRContext);
         var all = CollectionsMarshal.AsSpan(quads);
         covers.Clear();
         for (var i = 0; i < all.Length; i++)
@@ -41,13 +59,14 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
             DrawUncovered(all[i], all[i].Bounds, firstAbove);
         }
 
+        DrawBatch();
         canvas.ResetMatrix();
     }
 
     /// <summary>Draws quads whole and in order onto a canvas whose top left corner lies at a pixel of the screen.</summary>
     public void Paint(SKCanvas target, ReadOnlySpan<Quad> quads, SKPointI corner)
     {
-        (canvas, origin) = (target, corner);
+        (canvas, origin, batches) = (target, corner, false);
         foreach (var quad in quads)
             DrawPart(quad, quad.Bounds);
         canvas.ResetMatrix();
@@ -88,22 +107,24 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         var isCut = !((SKRect)part).Contains(Quad.ToScreen(quad.Box, quad.Matrix));
         if (isCut)
         {
+            DrawBatch();
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(SKRectI.Create(part.Left - origin.X, part.Top - origin.Y, part.Width, part.Height));
         }
 
-        DrawWhole(quad);
+        DrawWhole(quad, mayBatch: !isCut);
         if (isCut)
             canvas.Restore();
     }
 
-    private void DrawWhole(in Quad quad)
+    private void DrawWhole(in Quad quad, bool mayBatch)
     {
         var m = quad.Matrix;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
         if (quad.Texture is not { } texture)
         {
+            DrawBatch();
+            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
             (paint.Color, paint.ColorFilter) = (quad.Color, null);
             canvas.DrawRect(quad.Box, paint);
             return;
@@ -111,20 +132,78 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
 
         // A picture that the frame has only begun to paint is waited for here, so that what comes before it is drawn meanwhile.
         if (texture.Image == null)
-            textures.Await(texture, canvas.Context as GRContext);
-        if ((texture.Image != null ? texture : textures.StandInFor(texture)) is { } shown)
         {
-            (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(quad.Color.Alpha), filters.Get(quad.Color, quad.Grey));
-            var sampling = quad.IsExact && shown == texture ? exact : smooth;
-            if (shown.Key.Sprite is SpriteSheet sheet)
-                canvas.DrawImage(shown.Image, sheet.CellIn(shown.Key, quad.Cell), quad.Box, sampling, paint);
-            else if (shown.Cell is { } cell)
-                canvas.DrawImage(shown.Image, cell, shown.InkWithin(quad.Box), sampling, paint);
-            else
-                canvas.DrawImage(shown.Image, shown.InkWithin(quad.Box), sampling, paint);
+            DrawBatch();
+            textures.Await(texture, canvas.Context as GRContext);
         }
+
+        if ((texture.Image != null ? texture : textures.StandInFor(texture)) is not { } shown)
+            return;
+
+        var sampling = quad.IsExact && shown == texture ? exact : smooth;
+        var (source, box) = shown.Key.Sprite is SpriteSheet sheet ? (sheet.CellIn(shown.Key, quad.Cell), quad.Box)
+            : shown.Cell is { } cell ? (cell, shown.InkWithin(quad.Box))
+            : (SKRect.Create(shown.Image!.Width, shown.Image.Height), shown.InkWithin(quad.Box));
+        var look = new Batch(shown.Image!, quad.IsExact && shown == texture, quad.Color, quad.Grey);
+        if (mayBatch && batches && Turned(m, source, box) is { } transform)
+        {
+            if (look != batch || sprites.Count == MostBatched)
+                DrawBatch();
+            batch = look;
+            sprites.Add(source);
+            transforms.Add(transform);
+            return;
+        }
+
+        DrawBatch();
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
+        (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(quad.Color.Alpha), filters.Get(quad.Color, quad.Grey));
+        if (shown.Key.Sprite is SpriteSheet || shown.Cell != null)
+            canvas.DrawImage(shown.Image, source, box, sampling, paint);
+        else
+            canvas.DrawImage(shown.Image, box, sampling, paint);
+    }
+
+    /// <summary>
+    /// Where a picture's pixels go, as a turn, a scale and a move of the picture's part that a batch can hold; null when
+    /// the quad's matrix and box would stretch or mirror it, which a batch can't.
+    /// </summary>
+    private SKRotationScaleMatrix? Turned(Matrix3x2 m, SKRect source, SKRect box)
+    {
+        var (across, down) = (box.Width / source.Width, box.Height / source.Height);
+        var (cos, sin) = (m.M11 * across, m.M12 * across);
+        var slack = Unturned * float.Hypot(cos, sin);
+        if (MathF.Abs((m.M22 * down) - cos) > slack || MathF.Abs((m.M21 * down) + sin) > slack)
+            return null;
+
+        return new SKRotationScaleMatrix(
+            cos, sin,
+            (m.M11 * box.Left) + (m.M21 * box.Top) + m.M31 - origin.X,
+            (m.M12 * box.Left) + (m.M22 * box.Top) + m.M32 - origin.Y);
+    }
+
+    /// <summary>Hands the driver the quads gathered so far, from one picture and with one look, in one call.</summary>
+    private void DrawBatch()
+    {
+        if (sprites.Count == 0)
+            return;
+
+        if (!arrays.TryGetValue(sprites.Count, out var batched))
+            arrays[sprites.Count] = batched = (new SKRect[sprites.Count], new SKRotationScaleMatrix[sprites.Count]);
+        sprites.CopyTo(batched.Sprites);
+        transforms.CopyTo(batched.Transforms);
+        sprites.Clear();
+        transforms.Clear();
+
+        canvas.ResetMatrix();
+        (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(batch.Color.Alpha), filters.Get(batch.Color, batch.Grey));
+        canvas.DrawAtlas(batch.Image, batched.Sprites, batched.Transforms, batch.IsExact ? exact : smooth, paint);
+        batch = default;
     }
 
     /// <summary>The pixels that the quad at an index hides.</summary>
     private readonly record struct Cover(int Index, SKRectI Area);
+
+    /// <summary>What the quads of one batch share: the picture, its sampling, its tint and its greying.</summary>
+    private readonly record struct Batch(SKImage Image, bool IsExact, SKColor Color, float Grey);
 }
