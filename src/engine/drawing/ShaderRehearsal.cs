@@ -8,6 +8,7 @@ internal static class ShaderRehearsal
 {
     private static readonly SKRect speck = SKRect.Create(3, 3);
     private static readonly SKRectI anywhere = SKRectI.Create(64, 64);
+    private static readonly SKRectI corner = SKRectI.Create(1, 1);
 
     public static void Run(Compositor compositor, SKCanvas canvas, GRContext gpu)
     {
@@ -15,9 +16,11 @@ internal static class ShaderRehearsal
         texture.PaintHere(forGraphicsCard: true);
         texture.Collect(gpu, shared: null);
 
+        // Whole, a quad goes in a batch with others; cut, it is drawn alone, as one that is stretched is.
         foreach (var quad in KindsOfQuad(texture))
         {
             compositor.Draw(canvas, [quad], anywhere);
+            compositor.Draw(canvas, [quad with { Clip = corner }], anywhere);
             gpu.Flush();
         }
 
