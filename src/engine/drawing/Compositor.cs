@@ -124,7 +124,7 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         if (quad.Texture is not { } texture)
         {
             DrawBatch();
-            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
+            PlaceAt(m);
             (paint.Color, paint.ColorFilter) = (quad.Color, null);
             canvas.DrawRect(quad.Box, paint);
             return;
@@ -140,29 +140,44 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         if ((texture.Image != null ? texture : textures.StandInFor(texture)) is not { } shown)
             return;
 
-        var sampling = quad.IsExact && shown == texture ? exact : smooth;
         var (source, box) = shown.Key.Sprite is SpriteSheet sheet ? (sheet.CellIn(shown.Key, quad.Cell), quad.Box)
             : shown.Cell is { } cell ? (cell, shown.InkWithin(quad.Box))
             : (SKRect.Create(shown.Image!.Width, shown.Image.Height), shown.InkWithin(quad.Box));
         var look = new Batch(shown.Image!, quad.IsExact && shown == texture, quad.Color, quad.Grey);
         if (mayBatch && batches && Turned(m, source, box) is { } transform)
-        {
-            if (look != batch || sprites.Count == MostBatched)
-                DrawBatch();
-            batch = look;
-            sprites.Add(source);
-            transforms.Add(transform);
-            return;
-        }
-
-        DrawBatch();
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
-        (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(quad.Color.Alpha), filters.Get(quad.Color, quad.Grey));
-        if (shown.Key.Sprite is SpriteSheet || shown.Cell != null)
-            canvas.DrawImage(shown.Image, source, box, sampling, paint);
+            AddToBatch(look, source, transform);
         else
-            canvas.DrawImage(shown.Image, box, sampling, paint);
+            DrawAlone(look, m, source, box, isPart: shown.Key.Sprite is SpriteSheet || shown.Cell != null);
     }
+
+    /// <summary>Gathers a quad into the batch of quads with its look, handing the last batch over if its look differs.</summary>
+    private void AddToBatch(Batch look, SKRect source, SKRotationScaleMatrix transform)
+    {
+        if (look != batch || sprites.Count == MostBatched)
+            DrawBatch();
+        batch = look;
+        sprites.Add(source);
+        transforms.Add(transform);
+    }
+
+    /// <param name="isPart">Whether <paramref name="source"/> is a part of the picture rather than all of it.</param>
+    private void DrawAlone(Batch look, Matrix3x2 m, SKRect source, SKRect box, bool isPart)
+    {
+        DrawBatch();
+        PlaceAt(m);
+        Tint(look);
+        if (isPart)
+            canvas.DrawImage(look.Image, source, box, look.Sampling, paint);
+        else
+            canvas.DrawImage(look.Image, box, look.Sampling, paint);
+    }
+
+    /// <summary>Draws what follows by a quad's matrix, on a canvas whose corner lies at <see cref="origin"/>.</summary>
+    private void PlaceAt(Matrix3x2 m) =>
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
+
+    private void Tint(Batch look) =>
+        (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(look.Color.Alpha), filters.Get(look.Color, look.Grey));
 
     /// <summary>
     /// Where a picture's pixels go, as a turn, a scale and a move of the picture's part that a batch can hold; null when
@@ -196,8 +211,8 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
         transforms.Clear();
 
         canvas.ResetMatrix();
-        (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(batch.Color.Alpha), filters.Get(batch.Color, batch.Grey));
-        canvas.DrawAtlas(batch.Image, batched.Sprites, batched.Transforms, batch.IsExact ? exact : smooth, paint);
+        Tint(batch);
+        canvas.DrawAtlas(batch.Image, batched.Sprites, batched.Transforms, batch.Sampling, paint);
         batch = default;
     }
 
@@ -205,5 +220,8 @@ internal sealed class Compositor(TextureCache textures) : IDisposable
     private readonly record struct Cover(int Index, SKRectI Area);
 
     /// <summary>What the quads of one batch share: the picture, its sampling, its tint and its greying.</summary>
-    private readonly record struct Batch(SKImage Image, bool IsExact, SKColor Color, float Grey);
+    private readonly record struct Batch(SKImage Image, bool IsExact, SKColor Color, float Grey)
+    {
+        public SKSamplingOptions Sampling => IsExact ? exact : smooth;
+    }
 }
