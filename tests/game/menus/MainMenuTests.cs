@@ -90,6 +90,23 @@ public sealed class MainMenuTests
         Assert.True(game.CanTap("characters.enterLeague"));
     }
 
+    [Theory]
+    [InlineData("mainMenu.wallet", GameRoutes.WalletInfo, "mainMenu.shop", typeof(ShopCanvas))]
+    [InlineData("mainMenu.wallet", GameRoutes.WalletInfo, "Settings", typeof(SettingCanvas))]
+    [InlineData("mainMenu.league", CloudRoutes.RemoteConfig, "Settings", typeof(SettingCanvas))]
+    [InlineData("mainMenu.league", CloudRoutes.RemoteConfig, "mainMenu.shop", typeof(ShopCanvas))]
+    public void ASlowReplyLeavesThePlayerOnTheScreenTheyOpenedMeanwhile(string button, string route, string then, Type opened)
+    {
+        using var game = OpenMenu();
+        game.Network.Delay(route, 2);
+        game.Tap(button);
+        game.Tap(then);
+        game.WaitForReplies();
+        game.Seconds(1);
+
+        Assert.Equal(("MainMenu", opened.Name), (game.Scene, game.All<PopupScreen>().Single().GetType().Name));
+    }
+
     [Fact]
     public void TheLeagueButtonSaysWhenItIsClosed()
     {

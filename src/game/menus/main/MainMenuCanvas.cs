@@ -51,7 +51,7 @@ public sealed class MainMenuCanvas : Component
         GameAPI.GetGrabCharmsInventory,
         found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
 
-    public void GoToWallet() => GameAPI.GetWalletInfo(this.WhileCurrent<WalletInfo>(OpenWallet), null).Forget();
+    public void GoToWallet() => GameAPI.GetWalletInfo(this.WhileCurrent<WalletInfo>(OpenWalletStillAskedFor), null).Forget();
 
     public void GotoPractice() => ChooseCharacter(isLeague: false);
 
@@ -96,7 +96,16 @@ public sealed class MainMenuCanvas : Component
 
     private static void ShowOffline() => DialogManager.ShowTexts("Error", "Error.NoInternet");
 
-    private static void OpenWallet(WalletInfo wallet) => ContactInfoCanvas.Show(wallet.usd, wallet.minRedeem, wallet.email);
+    // The wallet opens without the loading overlay, so the player may have opened another screen while it was asked for.
+    private void OpenWalletStillAskedFor(WalletInfo wallet)
+    {
+        if (contactInfoButton == null || contactInfoButton.IsStillOffered())
+            ContactInfoCanvas.Show(wallet.usd, wallet.minRedeem, wallet.email);
+    }
+
+    // The road doesn't follow a player who has opened another screen meanwhile. A request that is still under way behind the
+    // loading overlay gives way to it, as it gives way to any change of scene.
+    private bool HasOpenedAnotherScreen() => aracade is { } road && !road.IsStillOffered() && !DialogManager.IsLoading;
 
     private void OpenInventory(Func<Action<Inventory?>, Action, Task> request, Action<Inventory> show) =>
         opening.SendBehindOverlay(() => request(this.WhileCurrent(show), InventoryCanvas.ShowOutOfStock));
@@ -104,7 +113,8 @@ public sealed class MainMenuCanvas : Component
     private void OnLeagueFetched(bool success, string? message)
     {
         isEnteringLeague = false;
-        if (!this.IsCurrent())
+
+        if (!this.IsCurrent() || HasOpenedAnotherScreen())
             return;
 
         if (!success)

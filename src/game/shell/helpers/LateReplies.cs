@@ -14,4 +14,10 @@ public static class LateReplies
         if (reply != null && screen.IsCurrent())
             onReply(reply);
     };
+
+    /// <summary>
+    /// The control that asked could still be clicked: its scene is on show and nothing that the player opened meanwhile
+    /// covers it. A request sent without the loading overlay leaves the rest of its screen live while it runs.
+    /// </summary>
+    public static bool IsStillOffered(this Control asker) => asker.Exists() && asker.IsReachable;
 }
