@@ -1,4 +1,5 @@
 using Orbtrail.Accounts;
+using Orbtrail.Data;
 using Orbtrail.Match;
 using Orbtrail.Menus;
 using Orbtrail.Shell;
@@ -26,6 +27,18 @@ public sealed class EscapeTests
         game.Run(DialogManager.ShowLoading);
         Escape(game);
         Assert.False(game.CanTap("pause.resume"));
+    }
+
+    [Fact]
+    public void Escape_on_a_lost_level_takes_its_way_back_to_the_trail_and_counts_the_loss_once()
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLevel();
+        game.Lose();
+        game.Seconds(1);
+
+        Escape(game);
+        game.WaitForScene(MatchNames.LevelSelectionScene, seconds: 1);
+        Assert.Equal(1, game.Run(() => UserDataDictionary.Stats.LeagueLose));
     }
 
     [Fact]

@@ -46,15 +46,18 @@ internal static class ResultScreens
     public static LosePanel Lost(InGame flow)
     {
         var panel = new LosePanel();
+        var toTrail = SecondButton("result.toTrail", flow.ClickToLoseMenu, Glyphs.Back).Width(240);
         var words = Column(
             8,
             Text("result.defeat", Theme.Display(88, Theme.Cream) with { BottomColor = Theme.Red }),
             Body("result.defeatHint", 24),
-            Row(
-                SecondButton("result.toTrail", flow.ClickToLoseMenu, Glyphs.Back).Width(240),
-                MainButton("result.tryAgain", flow.ClickToLoseReset, Glyphs.Retry).Width(240)).Margin(top: 16));
+            Row(toTrail, MainButton("result.tryAgain", flow.ClickToLoseReset, Glyphs.Retry).Width(240)).Margin(top: 16));
         var hero = Stack(Glow(400, Theme.Red.Faded(0.35f)), Portrait(panel, 280));
-        return Cover(panel, mournful, panel.loseText = Banner(Row(64, hero, words.Width(560))));
+        Cover(panel, mournful, panel.loseText = Banner(Row(64, hero, words.Width(560))));
+
+        // Escape takes the panel's way back, to the trail.
+        panel.GameObject.Add(new BackKey { Button = toTrail });
+        return panel;
     }
 
     private static T Reward<T>(T panel, InGame flow, string bannerKey, GameObject sheet, GameObject[] balances)
