@@ -29,6 +29,40 @@ public sealed class EscapeTests
         Assert.False(game.CanTap("pause.resume"));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_throw_held_while_a_pop_up_comes_over_the_playfield_is_dropped(bool isLeague, bool byDialog)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        if (isLeague)
+            game.EnterLeagueMatch();
+        else
+            game.EnterLevel();
+
+        var ground = new Vector2(1100, 500);
+        game.Engine.Input.PressPointer(ground);
+        game.Frames(5);
+        if (byDialog)
+            game.Run(DialogManager.ShowConnectionError);
+        else
+            game.Press(Key.Escape);
+        game.Seconds(1);
+        game.Engine.Input.ReleasePointer(ground);
+        game.Frames(5);
+        Assert.False(game.Logged("Ball thrown"));
+
+        if (byDialog)
+            game.Dismiss();
+        else
+            Escape(game);
+        game.Seconds(1);
+        game.Click(ground);
+        Assert.True(game.Logged("Ball thrown"));
+    }
+
     [Fact]
     public void Escape_on_a_lost_level_takes_its_way_back_to_the_trail_and_counts_the_loss_once()
     {

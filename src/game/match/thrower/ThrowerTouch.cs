@@ -40,14 +40,20 @@ internal sealed class ThrowerTouch(ControlOfPl thrower, BonuseCenter bonuses)
         thrower.hit = hits.FirstOrDefault();
         if (thrower.hit != null)
             thrower.ToTouch = WorldTouch;
+        // A pop-up or dialog that comes over the playfield while the pointer is held takes the touch, so that letting go
+        // on it throws nothing. On a desktop, Escape opens the pause pop-up under a held button.
+        if (hits.Exists(IsBlocker))
+            thrower.CanThrow.Y = 1;
+
         if (hits.Find(IsNoTarget) is { } ignored)
             LogOnce("Hit Ignore", ignored);
         else if (!UiEvents.PointerOverControl && !bonuses.RotationLocked)
             TurnTowards(thrower.ToTouch);
     }
 
-    private static bool IsNoTarget(Collider hit) =>
-        hit.Name == SwapTarget || hit.Name.Contains(Blocker, StringComparison.Ordinal);
+    private static bool IsNoTarget(Collider hit) => hit.Name == SwapTarget || IsBlocker(hit);
+
+    private static bool IsBlocker(Collider hit) => hit.Name.Contains(Blocker, StringComparison.Ordinal);
 
     private void Press()
     {
