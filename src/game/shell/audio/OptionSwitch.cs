@@ -12,11 +12,25 @@ public abstract class OptionSwitch(string settingName) : OptionButton
     public override void SetBindingDataValue(float value)
     {
         var on = value > HighestOffValue;
+        var changes = PerEngine<Changes>.Value;
+        var change = ++changes.Asked;
         GameAPI.UpdateSettings(settingName, on ? "true" : "false", () =>
         {
+            // The server has taken a newer change already, whose reply came first.
+            if (changes.Confirmed.GetValueOrDefault(settingName) > change)
+                return;
+
+            changes.Confirmed[settingName] = change;
             Setting = on;
             if (this.Exists())
                 ShowSetting();
         }).Forget();
+    }
+
+    /// <summary>Counts the changes asked for, and remembers the newest that each setting has had confirmed.</summary>
+    private sealed class Changes
+    {
+        public readonly Dictionary<string, int> Confirmed = [];
+        public int Asked;
     }
 }

@@ -58,6 +58,36 @@ public class AudioSwitchTests
     }
 
     [Fact]
+    public void A_late_reply_never_turns_the_music_back_to_an_older_choice()
+    {
+        using var game = Play.SignedIn();
+        GameAudio.ResetMusicSettingsByUserData();
+        GameAudio.SwitchMusic(AudioClip.Load("Sound/Music/level"), 0, 0, false);
+        var label = new Label();
+        var option = new OptionButtonMusic
+        {
+            statusList = [new() { title = "Off", value = 0 }, new() { title = "On", value = 1 }],
+            showButtonTitle = true,
+        };
+        var button = new GameObject("Music", new Button(), option).Holding(new GameObject("Title", label)).Spawn();
+
+        game.Network.Delay(GameRoutes.Settings, 3);
+        game.Run(button.Require<Button>().Clicked!);
+        game.Frames(3);
+        game.Network.Restore(GameRoutes.Settings);
+        foreach (var shown in (string[])["Off", "On"])
+        {
+            game.Run(button.Require<Button>().Clicked!);
+            game.WaitUntil(() => label.Text == shown, seconds: 1);
+        }
+
+        game.Seconds(4);
+
+        Assert.Equal(["false", "false", "true"], game.Network.Sent(GameRoutes.Settings).Select(sent => sent["musicEnabled"]));
+        Assert.Equal(("On", true, true), (label.Text, game.HearsAnything(), (bool?)game.Player.Records["settings"]?["musicEnabled"]));
+    }
+
+    [Fact]
     public void The_sound_button_clicks_and_then_silences_the_interface()
     {
         using var game = Play.SignedIn();
