@@ -174,6 +174,27 @@ public sealed class FreeRewardsTests
         Assert.Single(game.Network.Sent(GameRoutes.AdsReward));
     }
 
+    /// <summary>The device's clock was put back, or the player flew west: the last reward, kept in local time, lies ahead.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24 * 365)]
+    public void A_last_reward_stored_in_the_future_never_stretches_the_wait(int hoursAhead)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Run(() =>
+        {
+            var last = Time.Now.DateTime.AddHours(hoursAhead);
+            Preferences.SetInt("adsCounter", Limit);
+            Preferences.SetString("lastWatchedReward", last.ToString("G", System.Globalization.CultureInfo.CurrentCulture));
+        });
+
+        game.Load("MainMenu");
+
+        AssertRefused(game, hours: 1, minutes: "59");
+        game.Clock.Advance(TimeSpan.FromMinutes(121));
+        Earn(game, ForCoins, "25 Coins");
+    }
+
     private static int VideosLeft(Play game) => game.Run(() => AdsRewardsManager.Instance!.VideosLeft);
 
     private static void Choose(Play game, string offer)

@@ -99,7 +99,9 @@ public sealed class AdsRewardsManager : Component
         zoneAds = AdColonyAds.Instance;
         adsCounter = Preferences.GetInt(CounterKey);
         var isReadable = DateTime.TryParse(Preferences.GetString(LastRewardKey), CultureInfo.CurrentCulture, out var stored);
-        lastWatchedReward = isReadable ? stored : Time.Now.DateTime;
+
+        // Kept in local time, it lies ahead after the clock was put back or the player flew west. No wait outlasts the delay.
+        lastWatchedReward = isReadable && stored <= Time.Now.DateTime ? stored : Time.Now.DateTime;
         adsButton.Clicked += AdsRewardsCanvas.Show;
         adsButton.Clicked += AskAboutAccount;
     }
