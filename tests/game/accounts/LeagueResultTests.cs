@@ -134,6 +134,31 @@ public sealed class LeagueResultTests
         Assert.Empty(Panels(game));
     }
 
+    /// <summary>At noon in Hong Kong it is still yesterday ten hours west of Greenwich, where the device's clock is all there is.</summary>
+    [Fact]
+    public void ADeviceClockBehindTheServersNeverEndsTheLeagueThatThePlayerIsIn()
+    {
+        var clock = new PlayOptions().Clock;
+        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Device", TimeSpan.FromHours(-10), "Device", "Device"));
+        using var game = Play.SignedIn(options: new PlayOptions { Clock = clock });
+        game.Server.EnterLeague([game.Uid], best: 1000);
+        ReturnToMenu(game);
+        var current = game.Server.Operator.CurrentLeague;
+        Assert.Equal(current, StoredLeague(game));
+
+        game.Network.Fail(GameRoutes.HKTime, Fault.Drop);
+        ReturnToMenu(game);
+
+        Assert.Empty(Panels(game));
+        Assert.Equal((current, current), (StoredLeague(game), game.Player.CurrentLeague));
+        Assert.Null(game.Server.Operator.ReadTree($"LeagueWinners/{current}/{game.Uid}"));
+
+        game.Network.Restore();
+        game.Server.EndLeagueDay();
+        ReturnToMenu(game);
+        Assert.Contains(game.Text("leage.won.msg1", 1), Panels(game));
+    }
+
     [Fact]
     public void AnEmptyScheduleShowsNoPanelAndStoresNoLeague()
     {

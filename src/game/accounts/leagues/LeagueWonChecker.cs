@@ -20,7 +20,14 @@ public sealed class LeagueWonChecker : Component
     public async Task CheckForWin()
     {
         reset = true;
-        var today = await FirebaseRemoteConfig.GetTodayLeagueName();
+        var date = (await FirebaseRemoteConfig.GetHKDateTime()).Date;
+
+        // Without the server's clock, the device's can lag a day behind the one by which the player joined their league.
+        // That league has not ended then, and the player stays in it.
+        if (LeagueIdentifier.TryParseDate(LastLeague, out var joined) && joined > date)
+            return;
+
+        var today = FirebaseRemoteConfig.GetLeagueNameOn(date);
         if (IsRunning && !string.IsNullOrEmpty(LastLeague) && LastLeague != today)
             await AnnounceResults(LastLeague);
 

@@ -52,9 +52,12 @@ public static partial class FirebaseRemoteConfig
     }
 
     /// <summary>The current league's identifier; null before the first league.</summary>
-    public static async Task<string?> GetTodayLeagueName()
+    public static async Task<string?> GetTodayLeagueName() => GetLeagueNameOn((await GetHKDateTime()).Date);
+
+    /// <summary>The identifier of the league that is played on a day of the league clock; null before the first league.</summary>
+    public static string? GetLeagueNameOn(DateTime today)
     {
-        var identifier = await GetCurrentLeagueData(1) is [var league] ? LeagueIdentifier.Of(league.name, league.date) : null;
+        var identifier = GetLeaguesStartedBy(today, 1) is [var league] ? LeagueIdentifier.Of(league.name, league.date) : null;
         Log.Info($"Name : {identifier}");
         return identifier;
     }
