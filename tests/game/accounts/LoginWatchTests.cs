@@ -1,5 +1,6 @@
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
+using Orbtrail.Menus;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
@@ -95,6 +96,38 @@ public sealed class LoginWatchTests
 
         Assert.Equal([watcher], game.All<LoginHandler>());
         Assert.Single(game.Network.Sent(GameRoutes.DeviceId));
+    }
+
+    [Theory]
+    [InlineData(GameRoutes.AdsReward, false)]
+    [InlineData(GameRoutes.AdsReward, true)]
+    [InlineData(GameRoutes.PromoReward + "*", false)]
+    [InlineData(GameRoutes.PromoReward + "*", true)]
+    public void AReplyThatComesAfterTheSignOutShowsNothingOverTheSignInScreen(string route, bool fails)
+    {
+        using var game = Watching();
+        game.ExpectError(Replaced);
+        if (fails)
+            game.Network.Fail(route, Fault.Stall);
+        else
+            game.Network.Delay(route, 3);
+        if (route == GameRoutes.AdsReward)
+            game.Run(() => VideoReward.Claim(VideoReward.Coins));
+        else
+        {
+            PromotionTests.InShop(game);
+            game.Fill("promo.placeholder", "FIRSTORB");
+            game.Press(Key.Enter);
+        }
+
+        game.Server.Operator.EditPlayer(game.Uid, player => player.DeviceId = "second");
+        WaitToHear(game, "second");
+        game.Confirm();
+        game.WaitForScene("SignIn");
+        game.Seconds(9);
+
+        Assert.Single(game.Network.Sent(route));
+        Assert.Empty(game.Dialogs);
     }
 
     [Theory]

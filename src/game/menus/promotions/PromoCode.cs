@@ -95,13 +95,14 @@ public sealed class PromoCode : Component
 
     private static async Task<bool> Redeem(string code)
     {
-        UserItems? reward = null;
+        var (reward, sender) = ((UserItems?)null, Cloud.Auth.CurrentUser);
         UserDataDictionary.Items.SetPromoUsed(code, true);
         await GameAPI.PromoRewards(code, reply => reward = reply);
         if (reward == null)
         {
             UserDataDictionary.Items.SetPromoUsed(code, false);
-            DialogManager.ShowConnectionError();
+            if (!GameAPI.HasSignedOut(sender))
+                DialogManager.ShowConnectionError();
             return false;
         }
 

@@ -6,6 +6,12 @@ namespace Orbtrail.Online;
 /// </summary>
 public static partial class GameAPI
 {
+    /// <summary>
+    /// The account that sent a request has signed out since, and maybe another has signed in. A slow reply can outlast a
+    /// sign-out: its balances must not go into the next player's records, and nothing of it belongs on the screens after.
+    /// </summary>
+    public static bool HasSignedOut(ICloudUser? sender) => sender != null && Cloud.Auth.CurrentUser != sender;
+
     /// <summary>Completes with null when the server tells no time, so that the caller goes by the device's clock.</summary>
     public static async Task<string?> GetHKTime()
     {

@@ -76,14 +76,15 @@ internal sealed record Operation(string Route, RequestField[] Fields)
         }
         catch (Exception failure) when (failure is GameAPIException or JsonException)
         {
-            BeforeWarning?.Invoke();
+            var isForThisPlayer = !IsForAnEarlierPlayer(sender);
+            if (isForThisPlayer)
+                BeforeWarning?.Invoke();
             Log.Warning(failure.Message);
-            AfterWarning?.Invoke();
+            if (isForThisPlayer)
+                AfterWarning?.Invoke();
             return (false, null);
         }
     }
 
-    /// <summary>A slow reply can outlast a sign-out, and its balances must not go into the next player's records.</summary>
-    private bool IsForAnEarlierPlayer(ICloudUser? sender) =>
-        UseSession && sender != null && Cloud.Auth.CurrentUser is { } current && current != sender;
+    private bool IsForAnEarlierPlayer(ICloudUser? sender) => UseSession && GameAPI.HasSignedOut(sender);
 }

@@ -16,9 +16,9 @@ public static class VideoReward
 
     private static async Task ClaimAsync(string? rewardItem, Action? onCredited)
     {
-        var credited = false;
+        var (credited, watcher) = (false, Cloud.Auth.CurrentUser);
         await GameAPI.AdsReward(Credit, rewardItem);
-        if (credited)
+        if (credited || GameAPI.HasSignedOut(watcher))
             return;
 
         if (AdsRewardsManager.Instance is { } manager)
