@@ -103,6 +103,8 @@ public sealed class LoginWatchTests
     [InlineData(GameRoutes.AdsReward, true)]
     [InlineData(GameRoutes.PromoReward + "*", false)]
     [InlineData(GameRoutes.PromoReward + "*", true)]
+    [InlineData(GameRoutes.PractisesFinish, false)]
+    [InlineData(GameRoutes.PractisesFinish, true)]
     public void AReplyThatComesAfterTheSignOutShowsNothingOverTheSignInScreen(string route, bool fails)
     {
         using var game = Watching();
@@ -111,13 +113,19 @@ public sealed class LoginWatchTests
             game.Network.Fail(route, Fault.Stall);
         else
             game.Network.Delay(route, 3);
-        if (route == GameRoutes.AdsReward)
-            game.Run(() => VideoReward.Claim(VideoReward.Coins));
-        else
+        switch (route)
         {
-            PromotionTests.InShop(game);
-            game.Fill("promo.placeholder", "FIRSTORB");
-            game.Press(Key.Enter);
+            case GameRoutes.AdsReward:
+                game.Run(() => VideoReward.Claim(VideoReward.Coins));
+                break;
+            case GameRoutes.PractisesFinish:
+                game.EnterLevel().WinWith(50_000);
+                break;
+            default:
+                PromotionTests.InShop(game);
+                game.Fill("promo.placeholder", "FIRSTORB");
+                game.Press(Key.Enter);
+                break;
         }
 
         game.Server.Operator.EditPlayer(game.Uid, player => player.DeviceId = "second");

@@ -37,8 +37,10 @@ public sealed partial class InGame
     {
         // A start that overtook the report would be closed by it.
         await report;
-        var isOpen = false;
+        var (isOpen, player) = (false, Cloud.Auth.CurrentUser);
         await GameAPI.StartPractise(MatchNames.LevelOf(NameOfScene), _ => isOpen = true, static () => { });
+        if (GameAPI.HasSignedOut(player))
+            return;
         if (!isOpen)
             DialogManager.ShowConnectionError();
         else if (this.Exists())
@@ -62,10 +64,12 @@ public sealed partial class InGame
 
     private async Task ReportWin(int score)
     {
-        GameRewards? reply = null;
+        var (reply, player) = ((GameRewards?)null, Cloud.Auth.CurrentUser);
         await GameAPI.FinishPractise(score, rewards => reply = rewards);
 
         // The pause screen may have led out of the match meanwhile. The server has paid all the same.
+        if (GameAPI.HasSignedOut(player))
+            return;
         if (reply == null)
             DialogManager.ShowConnectionError();
         else if (!this.Exists())
