@@ -49,6 +49,20 @@ public sealed class PreferencesTests
         Assert.Equal((0, deviceId), (Preferences.GetInt("stars"), App.DeviceId));
     }
 
+    [Fact]
+    public void A_value_that_is_no_text_costs_only_itself()
+    {
+        using var folder = new TempFolder();
+        const string Stored = """{ "enableMusic": "0", "stars": 3, "seen": true, "odd": { "a": 1 }, "gone": null }""";
+        File.WriteAllText(folder.File(Preferences.FileName), Stored);
+        using var game = Play.Empty(new PlayOptions { DataDirectory = folder.Path });
+
+        Assert.Equal((0, 3, "true"), (Preferences.GetInt("enableMusic", 1), Preferences.GetInt("stars"), Preferences.GetString("seen")));
+        Assert.False(Preferences.Has("odd") || Preferences.Has("gone"));
+        Assert.Contains(game.Log, entry => entry.Type == LogType.Warning);
+        Assert.Equal(Stored, File.ReadAllText(folder.File(Preferences.FileName + ".damaged")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -77,7 +77,18 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? throw new JsonException();
+            var stored = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path))
+                ?? throw new JsonException();
+            Dictionary<string, string> values = [];
+            foreach (var (key, value) in stored)
+            {
+                if (TextOf(value) is { } text)
+                    values[key] = text;
+            }
+
+            if (values.Count < stored.Count)
+                Log.Warning($"Some of the {contents} could not be read; the file is kept as {SafeFile.CopyAside(path)}.");
+            return values;
         }
         catch (JsonException)
         {
@@ -85,6 +96,14 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
             return [];
         }
     }
+
+    /// <summary>A text as it is, and a number or a switch as it is written, since a hand may have written it.</summary>
+    private static string? TextOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+        _ => null,
+    };
 
     /// <summary>Called with the gate held.</summary>
     private void Save()

@@ -24,10 +24,24 @@ public static class SafeFile
     /// <summary>Moves an unreadable file out of the way, and returns its new path.</summary>
     public static string SetAside(string path)
     {
+        var aside = FreeAsideName(path);
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Keeps a copy of a file that was read only in part, and returns the copy's path.</summary>
+    public static string CopyAside(string path)
+    {
+        var aside = FreeAsideName(path);
+        File.Copy(path, aside);
+        return aside;
+    }
+
+    private static string FreeAsideName(string path)
+    {
         var aside = path + ".damaged";
         for (var copy = 2; File.Exists(aside); copy++)
             aside = $"{path}.damaged{copy}";
-        File.Move(path, aside);
         return aside;
     }
 }
