@@ -49,18 +49,27 @@ public sealed class PreferencesTests
         Assert.Equal((0, deviceId), (Preferences.GetInt("stars"), App.DeviceId));
     }
 
-    [Fact]
-    public void A_value_that_is_no_text_costs_only_itself()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_value_that_is_no_text_costs_only_itself(bool copyIsBlocked)
     {
         using var folder = new TempFolder();
         const string Stored = """{ "enableMusic": "0", "stars": 3, "seen": true, "odd": { "a": 1 }, "gone": null }""";
         File.WriteAllText(folder.File(Preferences.FileName), Stored);
+        var copy = folder.File(Preferences.FileName + ".damaged");
+
+        // A folder where the copy would go stands for a disk that takes none.
+        if (copyIsBlocked)
+            Directory.CreateDirectory(copy);
         using var game = Play.Empty(new PlayOptions { DataDirectory = folder.Path });
 
         Assert.Equal((0, 3, "true"), (Preferences.GetInt("enableMusic", 1), Preferences.GetInt("stars"), Preferences.GetString("seen")));
         Assert.False(Preferences.Has("odd") || Preferences.Has("gone"));
         Assert.Contains(game.Log, entry => entry.Type == LogType.Warning);
-        Assert.Equal(Stored, File.ReadAllText(folder.File(Preferences.FileName + ".damaged")));
+        Assert.Equal(copyIsBlocked, Directory.Exists(copy));
+        if (!copyIsBlocked)
+            Assert.Equal(Stored, File.ReadAllText(copy));
     }
 
     [Theory]

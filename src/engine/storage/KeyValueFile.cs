@@ -87,7 +87,9 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
             }
 
             if (values.Count < stored.Count)
-                Log.Warning($"Some of the {contents} could not be read; the file is kept as {SafeFile.CopyAside(path)}.");
+                Log.Warning(SafeFile.CopyAside(path) is { } copy
+                    ? $"Some of the {contents} could not be read; the file is kept as {copy}."
+                    : $"Some of the {contents} could not be read, and no copy of the file could be kept.");
             return values;
         }
         catch (JsonException)

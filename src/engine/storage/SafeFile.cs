@@ -29,12 +29,21 @@ public static class SafeFile
         return aside;
     }
 
-    /// <summary>Keeps a copy of a file that was read only in part, and returns the copy's path.</summary>
-    public static string CopyAside(string path)
+    /// <summary>
+    /// Keeps a copy of a file that was read only in part, and returns the copy's path; null where the disk takes no copy.
+    /// </summary>
+    public static string? CopyAside(string path)
     {
-        var aside = FreeAsideName(path);
-        File.Copy(path, aside);
-        return aside;
+        try
+        {
+            var aside = FreeAsideName(path);
+            File.Copy(path, aside);
+            return aside;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static string FreeAsideName(string path)
