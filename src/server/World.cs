@@ -5,7 +5,14 @@ namespace Orbtrail.Server;
 /// <summary>Everything that one running back end owns. Rules reach it through a <see cref="Session"/>.</summary>
 internal sealed class World : IDisposable
 {
+    /// <summary>
+    /// How long a request waits for its turn. With the database's own patience it stays below the 8 s after which the game
+    /// gives up on a reply, so that a request that is refused is one that the game hears of, and that changed nothing.
+    /// </summary>
+    private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(4);
+
     private readonly SemaphoreSlim turn = new(1);
+    private readonly CancellationTokenSource closing = new();
     private readonly SqliteConnection connection;
 
     private World(BackEndOptions options, GameContent content, SqliteConnection connection)
@@ -58,9 +65,11 @@ internal sealed class World : IDisposable
     }
 
     /// <summary>Runs the work as one transaction, after all earlier ones. When it throws, nothing has changed.</summary>
+    /// <exception cref="Refusal">Unavailable: the turn didn't come in time, or the back end is stopping.</exception>
     public async Task<T> RunAsync<T>(Func<Session, T> work)
     {
-        await turn.WaitAsync();
+        if (!await WaitForTurnAsync())
+            throw Refusal.Unavailable();
         return TakeTurn(work);
     }
 
@@ -71,11 +80,27 @@ internal sealed class World : IDisposable
         return TakeTurn(work);
     }
 
+    /// <summary>Refuses the requests that wait and all that come later, so that stopping waits only for the one under way.</summary>
+    public void Close() => closing.Cancel();
+
     public void Dispose()
     {
+        Close();
         turn.Wait();
         connection.Dispose();
         turn.Release();
+    }
+
+    private async Task<bool> WaitForTurnAsync()
+    {
+        try
+        {
+            return await turn.WaitAsync(TurnPatience, closing.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     // A log that can't be written is no reason to fail a request, or to stop answering.

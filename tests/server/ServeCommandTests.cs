@@ -85,6 +85,52 @@ public sealed class ServeCommandTests : IDisposable
         Assert.Equal(HttpStatusCode.Conflict, second.Status);
     }
 
+    // The operator's own tools may hold the database for a while. The game gives up on a reply after 8 s.
+    [LinuxFact]
+    public async Task WhileSomethingElseHoldsTheDatabaseItRefusesInTimeAndStopsAtOnce()
+    {
+        var account = await WithOperator(office =>
+        {
+            string uid = office.CreatePlayer(new NewPlayer("Shopper"));
+            office.EditPlayer(uid, player => player.Gems = Fortune);
+            return (Uid: uid, Token: office.TokenFor(uid));
+        });
+        using var http = ApiClient.Connect(Serve(BackEndOptions.AnyFreePort));
+        http.Timeout = TimeSpan.FromSeconds(8);
+        var shopper = new ApiClient(http, account.Uid, account.Token);
+        Task<HttpStatusCode?[]> Shop() => Task.WhenAll(Enumerable.Range(0, 6).Select(async _ =>
+        {
+            try
+            {
+                return (HttpStatusCode?)(await shopper.Post(GameRoutes.PurchasePowerUps + "potions")).Status;
+            }
+            catch (HttpRequestException)
+            {
+                // The connection ended with the process.
+                return null;
+            }
+        }));
+
+        using var holder = new SqliteConnection($"Data Source={server.DataFile("back-end.db")};Pooling=false");
+        holder.Open();
+        var holding = holder.BeginTransaction();
+        Assert.All(await Shop(), status => Assert.Equal(HttpStatusCode.ServiceUnavailable, status));
+
+        holding.Rollback();
+        var bought = await shopper.Post<UserItems>(GameRoutes.PurchasePowerUps + "potions");
+
+        holding = holder.BeginTransaction();
+        var waiting = Shop();
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        server.Process.Signal("TERM");
+        Assert.True(server.Process.WaitForExit(TimeSpan.FromSeconds(5)), "The back end did not end within 5 s of SIGTERM.");
+        Assert.Equal(0, server.Process.ExitCode);
+        Assert.DoesNotContain(HttpStatusCode.OK, await waiting);
+
+        holding.Rollback();
+        Assert.Equal(bought.gems, (await WithOperator(office => office.GetPlayer(account.Uid))).Gems);
+    }
+
     private Uri Serve(string url)
     {
         server.Start("serve", "--urls", url);

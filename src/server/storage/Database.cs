@@ -13,6 +13,7 @@ internal static class Database
     private const int SqliteNotADatabase = 26;
     private const string LogSuffix = "-wal";
     private const string DraftSuffix = ".new";
+    private const int BusyPatienceSeconds = 2;
 
     /// <param name="signingKey">Stored in a database made now, and never in one that exists.</param>
     public static SqliteConnection Open(string directory, byte[] signingKey)
@@ -107,8 +108,9 @@ internal static class Database
         }
     }
 
-    private static SqliteConnection Connect(string file) =>
-        new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+    // Another program that holds the file, such as the operator's, makes a transaction wait this long before it is refused.
+    private static SqliteConnection Connect(string file) => new(
+        new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = BusyPatienceSeconds }.ToString());
 
     private static int VersionOf(SqliteConnection connection) => connection.ExecuteScalar<int>("PRAGMA user_version");
 }
