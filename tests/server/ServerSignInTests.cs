@@ -47,6 +47,24 @@ public sealed class ServerSignInTests : ServerTest
         Assert.Equal(decomposed.uid, (await SignIn("ÉMILE@example.com")).As<AuthReply>().uid);
     }
 
+    // Such an address looks like another, or shows otherwise than it is in the operator's lists of messages and cash-outs.
+    [Theory]
+    [InlineData("zoe@example.com\u200B")]
+    [InlineData("zo\u00ADe@example.com")]
+    [InlineData("zoe@exam\u2060ple.com")]
+    [InlineData("zoe\u180E@example.com")]
+    [InlineData("zoe@example.com\uFEFF")]
+    [InlineData("zoe@\u202Emoc.elpmaxe")]
+    [InlineData("zoe\u3164@example.com")]
+    [InlineData("zoe\uFE0F@example.com")]
+    [InlineData("zoe\u00A0@example.com")]
+    public async Task AnAddressWithCharactersThatDontShowIsRefused(string email)
+    {
+        await Expect(BadRequest, Stranger.Post(CloudRoutes.SignUp, new { email, password = Password }));
+        await Expect(BadRequest, Join("ada").Post(GameRoutes.Settings, new { secondEmail = email }));
+        await Expect(BadRequest, Stranger.Post(CloudRoutes.SendPasswordReset, new { email }));
+    }
+
     [Fact]
     public async Task ATokenIsRefusedWhenForgedOrExpiredAndARefreshRenewsIt()
     {

@@ -24,8 +24,11 @@ public static class PlayerName
         name.Length is >= MinLength and <= MaxLength
         && name == Normalize(name)
         && !name.Contains("  ", StringComparison.Ordinal) && !name.StartsWith(' ') && !name.EndsWith(' ')
-        && !name.EnumerateRunes().Any(IsHidden)
+        && !HasHidden(name)
         && VisibleCount(name) >= MinVisible;
+
+    /// <summary>Whether the text holds a character that hides, reorders or only marks it. An address may hold none either.</summary>
+    public static bool HasHidden(string text) => text.EnumerateRunes().Any(IsHidden);
 
     private static bool IsHidden(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator

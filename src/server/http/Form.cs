@@ -61,7 +61,7 @@ internal sealed class Form(HttpRequest request, IFormCollection fields)
     /// <summary>An address, normalised: see <see cref="Accounts.EmailKey"/>.</summary>
     public string Email(string name) =>
         Text(name).Normalize(NormalizationForm.FormC) is var text && MailAddress.TryCreate(text, out var mail)
-        && mail.Address == text && !text.Any(char.IsControl)
+        && mail.Address == text && !PlayerName.HasHidden(text)
             ? text
             : throw Refusal.BadRequest("That isn't an e-mail address.");
 }
