@@ -1,6 +1,8 @@
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Menus;
+using Orbtrail.Shell;
+using SkiaSharp;
 
 namespace Orbtrail.Tests;
 
@@ -117,6 +119,35 @@ public sealed class LevelSelectionTests
         game.Fill("levelTools.stars", "2");
         game.Tap("levelTools.set");
         Assert.Equal((true, 2), Shown(game)[4]);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, LanguageId.English)]
+    [InlineData(1280, 720, LanguageId.English)]
+    [InlineData(2520, 1080, LanguageId.English)]
+    [InlineData(2560, 1440, LanguageId.English)]
+    [InlineData(1024, 768, LanguageId.ChineseTraditional)]
+    [InlineData(1280, 720, LanguageId.ChineseTraditional)]
+    public void TheStarPanelCoversNoSignOrLevelWhereverTheTrailOpens(int width, int height, LanguageId language)
+    {
+        using var game = Play.SignedIn("LevelTools", new PlayOptions { ScreenSize = new(width, height), Language = language });
+        string[] signs = [.. ((string[])["trail.moss", "trail.tide", "trail.ember", "trail.summit"]).Select(key => game.Text(key))];
+        foreach (var reached in Enumerable.Range(1, 13))
+        {
+            if (reached > 1)
+                game.EditPlayer(player => player.SetStars(reached, 0));
+            game.Load("LevelTools");
+            game.Seconds(1);
+
+            var labels = game.All<Label>();
+            var title = labels.Single(label => label.Text == game.Text("levelTools.title")).GameObject.Parent!;
+            var panel = SKRect.Union(title.Rect.ScreenBox, title.Parent!.Rect.ScreenBox);
+            var seen = labels.Where(label => signs.Contains(label.Text)).Select(label => (label.Text, label.GameObject.Parent!.Rect.ScreenBox))
+                .Concat(game.Find<LevelSelectionCanvas>().levels.Select(level => (level.Name, level.Rect.ScreenBox)));
+            var window = SKRect.Create(width, height);
+            Assert.All(seen.Where(item => window.IntersectsWith(item.ScreenBox)), item =>
+                Assert.False(panel.IntersectsWith(item.ScreenBox), $"{item.Item1} under the panel with level {reached} reached"));
+        }
     }
 
     private static List<(bool IsOpen, int Stars)> Shown(Play game) =>

@@ -19,10 +19,10 @@ internal static class MenuToolScenes
         var screen = LevelSelectionScene.Build();
         var panel = TitledPanel(
             Title("levelTools.title", 28),
-            screen.levelD = Field("levelTools.level"),
-            screen.starsD = Field("levelTools.stars"),
+            Row(screen.levelD = Field("levelTools.level").FillWidth(), screen.starsD = Field("levelTools.stars").FillWidth()).FillWidth(),
             Tool("levelTools.set", SetAndShow).FillWidth());
-        return screen.Holding(panel.Width(328).At(Anchor.BottomRight, -24, -24));
+        // Under the header on the right, which the trail's signs and stops keep clear of wherever it opens.
+        return screen.Holding(panel.Width(296).At(Anchor.TopRight, -16, 128));
 
         void SetAndShow()
         {
