@@ -112,4 +112,19 @@ public class ChainTests
         Assert.InRange((rig.Thrower.Score - 150) / 50, freeOrbs - 2, freeOrbs);
         Assert.Equal(Vector3.One, rig.Thrower.CanThrow);
     }
+
+    [Theory]
+    [InlineData("RRRR")]
+    [InlineData("RRRRRRRRRRRR")]
+    public void ATrackClearedAtOneBlowScoresOnlyTheTrackItNeverReached(string orbs)
+    {
+        using var rig = MatchRig.With(orbs);
+        var freeOrbs = (rig.Chain.Track.SetOfPoints.Count - rig.Chain[0].c) / (int)(rig.Chain.ConvertTo.X + 1);
+
+        rig.Load(BonusKind.DestroyColor);
+        rig.Shoot(null, 0.5f);
+        rig.Game.WaitUntil(() => rig.Flow.Outcome == MatchOutcome.Won);
+
+        Assert.InRange((rig.Thrower.Score - (orbs.Length * rig.Thrower.Score_Bonuse)) / rig.Thrower.Score_OneBall, freeOrbs - 2, freeOrbs);
+    }
 }

@@ -7,7 +7,6 @@ internal sealed class ChainMover(MainStart chain)
 
     /// <summary>At this many diameters the moving part has reached the standing one.</summary>
     private const float ContactGap = 1.01f;
-    private const int LastFewBalls = 9;
 
     /// <summary>The share of the track beyond which the head is in danger.</summary>
     private const float DangerLine = 0.9f;
@@ -24,7 +23,8 @@ internal sealed class ChainMover(MainStart chain)
             // Once the match is lost, balls pile up in the pit and parts collide at speed, and no match will sort that out.
             if (chain.GetOnce.Player_off != ControlOfPl.Playing)
                 chain.GlobalNormalizeOfLine();
-            if (chain is { Count: > 0 and <= LastFewBalls, NumberOfBalls: 0 })
+            // Kept in every step, since one blow can clear a long chain.
+            if (chain is { Count: > 0, NumberOfBalls: 0 })
                 chain.SaveFirstBall = chain[0].c;
             if (chain.Count >= 2)
                 WarnOfDanger();
