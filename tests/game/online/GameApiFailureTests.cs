@@ -35,7 +35,7 @@ public class GameApiFailureTests
         Assert.All(OperationTable.Rows, row =>
         {
             Assert.Equal(row.OnEmpty, row.Play(game));
-            var sent = game.Network.Requests.Last();
+            var sent = game.Network.Requests.Last(request => row.Request.StartsWith(request.Route + " ", StringComparison.Ordinal));
             Assert.Equal(row.Request, $"{sent.Route} {(sent["requestId"] is { } id ? sent.Body.Split(id)[0] : sent.Body)}");
         });
         Assert.Null(game.Await(() => GameAPI.GetLeagueScores("L")));
@@ -194,8 +194,13 @@ public class GameApiFailureTests
         using var game = Play.SignedIn();
         var coins = game.Player.Coins;
 
+        var before = game.Network.Requests.Count;
         Assert.False(game.Await(() => GameAPI.PromoRewards(code, null)));
-        Assert.StartsWith(GameRoutes.PromoReward, game.Network.Requests.Last().Route);
+        game.WaitForReplies();
+        string[] takingBalancesAgain = [GameRoutes.SignUpReward, GameRoutes.LotteryInventory, GameRoutes.WalletInfo];
+        var sent = game.Network.Requests.Skip(before).Select(request => request.Route)
+            .Where(route => route != CloudRoutes.Refresh && !takingBalancesAgain.Contains(route));
+        Assert.StartsWith(GameRoutes.PromoReward, Assert.Single(sent));
         Assert.Equal(coins, game.Player.Coins);
 
         PromoCodeData[] offered = [new() { code = code, rewardType = "coins", amount = 7 }];

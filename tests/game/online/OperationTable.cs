@@ -60,8 +60,17 @@ internal static class OperationTable
     {
         public bool ReadsReply => OnEmpty != NotRead;
 
-        /// <summary>Everything that a caller hears of the operation, in order, ending with its result.</summary>
-        public string Play(Play game) => game.Await(async () =>
+        /// <summary>
+        /// Everything that a caller hears of the operation, in order, ending with its result. What the game asks after an
+        /// earlier failure, to take the server's balances again, is over before it starts.
+        /// </summary>
+        public string Play(Play game)
+        {
+            game.WaitForReplies();
+            return Hear(game);
+        }
+
+        private string Hear(Play game) => game.Await(async () =>
         {
             var caller = new Caller();
             Log.MessageReceived += caller.Logged;

@@ -99,7 +99,8 @@ public sealed class Items() : FirebaseDictionalizer(null, null)
             GameAPI.SignUpReward(TakeCounts).Forget();
     }
 
-    private void TakeCounts(UserItems counts)
+    /// <summary>The server's balances, as the sign-up reward's reply gives them.</summary>
+    internal void TakeCounts(UserItems counts)
     {
         lock (Filling)
         {

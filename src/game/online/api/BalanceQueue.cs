@@ -9,12 +9,23 @@ internal sealed class BalanceQueue
 {
     private Task last = Task.CompletedTask;
 
-    public static Task<bool> InTurn(Func<Task<bool>> operation)
+    /// <param name="afterFailure">Takes the server's balances again when the operation fails. The next in turn waits for it.</param>
+    public static Task<bool> InTurn(Func<Task<bool>> operation, Func<Task>? afterFailure = null)
     {
         var queue = PerEngine<BalanceQueue>.Value;
         var turn = After(queue.last, operation);
-        queue.last = turn;
+        queue.last = afterFailure == null ? turn : Settle(turn, afterFailure);
         return turn;
+    }
+
+    // A request that timed out may have been carried out all the same, and a refusal says that the game's balance was not
+    // the server's: either way, what the game shows may no longer be what the server holds.
+    private static async Task Settle(Task<bool> turn, Func<Task> afterFailure)
+    {
+        var player = Cloud.Auth.CurrentUser;
+        await ((Task)turn).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        if ((!turn.IsCompletedSuccessfully || !await turn) && !GameAPI.HasSignedOut(player))
+            await afterFailure();
     }
 
     private static async Task<bool> After(Task earlier, Func<Task<bool>> operation)

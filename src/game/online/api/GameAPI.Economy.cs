@@ -6,27 +6,29 @@ public static partial class GameAPI
     public static Task<bool> SignUpReward(Action<UserItems>? onSuccess) =>
         BalanceQueue.InTurn(() => Post(GameRoutes.SignUpReward).ReadOrSkip(onSuccess));
 
-    public static Task<bool> AdsReward(Action<UserItems>? onSuccess, string? rewardItem) =>
-        BalanceQueue.InTurn(() => Post(GameRoutes.AdsReward, new RequestField("rewardItem", rewardItem)).ReadOrSkip(onSuccess));
+    public static Task<bool> AdsReward(Action<UserItems>? onSuccess, string? rewardItem) => BalanceQueue.InTurn(
+        () => Post(GameRoutes.AdsReward, new RequestField("rewardItem", rewardItem)).ReadOrSkip(onSuccess), TakeServerBalances);
 
     /// <summary>How many videos the account may still watch, on any device.</summary>
     public static Task<bool> AdsAllowance(Action<VideoAllowance?>? onSuccess) => Post(GameRoutes.AdsAllowance).ReadOrNull(onSuccess);
 
     public static Task<bool> PromoRewards(string code, Action<UserItems>? onSuccess) =>
-        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess));
+        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess), TakeServerBalances);
 
     public static Task<bool> ConsumePowerUps(string powerUp, Action<UserItems?>? onSuccess) =>
         BalanceQueue.InTurn(() => PostAbout(GameRoutes.ConsumePowerUp, powerUp).ReadOrNull(onSuccess));
 
     /// <summary>Calls back with the new balance of the currency, given by its member name or its plural name.</summary>
     public static Task<bool> PurchasePowerUps(string powerUpID, string currency, Action<int>? onSuccess, Action? onFailure) =>
-        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PurchasePowerUps, powerUpID)
-            .OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess)));
+        BalanceQueue.InTurn(
+            () => PostAbout(GameRoutes.PurchasePowerUps, powerUpID).OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess)),
+            TakeServerBalances);
 
     /// <inheritdoc cref="PurchasePowerUps"/>
     public static Task<bool> PurchaseCharacter(string charaterID, string currency, Action<int>? onSuccess, Action? onFailure) =>
-        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PurchaseCharacter, charaterID)
-            .OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess)));
+        BalanceQueue.InTurn(
+            () => PostAbout(GameRoutes.PurchaseCharacter, charaterID).OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess)),
+            TakeServerBalances);
 
     public static Task<bool> GetInventory(Action<Inventory?>? onSuccess, Action? onFailure) =>
         Post(GameRoutes.LotteryInventory).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
@@ -35,10 +37,10 @@ public static partial class GameAPI
         Post(GameRoutes.GrabCharmsInventory).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
 
     public static Task<bool> ScratchCard(Action<LotteryReward?>? onSuccess, Action? onFailure) =>
-        BalanceQueue.InTurn(() => Post(GameRoutes.LotteryCards).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess));
+        BalanceQueue.InTurn(() => Post(GameRoutes.LotteryCards).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess), TakeServerBalances);
 
     public static Task<bool> UseCharm(Action<LotteryReward?>? onSuccess, Action? onFailure) =>
-        BalanceQueue.InTurn(() => Post(GameRoutes.GrabCharms).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess));
+        BalanceQueue.InTurn(() => Post(GameRoutes.GrabCharms).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess), TakeServerBalances);
 
     public static Task<bool> GrabCharmInfo(Action<EventInfo>? onSuccess, Action? onFailure) =>
         Post(GameRoutes.GrabCharmsInfo).OnFailureAfterWarning(onFailure).ReadOrFail(onSuccess);
@@ -48,6 +50,15 @@ public static partial class GameAPI
 
     public static Task<bool> RedeemBalance(int type, Action<WalletInfo?>? onSuccess, Action? onFailure) =>
         BalanceQueue.InTurn(() => Post(GameRoutes.WalletRedeem, new RequestField("type", type)).OnFailure(onFailure).ReadOrNull(onSuccess));
+
+    /// <summary>
+    /// Takes the server's coins, gems, power-ups, lucky charms and dollars after a request that changes them failed. It is
+    /// not used in a match, where a won level's prizes may still be counting onto the balances.
+    /// </summary>
+    private static Task TakeServerBalances() => Task.WhenAll(
+        Post(GameRoutes.SignUpReward).ReadOrSkip<UserItems>(UserDataDictionary.Items.TakeCounts),
+        Post(GameRoutes.LotteryInventory).ReadOrSkip<Inventory>(found => UserDataDictionary.Stats.TotalTickets = found.tickets),
+        Post(GameRoutes.WalletInfo).ReadOrSkip<WalletInfo>(wallet => UserDataDictionary.Items.Usd = wallet.usd));
 
     private static Action<UserItems>? BalanceOf(string currency, Action<int>? onSuccess)
     {

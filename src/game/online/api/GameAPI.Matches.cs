@@ -13,7 +13,9 @@ public static partial class GameAPI
 
     /// <summary>Pays the entry fee, and calls back with the coin balance.</summary>
     public static Task<bool> StartSurvival(Action<int>? onSuccess, Action? onError) =>
-        BalanceQueue.InTurn(() => Post(GameRoutes.Survivals).OnFailure(onError).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins)));
+        BalanceQueue.InTurn(
+            () => Post(GameRoutes.Survivals).OnFailure(onError).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins)),
+            TakeServerBalances);
 
     public static Task<bool> ScoreSurvival(
         string gameId,

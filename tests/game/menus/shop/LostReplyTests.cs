@@ -1,0 +1,58 @@
+using Orbtrail.Contract;
+
+namespace Orbtrail.Tests;
+
+/// <summary>The server carries out a request whose reply comes too late for the game, which gave up on it.</summary>
+public sealed class LostReplyTests
+{
+    private const float LaterThanTheGameWaits = 9;
+
+    private static readonly Dictionary<string, (string Route, Action<Play> Ask)> purchases = new()
+    {
+        ["a pack of potions"] = (GameRoutes.PurchasePowerUps + "*", BuyPotions),
+        ["a lucky charm"] = (GameRoutes.LotteryCards, UseLuckyCharm),
+        ["a league's entry"] = (GameRoutes.Survivals, EnterLeague),
+    };
+
+    [Theory]
+    [InlineData("a pack of potions")]
+    [InlineData("a lucky charm")]
+    [InlineData("a league's entry")]
+    public void AfterAReplyThatCameTooLateTheGameShowsTheServersBalances(string purchase)
+    {
+        using var game = Play.SignedIn("MainMenu", prepare: player =>
+            (player.Gems, player.Tickets) = (1000, 3));
+        var (route, ask) = purchases[purchase];
+        game.Network.Delay(route, LaterThanTheGameWaits);
+
+        ask(game);
+        game.WaitUntil(() => game.Logged("Request timeout"));
+        game.Network.Restore();
+        while (game.Dialogs.Count > 0)
+            game.Dismiss();
+        game.Seconds(1);
+
+        game.AssertBooksAgree();
+    }
+
+    private static void BuyPotions(Play game)
+    {
+        game.Tap("mainMenu.shop");
+        game.Tap("BuyPOTION");
+        game.Confirm();
+    }
+
+    private static void UseLuckyCharm(Play game)
+    {
+        game.Tap("mainMenu.luckyCharms");
+        game.Tap("Charm");
+        game.Tap("charms.use");
+    }
+
+    private static void EnterLeague(Play game)
+    {
+        game.Tap("mainMenu.league");
+        game.Tap("characters.enterLeague");
+        game.Confirm();
+    }
+}
