@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Net.Mail;
-using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Orbtrail.Server;
@@ -60,8 +58,7 @@ internal sealed class Form(HttpRequest request, IFormCollection fields)
 
     /// <summary>An address, normalised: see <see cref="Accounts.EmailKey"/>.</summary>
     public string Email(string name) =>
-        Text(name).Normalize(NormalizationForm.FormC) is var text && MailAddress.TryCreate(text, out var mail)
-        && mail.Address == text && !PlayerName.HasHidden(text)
+        EmailAddress.Normalize(Text(name)) is var text && EmailAddress.IsFit(text)
             ? text
             : throw Refusal.BadRequest("That isn't an e-mail address.");
 }

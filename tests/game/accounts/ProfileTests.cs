@@ -95,10 +95,23 @@ public sealed class ProfileTests
         Assert.False(game.IsLoading);
     }
 
+    [Fact]
+    public void AnAddressWithDecomposedLettersReachesSupportComposed()
+    {
+        using var game = WritingToSupport("a\u0301da@example.com", "Help", "Hello");
+        var form = game.Find<ContactSupportCanvas>();
+
+        game.Tap("support.send");
+        game.WaitUntil(() => !form.Exists());
+
+        Assert.Equal("\u00E1da@example.com", Assert.Single(game.Server.Operator.SupportMessages).Email);
+    }
+
     [Theory]
     [InlineData("ada@example.com", "   ", "All fields should be filled.")]
     [InlineData("Ada <ada@example.com>", "Help", "Invalid Email format.")]
     [InlineData("ada", "Help", "Invalid Email format.")]
+    [InlineData("ada\u200D@example.com", "Help", "Invalid Email format.")]
     public void AFaultySupportMessageIsNotSent(string email, string subject, string complaint)
     {
         using var game = WritingToSupport(email, subject, "Hello");

@@ -74,6 +74,9 @@ public sealed class SignUpWizardTests
         [
             ("w@example.com", 4, false), ("w@example.com", 5, true), ("w@example", 18, false),
             ("w@example.com", 18, true), ("w@example.com", 19, false),
+
+            // Marks that show nothing: the back end takes no address that holds one.
+            ("wr\u034Fen@example.com", 5, false), ("wre\uFE0Fn@example.com", 5, false),
         ];
 
         foreach (var (address, length, passes) in cases)

@@ -1,5 +1,3 @@
-using System.Net.Mail;
-
 namespace Orbtrail.Accounts;
 
 /// <summary>The form in which a player writes to support.</summary>
@@ -16,8 +14,8 @@ public sealed class ContactSupportCanvas : PopupScreen<ContactSupportCanvas>
 
     public static void Show() => instance.Open();
 
-    /// <summary>A bare address: no display name, angle brackets or text around it.</summary>
-    public static bool IsValidEmail(string email) => MailAddress.TryCreate(email, out var parsed) && parsed.Address == email;
+    /// <summary>A bare address: no display name, angle brackets or text around it. The server takes it composed.</summary>
+    public static bool IsValidEmail(string email) => EmailAddress.IsFit(email);
 
     public void OnClose() => Close();
 

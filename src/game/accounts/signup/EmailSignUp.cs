@@ -63,7 +63,7 @@ public sealed class EmailSignUp : CheckedForm
 
     private void CheckAddress(string text, bool isFinished)
     {
-        emailPass = CheckEmail.IsEmail(text);
+        emailPass = CheckEmail.IsEmail(text) && EmailAddress.IsFit(text);
         if (emailPass)
             GameUser.User.account = text;
         ShowVerdict(emailInput, emailErrorIcon, emailPass, isFinished);
