@@ -52,6 +52,9 @@ public sealed class SignUpWizardTests
             (" Ada", "signup.uernameError3"), ("Ada ", "signup.uernameError3"), ("A  da", "signup.uernameError3"), ("A da", null),
             ("\u3000\u3000\u3000", "signup.uernameError3"), ("Ada\u200B", "signup.nameHidden"),
             ("\u202EadA", "signup.nameHidden"), ("\u3164\u3164\u3164", "signup.nameHidden"), ("Zoe\u0308", null),
+
+            // Lengths count the name as the server keeps it, composed.
+            ("Zoe\u0308" + new string('x', 17), null), ("e\u0301e", "signup.uernameError1"),
         ];
 
         foreach (var (name, fault) in cases)

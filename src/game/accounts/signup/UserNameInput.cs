@@ -39,16 +39,16 @@ public sealed class UserNameInput : CheckedForm
         userNameInput.Changed -= OnTyped;
     }
 
-    /// <summary>The language key of what is wrong with the name; null when it is fine.</summary>
-    private static string? FaultOf(string name) => name switch
+    /// <summary>The language key of what is wrong with the name, composed as the server keeps it; null when it is fine.</summary>
+    private static string? FaultOf(string typed) => PlayerName.Normalize(typed) switch
     {
         { Length: < ShortestName or > LongestName } => "signup.uernameError1",
         [' ', ..] or [.., ' '] => "signup.uernameError3",
-        _ when name.Contains("  ", StringComparison.Ordinal) => "signup.uernameError3",
+        var name when name.Contains("  ", StringComparison.Ordinal) => "signup.uernameError3",
 
         // The game server refuses these too, but only after the wizard has moved on.
-        _ when string.IsNullOrWhiteSpace(name) => "signup.uernameError3",
-        _ => PlayerName.IsFit(PlayerName.Normalize(name)) ? null : "signup.nameHidden",
+        var name when string.IsNullOrWhiteSpace(name) => "signup.uernameError3",
+        var name => PlayerName.IsFit(name) ? null : "signup.nameHidden",
     };
 
     /// <summary>A good name opens the way at once. A bad one may just be unfinished, so nothing is said yet.</summary>
