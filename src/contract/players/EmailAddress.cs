@@ -1,5 +1,4 @@
 using System.Net.Mail;
-using System.Text;
 
 namespace Orbtrail.Contract;
 
@@ -7,7 +6,7 @@ namespace Orbtrail.Contract;
 public static class EmailAddress
 {
     /// <summary>One way of composing each letter, so that one address is one account.</summary>
-    public static string Normalize(string address) => address.Normalize(NormalizationForm.FormC);
+    public static string Normalize(string address) => PlayerName.Normalize(address);
 
     /// <summary>Once normalised, one bare address, with no display name or text around it, and nothing hidden in it.</summary>
     public static bool IsFit(string address) => Normalize(address) is var text

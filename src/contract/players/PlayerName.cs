@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -13,8 +14,8 @@ public static class PlayerName
     /// <summary>Letters that take up room and show nothing.</summary>
     private static readonly HashSet<int> Blanks = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800];
 
-    /// <summary>One way of composing each letter, so that names that look alike are alike.</summary>
-    public static string Normalize(string name) => name.Normalize(NormalizationForm.FormC);
+    /// <summary>One way of composing each letter, so that names that look alike are alike. Broken text stays as it is.</summary>
+    public static string Normalize(string name) => IsWellFormed(name) ? name.Normalize(NormalizationForm.FormC) : name;
 
     /// <summary>
     /// A normalised name of <see cref="MinLength"/> to <see cref="MaxLength"/> characters, single blanks only between words,
@@ -27,8 +28,10 @@ public static class PlayerName
         && !HasHidden(name)
         && VisibleCount(name) >= MinVisible;
 
-    /// <summary>Whether the text holds a character that hides, reorders or only marks it. An address may hold none either.</summary>
-    public static bool HasHidden(string text) => text.EnumerateRunes().Any(IsHidden);
+    /// <summary>
+    /// Whether the text holds a character that hides, reorders or only marks it, or half of one. An address may hold none either.
+    /// </summary>
+    public static bool HasHidden(string text) => !IsWellFormed(text) || text.EnumerateRunes().Any(IsHidden);
 
     private static bool IsHidden(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
@@ -41,6 +44,19 @@ public static class PlayerName
     // inherent vowels, the Mongolian and other variation selectors, and the whole tag and selector plane.
     private static bool IsIgnorable(Rune rune) => rune.Value is 0x034F or 0x17B4 or 0x17B5 or >= 0x180B and <= 0x180F
         or >= 0xFE00 and <= 0xFE0F or >= 0xE0000 and <= 0xE0FFF;
+
+    /// <summary>False when a surrogate has lost its other half.</summary>
+    private static bool IsWellFormed(string text)
+    {
+        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        {
+            if (Rune.DecodeFromUtf16(rest, out _, out var length) != OperationStatus.Done)
+                return false;
+            rest = rest[length..];
+        }
+
+        return true;
+    }
 
     private static int VisibleCount(string name)
     {

@@ -122,6 +122,17 @@ public sealed class ProfileTests
         Assert.Empty(game.Network.Sent(GameRoutes.Messages));
     }
 
+    [Fact]
+    public void HalfALetterInTheSupportAddressIsNoAddress()
+    {
+        using var game = WritingToSupport("ada\uD800@example.com", "Help", "Hello");
+
+        game.Tap("support.send");
+
+        Assert.Equal(("Error", "Invalid Email format."), game.TopDialog);
+        Assert.Empty(game.Network.Sent(GameRoutes.Messages));
+    }
+
     private static Play WritingToSupport(string email, string subject, string message)
     {
         var game = Play.SignedIn("MainMenu");
