@@ -1,5 +1,6 @@
 namespace Orbtrail.Tests;
 
+[Collection(AllocationsCounted.Name)]
 public class AudioSourceTests
 {
     private const string Tune = "Sound/Music/level";
