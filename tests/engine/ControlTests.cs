@@ -26,6 +26,23 @@ public sealed class ControlTests : IDisposable
         Assert.Null(game.Device.TextEntry);
     }
 
+    // Written out here: a lone surrogate can't be kept in an attribute's data.
+    [Fact]
+    public void Half_a_letter_typed_or_pasted_never_reaches_a_field()
+    {
+        (string Text, string Kept)[] cases = [("\uD83D", ""), ("\uDC69moss", "moss"), ("moss\uD83D\uDE00 \uD83D", "moss\uD83D\uDE00 ")];
+        foreach (var (text, kept) in cases)
+        {
+            game.Fill("widgets.name", text);
+            Assert.Equal(kept, Field("widgets.name").Text);
+
+            game.Device.Clipboard = text;
+            game.Press(Key.SelectAll);
+            game.Press(Key.Paste);
+            Assert.Equal(kept, Field("widgets.name").Text);
+        }
+    }
+
     [Fact]
     public void Tab_moves_on_and_a_password_never_reaches_the_clipboard()
     {

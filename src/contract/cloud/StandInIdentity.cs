@@ -10,7 +10,7 @@ public sealed record StandInIdentity(string Provider, string AccountName)
     public const string EmailDomain = "@stand-in.invalid";
 
     /// <summary>The access or identity token. Case, composition and surrounding blanks don't make another account.</summary>
-    public string Token => AccountName.Normalize(NormalizationForm.FormC).Trim().ToLowerInvariant();
+    public string Token => PlayerName.Normalize(AccountName).Trim().ToLowerInvariant();
 
     public string UserId => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Provider}:{Token}")), 0, 10);
 

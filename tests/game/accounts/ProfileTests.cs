@@ -123,14 +123,15 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void HalfALetterInTheSupportAddressIsNoAddress()
+    public void HalfALetterInTheSupportAddressIsLeftOutAsItIsTyped()
     {
         using var game = WritingToSupport("ada\uD800@example.com", "Help", "Hello");
+        var form = game.Find<ContactSupportCanvas>();
 
         game.Tap("support.send");
+        game.WaitUntil(() => !form.Exists());
 
-        Assert.Equal(("Error", "Invalid Email format."), game.TopDialog);
-        Assert.Empty(game.Network.Sent(GameRoutes.Messages));
+        Assert.Equal("ada@example.com", Assert.Single(game.Server.Operator.SupportMessages).Email);
     }
 
     private static Play WritingToSupport(string email, string subject, string message)

@@ -56,8 +56,8 @@ public sealed class SignUpWizardTests
             // Lengths count the name as the server keeps it, composed.
             ("Zoe\u0308" + new string('x', 17), null), ("e\u0301e", "signup.uernameError1"),
 
-            // Half of a letter, as a broken paste leaves it.
-            ("Ada\uD800", "signup.nameHidden"), ("A\uDC00" + new string('x', 20), "signup.uernameError1"),
+            // Half of a letter, as a broken paste leaves it, is left out as it is typed.
+            ("Ada\uD800", null), ("A\uDC00" + new string('x', 20), "signup.uernameError1"),
         ];
 
         foreach (var (name, fault) in cases)
@@ -83,7 +83,7 @@ public sealed class SignUpWizardTests
 
             // Marks that show nothing: the back end takes no address that holds one.
             ("wr\u034Fen@example.com", 5, false), ("wre\uFE0Fn@example.com", 5, false),
-            ("wr\uD800en@example.com", 5, false),
+            ("wr\uD800en@example.com", 5, true),
         ];
 
         foreach (var (address, length, passes) in cases)

@@ -25,6 +25,12 @@ public sealed class StandInTests : IDisposable
     }
 
     [Theory]
+    [InlineData(AuthProviders.Social)]
+    [InlineData(AuthProviders.Apple)]
+    public void HalfALetterInTheNameIsLeftOutRatherThanBreakingTheSignIn(string provider) =>
+        Assert.Equal(SignInAs(provider, "Ada"), SignInAs(provider, "Ada\uD83D"));
+
+    [Theory]
     [InlineData(AuthProviders.Social, 0, "FB Login Canceled")]
     [InlineData(AuthProviders.Apple, 1, "Apple Login Canceled")]
     public void TheSheetNeedsANameAndCanBeCancelled(string provider, float timeScale, string message)

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Orbtrail.Engine;
 
 // What the keys do to the field that has the keyboard.
@@ -44,11 +47,20 @@ public sealed partial class InputField
         }
     }
 
+    // Half of a surrogate pair, as a broken paste leaves it, is no letter, and text routines refuse it.
     private void Insert(string text)
     {
         Composition = "";
-        var typable = text.ReplaceLineEndings("\n").Where(letter => !char.IsControl(letter) || (IsMultiline && letter == '\n'));
-        Editor.Insert(string.Concat(typable), CharacterLimit);
+        var typable = new StringBuilder(text.Length);
+        for (var rest = text.ReplaceLineEndings("\n").AsSpan(); !rest.IsEmpty;)
+        {
+            var whole = Rune.DecodeFromUtf16(rest, out var letter, out var length) == OperationStatus.Done;
+            if (whole && (!Rune.IsControl(letter) || (IsMultiline && letter.Value == '\n')))
+                typable.Append(rest[..length]);
+            rest = rest[length..];
+        }
+
+        Editor.Insert(typable.ToString(), CharacterLimit);
     }
 
     private void Submit()
