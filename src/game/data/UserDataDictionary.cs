@@ -41,8 +41,9 @@ public static class UserDataDictionary
         Settings.Load(null);
         Stats.Load(null);
 
-        await FirebaseDB_Main.LoadAllFiles(
-            [Gamesave, Items, Settings, Stats], (_, fraction, error) => onProcess?.Invoke(fraction, error));
+        // The resets above ask for the sign-up reward, whose answer the download must come after.
+        await BalanceQueue.ReadInTurn(() => FirebaseDB_Main.LoadAllFiles(
+            [Gamesave, Items, Settings, Stats], (_, fraction, error) => onProcess?.Invoke(fraction, error)));
 
         FirebaseDB_Cache.CleanCache();
         FirebaseDB_Cache.EnableSaveCache(true);

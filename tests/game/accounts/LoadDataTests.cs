@@ -1,6 +1,7 @@
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Data;
+using Orbtrail.Online;
 using Orbtrail.Server;
 
 namespace Orbtrail.Tests;
@@ -84,6 +85,24 @@ public sealed class LoadDataTests
         var settings = game.Run(() => UserDataDictionary.Settings);
         Assert.Equal(("Wren", country), (game.Player.UserName, game.Player.Country));
         Assert.Equal(("Wren", country, true), (settings.UserName, settings.UserFlag, settings.SoundEnabled));
+    }
+
+    [Fact]
+    public void A_slow_download_never_takes_back_the_balances_that_came_after_it()
+    {
+        using var game = Play.Online();
+        game.Server.Operator.CreatePlayer(new NewPlayer("Ada", Play.EmailOf("Ada"), Play.Password));
+        game.SignIn("Ada");
+
+        // An earlier request holds the sign-up reward back, and the items come slowly.
+        game.Network.Delay(GameRoutes.WalletInfo, 1);
+        game.Network.Delay($"/cloud/db/users/{game.Uid}/items*", 3);
+        game.Run(() => GameAPI.GetWalletInfo(null, null));
+        game.Load("LoadData");
+        game.WaitForScene("MainMenu");
+
+        game.AssertBooksAgree();
+        Assert.Equal(3, game.Player.Stock(PowerUps.POTION));
     }
 
     [Theory]

@@ -2,8 +2,9 @@ namespace Orbtrail.Online;
 
 /// <summary>
 /// Sends every request whose reply sets a balance or adds to one (purchases, entry fees, used power-ups, the sign-up
-/// reward, the wallet, gifts and charms) one after another. Some replies carry the whole balance and others what they add,
-/// so a reply that overtook another would leave an older balance on screen than the server's.
+/// reward, the wallet, gifts and charms), and the download of the player's records, one after another. Some replies carry
+/// the whole balance and others what they add, so a reply that overtook another would leave an older balance on screen than
+/// the server's.
 /// </summary>
 internal sealed class BalanceQueue
 {
@@ -16,6 +17,24 @@ internal sealed class BalanceQueue
         var turn = After(queue.last, operation);
         queue.last = afterFailure == null ? turn : Settle(turn, afterFailure);
         return turn;
+    }
+
+    /// <summary>
+    /// Reads the balances whole, after the requests before it and before those after it, as a download of the player's
+    /// records does: read earlier and taken over later, it would put back what an answer in between had changed.
+    /// </summary>
+    public static Task ReadInTurn(Func<Task> read)
+    {
+        var queue = PerEngine<BalanceQueue>.Value;
+        var turn = ReadAfter(queue.last, read);
+        queue.last = turn;
+        return turn;
+    }
+
+    private static async Task ReadAfter(Task earlier, Func<Task> read)
+    {
+        await earlier.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await read();
     }
 
     // A request that timed out may have been carried out all the same, and a refusal says that the game's balance was not
