@@ -31,7 +31,8 @@ public static class UserDataDictionary
     private static State Current => PerEngine<State>.Value;
 
     /// <summary>
-    /// Resets the records and fills them from the database. A failed read comes as progress, and still ends it.
+    /// Resets the records and fills them from the database. A failed read comes as progress, and still ends it; a player who
+    /// signs out before the download's turn ends it without reading.
     /// </summary>
     public static async Task DownloadData(Action? onAllDone, Action<float, Exception?>? onProcess)
     {
@@ -42,12 +43,13 @@ public static class UserDataDictionary
         Stats.Load(null);
 
         // The resets above ask for the sign-up reward, whose answer the download must come after.
-        await BalanceQueue.ReadInTurn(() => FirebaseDB_Main.LoadAllFiles(
+        var isRead = await BalanceQueue.ReadInTurn(() => FirebaseDB_Main.LoadAllFiles(
             [Gamesave, Items, Settings, Stats], (_, fraction, error) => onProcess?.Invoke(fraction, error)));
 
         FirebaseDB_Cache.CleanCache();
         FirebaseDB_Cache.EnableSaveCache(true);
-        onAllDone?.Invoke();
+        if (isRead)
+            onAllDone?.Invoke();
     }
 
     /// <summary>Applies the local effects of a change, then announces it.</summary>

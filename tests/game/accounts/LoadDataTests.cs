@@ -105,6 +105,22 @@ public sealed class LoadDataTests
         Assert.Equal(3, game.Player.Stock(PowerUps.POTION));
     }
 
+    [Fact]
+    public void A_download_still_waiting_for_its_turn_when_the_player_signs_out_reads_nothing()
+    {
+        using var game = Play.SignedIn();
+        game.Network.Delay(GameRoutes.WalletInfo, 1);
+        game.Run(() => GameAPI.GetWalletInfo(null, null));
+        var readsBefore = game.Network.Sent(AccountSteps.RecordReads).Count;
+        game.Load("LoadData");
+        game.Frames(2);
+
+        game.Run(FirebaseAuth.SignOut);
+        game.Seconds(2);
+
+        Assert.Equal(readsBefore, game.Network.Sent(AccountSteps.RecordReads).Count);
+    }
+
     [Theory]
     [InlineData("DialogCancel")]
     [InlineData("CloseMark")]

@@ -57,11 +57,17 @@ public sealed class OnlineDeveloperSceneTests : IDisposable
         int Uploaded()
         {
             Press("databaseTest.upload");
+
+            // The download waits for the answers to what its resets asked, and reports its last record as done.
+            var finished = Finished();
             Press("databaseTest.download");
+            game.WaitUntil(() => Finished() > finished);
             var items = game.Run(() => UserDataDictionary.Items.SaveRecursively());
             var counts = (Dictionary<string, object?>?)items.GetValueOrDefault("battleEnhancerCount");
             return (int)(counts?["test"] ?? 0);
         }
+
+        int Finished() => game.Log.Count(entry => entry.Message == "1");
 
         game.Load("DatabaseTest");
         SignUp();

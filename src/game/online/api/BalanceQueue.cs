@@ -21,9 +21,10 @@ internal sealed class BalanceQueue
 
     /// <summary>
     /// Reads the balances whole, after the requests before it and before those after it, as a download of the player's
-    /// records does: read earlier and taken over later, it would put back what an answer in between had changed.
+    /// records does: read earlier and taken over later, it would put back what an answer in between had changed. It reads
+    /// nothing, and gives false, once the player who asked has signed out.
     /// </summary>
-    public static Task ReadInTurn(Func<Task> read)
+    public static Task<bool> ReadInTurn(Func<Task> read)
     {
         var queue = PerEngine<BalanceQueue>.Value;
         var turn = ReadAfter(queue.last, read);
@@ -31,10 +32,15 @@ internal sealed class BalanceQueue
         return turn;
     }
 
-    private static async Task ReadAfter(Task earlier, Func<Task> read)
+    private static async Task<bool> ReadAfter(Task earlier, Func<Task> read)
     {
+        var reader = Cloud.Auth.CurrentUser;
         await earlier.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        if (Cloud.Auth.CurrentUser != reader)
+            return false;
+
         await read();
+        return true;
     }
 
     // A request that timed out may have been carried out all the same, and a refusal says that the game's balance was not
