@@ -141,9 +141,15 @@ public sealed class Monkey : IDisposable
 
         paws.Note("hurry the match");
         if (game.Scene != MatchNames.LeagueScene && !dice.OneIn(3))
+        {
+            // A win leaps the clock past the time that the game waits for answers, such as that to a power-up just used.
+            game.WaitForReplies();
             game.WinWith(dice.Next(6000));
+        }
         else
+        {
             game.Run(game.Find<ControlOfPl>().BeginLoss);
+        }
     }
 
     private void DrawPicture()
