@@ -73,6 +73,27 @@ internal sealed class World : IDisposable
         return TakeTurn(work);
     }
 
+    /// <summary>
+    /// Runs work that only reads beside the transactions, on what the last of them committed, so that a long read such as a
+    /// whole league table holds up nobody else's request. While a league waits for its settlement, it takes its turn instead.
+    /// </summary>
+    /// <exception cref="Refusal">Unavailable: the back end is stopping.</exception>
+    public async Task<T> ReadAsync<T>(Func<Session, T> work)
+    {
+        await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        if (closing.IsCancellationRequested)
+            throw Refusal.Unavailable();
+        using (var reader = Database.OpenReader(DataDirectory))
+        using (var transaction = reader.BeginTransaction(deferred: true))
+        {
+            var session = new Session(this, transaction, Clock.GetUtcNow());
+            if (LeagueSettlement.Ended(session).Count == 0)
+                return work(session);
+        }
+
+        return await RunAsync(work);
+    }
+
     /// <inheritdoc cref="RunAsync"/>
     public T Run<T>(Func<Session, T> work)
     {

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Orbtrail.Contract;
 using static System.Net.HttpStatusCode;
 
@@ -88,6 +90,47 @@ public sealed class ServerLeagueResultTests : ServerTest
         Assert.Equal(("Spring_Cup_A_B_01_03_2027", 0), (Operator.CurrentLeague, Stored(ada).Cents));
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(("Next_18_03_2027", 1100), (Operator.CurrentLeague, Stored(ada).Cents));
+    }
+
+    // A busy day's table takes a while to read, and is read beside the transactions: neither waits for the other.
+    [Fact]
+    public async Task TheTablesAreReadWhileAnotherRequestTakesItsTurn()
+    {
+        var players = Play(300, 200);
+        using var inside = new SemaphoreSlim(0);
+        using var release = new ManualResetEventSlim();
+        var holding = Task.Run(() => Operator.EditPlayer(players[0].Uid, _ =>
+        {
+            inside.Release();
+            release.Wait();
+        }));
+        await inside.WaitAsync();
+        try
+        {
+            var table = await players[1].Post<Dictionary<string, LeaguePlayer>>(GameRoutes.LeagueScores, ThatLeague);
+            var node = await players[1].Read($"Leaderboards/SCORE/League/{FirstLeague}", "?orderBy=Score&limitToLast=1");
+            Assert.Equal([200, 300], table.Values.Select(row => row.Score));
+            Assert.Equal([players[0].Uid], node!.AsObject().Select(row => row.Key));
+        }
+        finally
+        {
+            release.Set();
+            await holding;
+        }
+    }
+
+    [Fact]
+    public async Task AReadOfTheTableAsTheFirstRequestAfterTheDayEndsSettlesTheLeagueFirst()
+    {
+        var players = Play(300, 200);
+        Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromMinutes(1));
+        var reader = Again(players[1]);
+        Clock.Advance(TimeSpan.FromMinutes(2));
+
+        await reader.Post<Dictionary<string, LeaguePlayer>>(GameRoutes.LeagueScores, ThatLeague);
+
+        using var database = new SqliteConnection($"Data Source={DataFile("back-end.db")};Mode=ReadOnly;Pooling=false");
+        Assert.Equal(1, database.ExecuteScalar<int>("SELECT settled FROM leagues"));
     }
 
     /// <summary>One player for each score, a second apart.</summary>

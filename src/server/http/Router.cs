@@ -36,6 +36,10 @@ internal sealed class Router
         return Done;
     });
 
+    /// <summary>A POST by a signed-in player that only reads, beside the transactions.</summary>
+    public void SignedInReading(string route, Func<Call, object> rule) => Post(route, form =>
+        World.ReadAsync(session => rule(new Call(session, form, Accounts.Authenticate(session, form.Request)))));
+
     /// <summary>A POST by anyone, run as one transaction.</summary>
     public void Open(string route, Func<Session, Form, object> rule) =>
         Post(route, form => World.RunAsync(session => rule(session, form)));

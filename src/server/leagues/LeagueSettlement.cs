@@ -9,10 +9,17 @@ internal static class LeagueSettlement
     /// <returns>How many leagues were settled.</returns>
     public static int SettleEnded(Session session)
     {
-        var ended = session.Query<string>("SELECT id FROM leagues WHERE settled = 0");
-        ended.RemoveAll(league => league == LeagueSchedule.Current(session)?.Id);
+        var ended = Ended(session);
         ended.ForEach(league => Settle(session, league));
         return ended.Count;
+    }
+
+    /// <summary>The leagues that have ended and wait for their settlement.</summary>
+    public static List<string> Ended(Session session)
+    {
+        var ended = session.Query<string>("SELECT id FROM leagues WHERE settled = 0");
+        ended.RemoveAll(league => league == LeagueSchedule.Current(session)?.Id);
+        return ended;
     }
 
     private static void Settle(Session session, string league)

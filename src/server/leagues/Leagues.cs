@@ -8,7 +8,7 @@ internal static class Leagues
     public static void Map(Router routes)
     {
         routes.SignedIn(GameRoutes.Events + Router.Argument, EventStatus);
-        routes.SignedIn(GameRoutes.LeagueScores, Scores);
+        routes.SignedInReading(GameRoutes.LeagueScores, Scores);
         routes.SignedIn(GameRoutes.RandomLeague, BonusWinners);
         routes.SignedIn(GameRoutes.PlayerLeague, JoinCurrent);
     }

@@ -55,6 +55,28 @@ internal static class Database
         }
     }
 
+    /// <summary>A second way into the open database that can only read, and so never waits for a write to end.</summary>
+    public static SqliteConnection OpenReader(string directory)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(directory, FileName),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = BusyPatienceSeconds,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     public static BackEndException Explain(Exception error, string directory) =>
         error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase }
             ? Damaged(Path.Combine(directory, FileName), "is damaged", error)

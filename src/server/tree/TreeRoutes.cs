@@ -18,8 +18,14 @@ internal static class TreeRoutes
         routes.Raw(HttpMethods.Get, CloudRoutes.DatabaseEvents + AnyPath, http => WatchAsync(world, http, routes.Stopping));
     }
 
-    private static Task<JsonNode?> ReadAsync(World world, HttpRequest request) => world.RunAsync(session =>
-        TreeReader.ReadAs(Accounts.Authenticate(session, request), session, KeysOf(request), TreeQuery.Parse(request.Query)));
+    // The boards are public and no settlement changes them, so they can be read beside the transactions.
+    private static Task<JsonNode?> ReadAsync(World world, HttpRequest request)
+    {
+        var keys = KeysOf(request);
+        Func<Session, JsonNode?> read = session =>
+            TreeReader.ReadAs(Accounts.Authenticate(session, request), session, keys, TreeQuery.Parse(request.Query));
+        return keys is [DatabaseRoots.Leaderboards, ..] ? world.ReadAsync(read) : world.RunAsync(read);
+    }
 
     private static async Task<object> UpdateAsync(World world, HttpRequest request)
     {
