@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Http.Headers;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Orbtrail.Contract;
 using static System.Net.HttpStatusCode;
@@ -66,6 +68,41 @@ public sealed class ServerRequestTests : ServerTest
         Assert.Equal(Clock.GetUtcNow(), (DateTimeOffset)time["datetime"]!);
         var link = await Join("ada").Post<InfoData>(GameRoutes.InfoUrl, new { type = "tutorial", lang = "ch" });
         Assert.Contains("新手入門", (await Stranger.Get(link.url)).Body);
+    }
+
+    // As any client of HTTP may ask: what can be fetched can be looked at with HEAD, and a route asked with a method that it
+    // doesn't take says which it does take.
+    [Theory]
+    [InlineData("HEAD", PageRoutes.Home, OK, "")]
+    [InlineData("HEAD", PageRoutes.Ping, OK, "")]
+    [InlineData("HEAD", CloudRoutes.RemoteConfig, OK, "")]
+    [InlineData("GET", GameRoutes.Version, MethodNotAllowed, "POST")]
+    [InlineData("OPTIONS", GameRoutes.Version, MethodNotAllowed, "POST")]
+    [InlineData("PUT", CloudRoutes.RemoteConfig, MethodNotAllowed, "GET, HEAD")]
+    [InlineData("DELETE", CloudRoutes.Database + "users", MethodNotAllowed, "GET, HEAD, PATCH")]
+    [InlineData("HEAD", CloudRoutes.DatabaseEvents + "users", MethodNotAllowed, "GET")]
+    [InlineData("GET", "/no/such/route", NotFound, "")]
+    [InlineData("POST", "/no/such/route", NotFound, "")]
+    public async Task EachMethodIsAnsweredAsHttpSays(string method, string route, HttpStatusCode status, string allowed)
+    {
+        using var request = Stranger.NewRequest(new HttpMethod(method), route);
+        using var response = await Stranger.Http.SendAsync(request);
+        string body = await response.Content.ReadAsStringAsync();
+
+        Assert.Equal(status, response.StatusCode);
+        Assert.Equal(
+            allowed.Split(", ", StringSplitOptions.RemoveEmptyEntries).Order(),
+            response.Content.Headers.Allow.Order());
+        if (method == "HEAD")
+        {
+            Assert.Empty(body);
+            using var fetched = await Stranger.Http.GetAsync(route);
+            Assert.Equal(fetched.Content.Headers.ContentType, response.Content.Headers.ContentType);
+        }
+        else
+        {
+            Assert.NotEmpty(JsonSerializer.Deserialize<ErrorReply>(body, ContractJson.Wire)!.message);
+        }
     }
 
     internal static IEnumerable<string> RoutesOf(Type routes) =>

@@ -8,6 +8,7 @@ public static class ErrorCodes
     public const string WrongCredentials = "wrong-credentials";
     public const string PermissionDenied = "permission-denied";
     public const string NotFound = "not-found";
+    public const string MethodNotAllowed = "method-not-allowed";
     public const string EmailInUse = "email-in-use";
     public const string Refused = "refused";
     public const string Unavailable = "unavailable";

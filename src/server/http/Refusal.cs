@@ -23,6 +23,9 @@ internal sealed class Refusal(int status, string code, string message) : Excepti
 
     public static Refusal NotFound(string message) => new(Status404NotFound, ErrorCodes.NotFound, message);
 
+    public static Refusal WrongMethod(string allowed) =>
+        new(Status405MethodNotAllowed, ErrorCodes.MethodNotAllowed, $"This route takes only {allowed}.");
+
     public static Refusal EmailInUse() =>
         new(Status409Conflict, ErrorCodes.EmailInUse, "There is already an account with this e-mail address.");
 

@@ -16,7 +16,7 @@ internal sealed class Router
     {
         this.app = app;
         World = world;
-        app.MapFallback("{**path}", Guarded(_ => throw Refusal.NotFound("There is no such route.")));
+        app.Use(AnswerUnrouted);
     }
 
     /// <summary>The reply of a route that has nothing to tell.</summary>
@@ -51,7 +51,27 @@ internal sealed class Router
     public void Json(string method, string route, Func<HttpContext, Task<object?>> handle) =>
         Raw(method, route, async http => await http.Response.WriteAsJsonAsync(await handle(http), ContractJson.Wire));
 
-    public void Raw(string method, string route, RequestDelegate handle) => app.MapMethods(route, [method], Guarded(handle));
+    /// <summary>What can be fetched can be looked at with HEAD, which answers the same without the body.</summary>
+    public void Raw(string method, string route, RequestDelegate handle) =>
+        app.MapMethods(route, method == HttpMethods.Get ? [method, HttpMethods.Head] : [method], Guarded(handle));
+
+    /// <summary>A stream of events, which a HEAD would hold open without showing any.</summary>
+    public void Stream(string route, RequestDelegate handle) => app.MapMethods(route, [HttpMethods.Get], Guarded(handle));
+
+    // Routing has chosen by now: no endpoint for a path that no route has, and for one asked with a method that its route
+    // doesn't take, an endpoint of its own that answers 405 and lists the methods that it takes.
+    private async Task AnswerUnrouted(HttpContext http, RequestDelegate next)
+    {
+        if (http.GetEndpoint() is null)
+        {
+            await Guarded(_ => throw Refusal.NotFound("There is no such route."))(http);
+            return;
+        }
+
+        await next(http);
+        if (http.Response is { StatusCode: StatusCodes.Status405MethodNotAllowed, HasStarted: false } response)
+            await RefuseAsync(response, Refusal.WrongMethod(response.Headers.Allow.ToString()));
+    }
 
     private RequestDelegate Guarded(RequestDelegate handle) => async http =>
     {

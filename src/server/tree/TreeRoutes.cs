@@ -15,7 +15,7 @@ internal static class TreeRoutes
         var world = routes.World;
         routes.Json(HttpMethods.Get, CloudRoutes.Database + AnyPath, async http => await ReadAsync(world, http.Request));
         routes.Json(HttpMethods.Patch, CloudRoutes.Database + AnyPath, async http => await UpdateAsync(world, http.Request));
-        routes.Raw(HttpMethods.Get, CloudRoutes.DatabaseEvents + AnyPath, http => WatchAsync(world, http, routes.Stopping));
+        routes.Stream(CloudRoutes.DatabaseEvents + AnyPath, http => WatchAsync(world, http, routes.Stopping));
     }
 
     // The boards are public and no settlement changes them, so they can be read beside the transactions.
