@@ -114,6 +114,27 @@ public sealed class ServerStartTests : ServerTest
         Assert.All([first.Address, second.Address], address => Assert.Equal("127.0.0.1", address.Host));
     }
 
+    // A name that the back end doesn't know is most likely misspelt, and would do nothing unseen: a prize would pay nothing.
+    [Theory]
+    [InlineData("operator-settings.json", """{ "leagueEnabled": false, "bonusWinnrs": 5 }""", "bonusWinnrs")]
+    [InlineData("operator-settings.json", """{ "leagueEnabled": false, "grabCharms": { "pause": true } }""", "pause")]
+    [InlineData("remote-config.json", """{ "HidePromo": true, "Rewards": [{ "place": 1, "rewardUSDD": 10 }] }""", "rewardUSDD")]
+    [InlineData("remote-config.json", """{ "HidePromo": true, "Leagues": [{ "nmae": "Cup", "date": "03/01/2027" }] }""", "nmae")]
+    public async Task AnEditWithANameThatNobodyKnowsIsFaulty(string file, string edit, string unknown)
+    {
+        var ada = Join("ada");
+        File.WriteAllText(DataFile(file), edit);
+
+        Assert.True((await ada.Post<EventInfo>(GameRoutes.Events + "league")).enabled);
+        Assert.Equal("false", (await Stranger.Get(CloudRoutes.RemoteConfig)).As<Dictionary<string, string>>()["HidePromo"]);
+        Assert.Single(Logged, line => line.Contains(unknown) && line.Contains(file));
+
+        await Stop();
+        Assert.Contains(unknown, (await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(Options))).Message);
+        File.Delete(DataFile(file));
+        await InitializeAsync();
+    }
+
     [Fact]
     public async Task AnEditOfTheRemoteConfigurationShowsAtOnceAndAFaultyOneIsIgnored()
     {

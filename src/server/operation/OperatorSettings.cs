@@ -41,7 +41,7 @@ public sealed class OperatorSettings
     internal static string Defaults => new OperatorSettings().ToJson();
 
     internal static OperatorSettings Parse(string text) =>
-        StrictJson.Parse<OperatorSettings>(text) is { BonusWinners: >= 0, BonusPrizeCents: >= 0, MinCashOutCents: >= 0 } settings
+        StrictJson.ParseExact<OperatorSettings>(text) is { BonusWinners: >= 0, BonusPrizeCents: >= 0, MinCashOutCents: >= 0 } settings
             ? settings
             : throw new JsonException("A count or an amount is negative.");
 

@@ -48,7 +48,7 @@ internal sealed class RemoteConfig
     {
         if (!Values.TryGetValue(key, out string? text))
             return null;
-        var items = text.Length == 0 ? [] : StrictJson.Parse<ItemList<T>>(text).Items;
+        var items = text.Length == 0 ? [] : StrictJson.ParseExact<ItemList<T>>(text).Items;
         return items.All(item => item is not null && isValid(item))
             ? items
             : throw new JsonException($"An entry of \"{key}\" is not valid.");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Orbtrail.Server;
 
@@ -12,6 +13,15 @@ internal static class StrictJson
         AllowDuplicateProperties = false,
     };
 
-    public static T Parse<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("It is null.");
+    /// <summary>For a file each of whose members means something: one that it doesn't know is a mistake, such as a misspelling.</summary>
+    private static readonly JsonSerializerOptions ExactOptions =
+        new(Options) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+
+    public static T Parse<T>(string text) => Parse<T>(text, Options);
+
+    /// <inheritdoc cref="ExactOptions"/>
+    public static T ParseExact<T>(string text) => Parse<T>(text, ExactOptions);
+
+    private static T Parse<T>(string text, JsonSerializerOptions options) =>
+        JsonSerializer.Deserialize<T>(text, options) ?? throw new JsonException("It is null.");
 }
