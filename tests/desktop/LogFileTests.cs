@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Orbtrail.Desktop;
 
 namespace Orbtrail.Tests;
@@ -40,5 +41,22 @@ public class LogFileTests
         var text = File.ReadAllText(log.Path);
         Assert.StartsWith($"Orbtrail {OrbtrailGame.Version} on ", text);
         Assert.EndsWith("Crash: it broke\n    at Somewhere\n", text);
+    }
+
+    // The back end runs for days, and a time alone wouldn't say which day a line is from.
+    [Fact]
+    public void EachNewDayIsWrittenBeforeItsFirstLine()
+    {
+        using var folder = new TempFolder();
+        var clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 15, 23, 59, 59, TimeSpan.Zero));
+        var log = new LogFile(folder.File("server.log"), clock);
+        log.Info("before");
+        clock.Advance(TimeSpan.FromSeconds(2));
+        log.Info("after");
+        log.Dispose();
+
+        Assert.Equal(
+            ["23:59:59.000 Log: before", "2027-03-16", "00:00:01.000 Log: after"],
+            File.ReadAllLines(log.Path)[1..]);
     }
 }

@@ -20,12 +20,19 @@ public sealed class LogFile : IDisposable
     private readonly RollingFile file;
     private readonly RepeatFilter repeats;
     private readonly Thread writer;
+    private readonly TimeProvider clock;
     private int dropped;
     private long linesWritten;
     private string? lastWords;
 
-    public LogFile(string path)
+    /// <summary>The day of the lines written last; the file's heading gives the first.</summary>
+    private DateTime day;
+
+    /// <param name="clock">Local time, as the lines show it.</param>
+    public LogFile(string path, TimeProvider? clock = null)
     {
+        this.clock = clock ?? TimeProvider.System;
+        day = Now.Date;
         Path = path;
         file = new RollingFile(path);
         repeats = new RepeatFilter(WriteLine);
@@ -38,7 +45,7 @@ public sealed class LogFile : IDisposable
     /// <summary>Any thread may call it.</summary>
     public void Write(LogEntry entry)
     {
-        if (!waiting.TryAdd((DateTime.Now, entry)))
+        if (!waiting.TryAdd((Now, entry)))
             Interlocked.Increment(ref dropped);
     }
 
@@ -86,7 +93,7 @@ public sealed class LogFile : IDisposable
             WriteWaiting();
             repeats.Expire(DateTime.MaxValue);
             if (lastWords != null)
-                WriteLine(DateTime.Now, lastWords);
+                WriteLine(Now, lastWords);
             file.Dispose();
         }
     }
@@ -96,14 +103,23 @@ public sealed class LogFile : IDisposable
         for (var left = waiting.Count; left > 0 && waiting.TryTake(out var next); left--)
             repeats.Add(next.Time, next.Entry.ToString());
         if (waiting.Count == 0)
-            repeats.Expire(DateTime.Now);
+            repeats.Expire(Now);
         if (Interlocked.Exchange(ref dropped, 0) is > 0 and var count)
-            WriteLine(DateTime.Now, $"Warning: {count} entries came too fast and were dropped.");
+            WriteLine(Now, $"Warning: {count} entries came too fast and were dropped.");
     }
+
+    private DateTime Now => clock.GetLocalNow().DateTime;
 
     /// <summary>Further lines of an entry are indented, so that text from outside can't pass for an entry of its own.</summary>
     private void WriteLine(DateTime time, string text)
     {
+        // A count of repeats may come with the time of its last one, from before the day's first line.
+        if (time.Date > day)
+        {
+            day = time.Date;
+            file.WriteLine(day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        }
+
         file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time:HH:mm:ss.fff} {text.ReplaceLineEndings("\n    ")}"));
         Interlocked.Increment(ref linesWritten);
     }
