@@ -16,6 +16,9 @@ public sealed class Monkey : IDisposable
     private const int LongestRomp = 4000;
     private const int VisitFrames = 600;
 
+    /// <summary>How long the game waits for an answer before it gives up on it.</summary>
+    private const float GameWaitsSeconds = 8;
+
     /// <summary>Chance alone seldom gets to the end of a long road.</summary>
     private static readonly string[][] cravings =
     [
@@ -142,8 +145,10 @@ public sealed class Monkey : IDisposable
         paws.Note("hurry the match");
         if (game.Scene != MatchNames.LeagueScene && !dice.OneIn(3))
         {
-            // A win leaps the clock past the time that the game waits for answers, such as that to a power-up just used.
-            game.WaitForReplies();
+            // A win leaps the clock past the time that the game waits for answers, such as that to a power-up just used, so
+            // they come first, as far as the game would wait for them.
+            for (var waited = 0f; waited < GameWaitsSeconds && !game.Network.IsIdle; waited += Play.FrameLength)
+                game.Frames(1);
             game.WinWith(dice.Next(6000));
         }
         else
