@@ -45,6 +45,5 @@ internal static class Payments
         return rewards;
     }
 
-    // The game's counters have 32 bits: a balance stops at the top instead of wrapping below zero.
-    private static int Sum(int balance, int amount) => int.CreateSaturating((long)balance + amount);
+    private static int Sum(int balance, int amount) => Amounts.Add(balance, amount);
 }

@@ -8,6 +8,10 @@ internal sealed class Earnings
 
     private int coins, gems, xp, score, wins, losses;
 
+    private static Items Items => UserDataDictionary.Items;
+
+    private static Stats Stats => UserDataDictionary.Stats;
+
     /// <summary>The stars are stored at once.</summary>
     public static Earnings OfLevel(int level, int stars, int score, int coins, int gems, int xp)
     {
@@ -20,17 +24,17 @@ internal sealed class Earnings
     /// <summary>The tickets are credited at once.</summary>
     public static Earnings OfLeague(int score, int xp, int tickets)
     {
-        Pay(ref tickets, amount => UserDataDictionary.Stats.TotalTickets += amount);
+        Pay(ref tickets, () => Stats.TotalTickets, total => Stats.TotalTickets = total);
         return new Earnings { score = score, xp = xp, wins = 1 };
     }
 
     public static Earnings OfLoss() => new() { losses = 1 };
 
-    public void CreditGems() => Pay(ref gems, amount => UserDataDictionary.Items.Gems += amount);
+    public void CreditGems() => Pay(ref gems, () => Items.Gems, total => Items.Gems = total);
 
-    public void CreditCoins() => Pay(ref coins, amount => UserDataDictionary.Items.Coins += amount);
+    public void CreditCoins() => Pay(ref coins, () => Items.Coins, total => Items.Coins = total);
 
-    public void CreditExperience() => Pay(ref xp, amount => UserDataDictionary.Stats.XP += amount);
+    public void CreditExperience() => Pay(ref xp, () => Stats.XP, total => Stats.XP = total);
 
     public void CreditHighScore()
     {
@@ -46,14 +50,14 @@ internal sealed class Earnings
         CreditCoins();
         CreditExperience();
         CreditHighScore();
-        Pay(ref wins, count => UserDataDictionary.Stats.LeagueWins += count);
-        Pay(ref losses, count => UserDataDictionary.Stats.LeagueLose += count);
+        Pay(ref wins, () => Stats.LeagueWins, total => Stats.LeagueWins = total);
+        Pay(ref losses, () => Stats.LeagueLose, total => Stats.LeagueLose = total);
     }
 
-    private static void Pay(ref int owed, Action<int> credit)
+    private static void Pay(ref int owed, Func<int> count, Action<int> setCount)
     {
         if (owed > 0)
-            credit(owed);
+            setCount(Amounts.Add(count(), owed));
         owed = 0;
     }
 

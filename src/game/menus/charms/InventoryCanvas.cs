@@ -70,9 +70,9 @@ public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
     {
         var items = UserDataDictionary.Items;
         if (reward.coins > 0)
-            items.Coins += reward.coins;
+            items.Coins = Amounts.Add(items.Coins, reward.coins);
         if (reward.gems > 0)
-            items.Gems += reward.gems;
+            items.Gems = Amounts.Add(items.Gems, reward.gems);
         if (reward.usd > 0)
             items.Usd += reward.usd;
     }

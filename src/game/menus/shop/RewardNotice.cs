@@ -9,7 +9,7 @@ public static class RewardNotice
     public static void Grant(int amount, Unlockable unit)
     {
         var currency = unit == Unlockable.Gem ? Currency.GEMS : Currency.COINS;
-        Purse.SetBalance(currency, Purse.Balance(currency) + amount);
+        Purse.SetBalance(currency, Amounts.Add(Purse.Balance(currency), amount));
         GameAudio.PlayPurchaseSound();
 
         var names = CurrencyCollection.Get(currency);

@@ -105,8 +105,8 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
 
         DialogManager.ShowTexts("Success", "Redeem request sent. Our support team will contact you.");
         var items = UserDataDictionary.Items;
-        items.Coins += wallet.coins;
-        items.Gems += wallet.gems;
+        items.Coins = Amounts.Add(items.Coins, wallet.coins);
+        items.Gems = Amounts.Add(items.Gems, wallet.gems);
         items.Usd = wallet.usd;
         ShowBalance(wallet.usd);
     }

@@ -57,7 +57,8 @@ public sealed class PointsGranter : Component
     {
         var change = Math.Sign(points) * steps;
         SetStartNumber(Number(start) - change);
-        SetEndNumber(change < 0 ? Math.Max(0, Number(end) + change) : Number(end) + change);
+        var counted = Amounts.Add(Number(end), change);
+        SetEndNumber(change < 0 ? Math.Max(0, counted) : counted);
     }
 
     private void Finish()
