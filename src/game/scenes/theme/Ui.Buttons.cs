@@ -55,6 +55,13 @@ internal static partial class Ui
     public static Button Pressable(string name, SceneItem look, Action? action = null) =>
         Feeling(name, new Button { Clicked = action }, look).With(new ButtonSound());
 
+    /// <summary>For a button whose action plays a click of its own, which the common click would only double.</summary>
+    public static Button WithOwnClick(this Button button)
+    {
+        button.Require<ButtonSound>().Enabled = false;
+        return button;
+    }
+
     /// <summary>An on-off switch.</summary>
     public static Toggle Switch(string name, bool isOn = false)
     {

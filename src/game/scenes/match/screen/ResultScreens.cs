@@ -46,12 +46,12 @@ internal static class ResultScreens
     public static LosePanel Lost(InGame flow)
     {
         var panel = new LosePanel();
-        var toTrail = SecondButton("result.toTrail", flow.ClickToLoseMenu, Glyphs.Back).Width(240);
+        var toTrail = SecondButton("result.toTrail", flow.ClickToLoseMenu, Glyphs.Back).WithOwnClick().Width(240);
         var words = Column(
             8,
             Text("result.defeat", Theme.Display(88, Theme.Cream) with { BottomColor = Theme.Red }),
             Body("result.defeatHint", 24),
-            Row(toTrail, MainButton("result.tryAgain", flow.ClickToLoseReset, Glyphs.Retry).Width(240)).Margin(top: 16));
+            Row(toTrail, MainButton("result.tryAgain", flow.ClickToLoseReset, Glyphs.Retry).WithOwnClick().Width(240)).Margin(top: 16));
         var hero = Stack(Glow(400, Theme.Red.Faded(0.35f)), Portrait(panel, 280));
         Cover(panel, mournful, panel.loseText = Banner(Row(64, hero, words.Width(560))));
 
@@ -69,7 +69,7 @@ internal static class ResultScreens
         var hero = Column(
             24,
             Emblem.Of(Portrait(panel, 344), 344),
-            MainButton("result.continue", flow.ClickToWinMenu, Glyphs.Next).Size(288, 72));
+            MainButton("result.continue", flow.ClickToWinMenu, Glyphs.Next).WithOwnClick().Size(288, 72));
         return Cover(
             panel,
             festive,
