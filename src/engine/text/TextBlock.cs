@@ -6,6 +6,12 @@ internal sealed class TextBlock
     /// <summary>Text shrinks to this share of its size to fit its box; beyond that it is cut short.</summary>
     private const float SmallestShare = 0.6f;
 
+    /// <summary>A number cut short would read as another number, so it shrinks further, and is never cut.</summary>
+    private const float SmallestNumberShare = 0.2f;
+
+    /// <summary>What a number may hold besides its digits: a sign, separators, a fraction's bar, a currency.</summary>
+    private const string NumberMarks = " +-.,/:$%";
+
     /// <summary>A wrapped last line narrower than this share of the box looks lost.</summary>
     private const float LonelyShare = 0.25f;
 
@@ -22,18 +28,22 @@ internal sealed class TextBlock
 
     public Vector2 Size { get; }
 
+    /// <summary>The text as painted, which may have been cut short.</summary>
+    public string Text => text.Text;
+
     public float LineHeight => style.LineHeight * style.Size;
 
     /// <summary>The text at the largest size at which it fits the box.</summary>
     public static TextBlock Fit(ShapedText text, TextStyle style, Vector2 box, bool wraps)
     {
+        var isNumber = IsNumber(text.Text);
         for (var share = 1f; ; share -= 0.04f)
         {
             var block = new TextBlock(text, style with { Size = style.Size * share }, wraps ? box.X : float.PositiveInfinity);
             if (block.Fits(box))
                 return block.Evened(box.X);
-            if (share <= SmallestShare)
-                return block.CutShort(box, wraps);
+            if (share <= (isNumber ? SmallestNumberShare : SmallestShare))
+                return isNumber ? block : block.CutShort(box, wraps);
         }
     }
 
@@ -85,6 +95,9 @@ internal sealed class TextBlock
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2 * spread);
         canvas.DrawText(run.Blob, 0, drop, paint);
     }
+
+    private static bool IsNumber(string text) =>
+        text.Any(char.IsAsciiDigit) && text.All(letter => char.IsAsciiDigit(letter) || NumberMarks.Contains(letter));
 
     /// <summary>A single line may use the room above and below its letters.</summary>
     private bool Fits(Vector2 box) => Size.X <= box.X + 0.5f && (lines.Count == 1 ? style.Size : Size.Y) <= box.Y + 0.5f;
