@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbtrail.Engine;
 
 /// <summary>Shaped text broken into lines at one size.</summary>
@@ -120,19 +122,24 @@ internal sealed class TextBlock
     private bool EndsLonely(float width) => lines is [_, .., var last]
         && text.Text[text.IndexOf(last.Start - 1)] != '\n' && last.Width * style.Size < LonelyShare * width;
 
+    /// <summary>
+    /// Keeps as many letters as fit, in the order in which they are read: right-to-left letters are shaped in the order in
+    /// which they are shown, so the glyphs' order is no guide.
+    /// </summary>
     private TextBlock CutShort(Vector2 box, bool wraps)
     {
-        var (fitting, tooLong) = (0, text.Glyphs.Count);
+        int[] ends = [.. StringInfo.ParseCombiningCharacters(text.Text), text.Text.Length];
+        var (fitting, tooLong) = (0, ends.Length - 1);
         while (tooLong - fitting > 1)
         {
             var middle = (fitting + tooLong) / 2;
-            (fitting, tooLong) = Shortened(middle).Fits(box) ? (middle, tooLong) : (fitting, middle);
+            (fitting, tooLong) = Shortened(ends[middle]).Fits(box) ? (middle, tooLong) : (fitting, middle);
         }
 
-        return Shortened(fitting);
+        return Shortened(ends[fitting]);
 
-        TextBlock Shortened(int glyphs) => new(
-            new ShapedText(text.Text[..text.IndexOf(glyphs)].TrimEnd() + "…", style.Font, markup: false),
+        TextBlock Shortened(int length) => new(
+            new ShapedText(text.Text[..length].TrimEnd() + "…", style.Font, markup: false),
             style,
             wraps ? box.X : float.PositiveInfinity);
     }
