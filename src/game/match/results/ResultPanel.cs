@@ -21,10 +21,12 @@ public abstract class ResultPanel : Component
     private Earnings? earnings;
     private Sequence? timeline;
 
-    /// <summary>Stops the timeline, because something else is changing the scene.</summary>
+    /// <summary>Stops the timeline, and any count with its sound, because something else is changing the scene.</summary>
     public void CutShort()
     {
         timeline?.Kill();
+        foreach (var granter in GetAll<PointsGranter>())
+            granter.StopSound();
         earnings?.CreditAll();
     }
 

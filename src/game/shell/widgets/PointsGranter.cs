@@ -42,6 +42,13 @@ public sealed class PointsGranter : Component
         return new Sequence(this).Call(Begin).Append(counting.Eased(Ease.Linear)).Call(Finish).Call(onComplete).Unscaled();
     }
 
+    /// <summary>Silences the count, which a stopped timeline would leave ticking.</summary>
+    public void StopSound()
+    {
+        loopCountingSoundSource?.Stop();
+        loopCountingSoundSource = null;
+    }
+
     protected override void OnDisable() => StopSound();
 
     private static int Number(Label label) => int.Parse(label.Text, CultureInfo.InvariantCulture);
@@ -66,11 +73,5 @@ public sealed class PointsGranter : Component
         StopSound();
         if (shouldBeColorChanged)
             end.SetColor(restColor);
-    }
-
-    private void StopSound()
-    {
-        loopCountingSoundSource?.Stop();
-        loopCountingSoundSource = null;
     }
 }

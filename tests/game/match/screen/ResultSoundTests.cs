@@ -24,4 +24,19 @@ public sealed class ResultSoundTests
 
         Assert.Equal((true, false), game.Run(() => (tap.IsPlaying, GameAudio.unpausableSound.IsPlaying)));
     }
+
+    [Fact]
+    public void The_counting_sound_stops_with_the_count_when_the_player_moves_on()
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLevel();
+        game.WinWith(50_000);
+        game.WaitUntil(() => Counting(game), seconds: 15);
+
+        game.Tap("result.continue");
+
+        Assert.False(Counting(game));
+    }
+
+    private static bool Counting(Play game) => game.Run(() => GameObject.FindAll<AudioSource>()
+        .Any(source => source.IsPlaying && source.Loop && source != GameAudio.music && source.GameObject == GameAudio.instance.GameObject));
 }
