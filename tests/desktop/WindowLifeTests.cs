@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Orbtrail.Shell;
+
 namespace Orbtrail.Tests;
 
 /// <summary>How the real window pauses and ends.</summary>
@@ -19,6 +22,41 @@ public class WindowLifeTests
 
         game.Quit(signal);
     }
+
+    [LinuxFact]
+    public void ALevelWaitsBehindThePausePopupWhileAnotherWindowHasHadTheKeyboard()
+    {
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Display.StartWindowManager();
+        game.Open("GameScene_1");
+        var window = game.Window;
+        var playfield = new Vector2(640, 160);
+        ThrowsWhenClicked(game, playfield, 1);
+
+        using (game.Display.OpenOtherWindow())
+            Thread.Sleep(TimeSpan.FromSeconds(PopupScreen.ScaleSeconds * 2));
+        game.Display.Drive("windowactivate", "--sync", window);
+        for (var click = 0; click < 5; click++)
+        {
+            game.Click(playfield);
+            Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        }
+
+        Assert.Equal(1, Throws(game));
+        game.Press("Escape");
+        ThrowsWhenClicked(game, playfield, 2);
+        game.Quit();
+    }
+
+    private static int Throws(RealGame game) => Regex.Count(game.Log, "Ball thrown");
+
+    private static void ThrowsWhenClicked(RealGame game, Vector2 point, int throws) => game.Process.WaitUntil(
+        () =>
+        {
+            game.Click(point);
+            return Throws(game) == throws;
+        },
+        () => $"throw {throws}. Log:\n{game.Log}");
 
     [LinuxFact]
     public void TheWindowIsMinimisedRestoredAndClosed()

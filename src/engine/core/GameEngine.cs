@@ -135,6 +135,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>Tells the game that its window went to the background, or came back.</summary>
     public void SetPaused(bool paused) => Run(() => World.NotifyPause(paused));
 
+    /// <summary>Tells the game that its window lost the keyboard to another one, or got it back.</summary>
+    public void SetFocused(bool focused) => Run(() => World.NotifyFocus(focused));
+
     public void Dispose()
     {
         if (stopping.IsCancellationRequested)

@@ -122,6 +122,11 @@ public abstract class Component : SceneItem
     {
     }
 
+    /// <summary>When the application's window loses the keyboard to another (false), or gets it back (true).</summary>
+    protected internal virtual void OnFocus(bool focused)
+    {
+    }
+
     /// <summary>Each time the component stops running.</summary>
     protected virtual void OnDisable()
     {

@@ -28,11 +28,9 @@ internal sealed class World
 
     public void RunStep() => steps.Run();
 
-    public void NotifyPause(bool paused)
-    {
-        foreach (var component in GameObject.FindAll<Component>().Where(component => component.IsRunning).ToList())
-            Log.Guard(component, component => component.OnPause(paused));
-    }
+    public void NotifyPause(bool paused) => Notify(component => component.OnPause(paused));
+
+    public void NotifyFocus(bool focused) => Notify(component => component.OnFocus(focused));
 
     public void RemoveAtEndOfFrame(SceneItem item) => destroyed.Enqueue(item);
 
@@ -47,5 +45,11 @@ internal sealed class World
         foreach (var root in Roots.Where(root => !(keepSurvivors && root.SurvivesScenes)))
             root.Destroy();
         RemoveDestroyed();
+    }
+
+    private static void Notify(Action<Component> notice)
+    {
+        foreach (var component in GameObject.FindAll<Component>().Where(component => component.IsRunning).ToList())
+            Log.Guard(component, notice);
     }
 }

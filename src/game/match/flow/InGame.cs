@@ -9,6 +9,9 @@ public sealed partial class InGame : Component
     /// <summary>The chain whose game id is the match's.</summary>
     public MainStart mainStart = null!;
 
+    /// <summary>The match screen's pause button.</summary>
+    public Button? pauseButton;
+
     public string NameOfScene = "", NameOfNext = "", NameOfMenu = "";
     public int ScoreFor2Stars, ScoreFor3Stars;
 
@@ -30,6 +33,16 @@ public sealed partial class InGame : Component
     public void PauseClicked() => PauseCanvas.Show();
 
     protected override void OnFrame() => UnityBannerAds.Hide();
+
+    /// <summary>
+    /// A level doesn't run on behind another window: it pauses as its button would, when nothing covers that. A league match
+    /// goes on against the clock in any case.
+    /// </summary>
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused && !CharactersListController.isLeague && pauseButton is { IsReachable: true })
+            PauseClicked();
+    }
 
     protected override void OnPause(bool paused)
     {

@@ -68,6 +68,40 @@ public class MatchScreenTests
         Assert.Equal(AdKind.Interstitial, game.Find<AdCard>().Kind);
     }
 
+    [Fact]
+    public void ALevelPausesWhenItsWindowLosesTheFocusAndWaitsForThePlayerToResume()
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLevel();
+        var chain = game.Find<MainStart>();
+
+        game.Engine.SetFocused(false);
+        game.Seconds(0.6f);
+        game.Engine.SetFocused(true);
+        var stood = chain[0].Transform.Position;
+        game.Seconds(2);
+        Assert.Equal(stood, chain[0].Transform.Position);
+
+        // Losing it again behind the pop-up opens no second one: a single close resumes.
+        game.Engine.SetFocused(false);
+        game.Engine.SetFocused(true);
+        game.Tap("CloseMark");
+        game.Seconds(1);
+        Assert.NotEqual(stood, chain[0].Transform.Position);
+        Assert.Equal(1, game.Run(() => Time.Scale));
+    }
+
+    [Fact]
+    public void ALeagueMatchGoesOnUncoveredWhenItsWindowLosesTheFocus()
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLeagueMatch();
+
+        game.Engine.SetFocused(false);
+        game.Seconds(0.6f);
+
+        Assert.Null(game.Run(() => SingleInstance<PauseCanvas>.Current));
+        Assert.Equal(1, game.Run(() => Time.Scale));
+    }
+
     [Theory]
     [InlineData("reset", "MatchFlow")]
     [InlineData("loseReset", "MatchFlow")]

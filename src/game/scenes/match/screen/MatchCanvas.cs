@@ -26,7 +26,7 @@ internal static class MatchCanvas
     public static GameObject Build(LevelPlan level, ControlOfPl thrower, BonuseCenter bonuses)
     {
         var flow = Flow(level, thrower);
-        var pause = RoundButton(Glyphs.Pause, flow.PauseClicked, Theme.Violet);
+        var pause = flow.pauseButton = RoundButton(Glyphs.Pause, flow.PauseClicked, Theme.Violet);
         var strip = Row(
             16,
             pause,
