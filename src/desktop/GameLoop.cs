@@ -46,7 +46,6 @@ internal sealed unsafe class GameLoop(GameEngine engine, GameWindow window, Spea
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 engine.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
-                input.Translate(next);
                 break;
             default:
                 input.Translate(next);
