@@ -56,6 +56,21 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_click_among_a_passwords_dots_never_splits_a_letter()
+    {
+        game.Fill("widgets.password", "a🏮b");
+        var field = Field("widgets.password");
+        var box = game.Run(() => field.Rect.ScreenBox);
+        var withinTheLantern = Enumerable.Range((int)box.Left, (int)box.Width).Select(x => new Vector2(x, box.MidY))
+            .First(pixel => game.Run(() => field.View.IndexAt(pixel)) == 2);
+
+        game.Seconds(1);
+        game.Click(withinTheLantern);
+        game.Type("x");
+        Assert.Contains(field.Text, (string[])["ax🏮b", "a🏮xb"]);
+    }
+
+    [Fact]
     public void Nothing_beyond_the_windows_edge_can_be_reached()
     {
         var button = game.All<Button>().First(candidate => candidate.Name == "widgets.main");

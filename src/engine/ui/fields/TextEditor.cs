@@ -17,15 +17,18 @@ internal sealed class TextEditor
 
     public string Selection => Text[SelectionStart..SelectionEnd];
 
+    private int[] LetterStarts => StringInfo.ParseCombiningCharacters(Text);
+
     public void Reset(string text)
     {
         Text = text;
         MoveTo(text.Length, select: false);
     }
 
+    /// <summary>An index within a character, as a password's dots give, stands for the start of that character.</summary>
     public void MoveTo(int index, bool select)
     {
-        Caret = Math.Clamp(index, 0, Text.Length);
+        Caret = index >= Text.Length ? Text.Length : LetterStarts.LastOrDefault(start => start <= index, 0);
         if (!select)
             anchor = Caret;
     }
@@ -71,7 +74,7 @@ internal sealed class TextEditor
 
     private int Neighbour(int direction, bool byWord)
     {
-        var stops = StringInfo.ParseCombiningCharacters(Text).Where(index => !byWord || StartsWord(index));
+        var stops = LetterStarts.Where(index => !byWord || StartsWord(index));
         return direction < 0
             ? stops.LastOrDefault(index => index < Caret, 0)
             : stops.FirstOrDefault(index => index > Caret, Text.Length);
