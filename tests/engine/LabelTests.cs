@@ -43,4 +43,17 @@ public sealed class LabelTests
         static int Difference(SKColor a, SKColor b) =>
             Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
     }
+
+    [Fact]
+    public void ATextWhoseFontFileIsLostIsSetInTheSystemsFontAndTheLogSaysSo()
+    {
+        using var game = Play.Empty();
+        var canvas = RectTransform.NewObject("Canvas").With(new Canvas()).Spawn();
+        var label = new Label { Style = new TextStyle(new Font("Fonts/Lost"), 28), Text = "Moss Garden" };
+        canvas.Holding(RectTransform.NewObject("Label").Add(label));
+        game.Frames(2);
+
+        Assert.True(label.Rect.Size.X > 28 * 3, $"The text is {label.Rect.Size.X} wide.");
+        Assert.Single(game.Log, entry => entry.Type == LogType.Warning && entry.Message.Contains("Fonts/Lost.ttf", StringComparison.Ordinal));
+    }
 }

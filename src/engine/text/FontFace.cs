@@ -52,9 +52,16 @@ internal sealed class FontFace(SKTypeface typeface)
         }
     }
 
-    private static FontFace Open(string path) =>
-        new(SKTypeface.FromFile(Resources.Locate(path + ".ttf"))
-            ?? throw new FileNotFoundException($"The font \"{path}\" is missing."));
+    /// <summary>A font file that is lost or damaged costs its looks, not its texts.</summary>
+    private static FontFace Open(string path)
+    {
+        if (SKTypeface.FromFile(Resources.Locate(path + ".ttf")) is { } typeface)
+            return new FontFace(typeface);
+
+        Log.Warning($"The font file {path}.ttf is missing or damaged, so its texts are set in the system's font. " +
+            "Installing the game again brings it back.");
+        return new FontFace(SKTypeface.Default);
+    }
 }
 
 /// <summary>A shaped glyph at size 1, with the index of the character that it came from.</summary>
