@@ -10,7 +10,7 @@ internal static class DesktopGame
 
     public static void Play(Launch launch, string scene, Uri? server)
     {
-        var paintingIcon = WindowIcon.PaintAsync();
+        var paintingIcon = WindowIcon.PaintAsync(WindowIcon.File, problem => launch.Log.Write(new LogEntry(LogType.Warning, problem)));
         using var localBackEnd = server == null ? LocalBackEnd.StartInBackground(launch) : null;
         using var window = GameWindow.Open("Orbtrail");
         server ??= localBackEnd!.Address;
@@ -20,7 +20,10 @@ internal static class DesktopGame
         using var engine = OrbtrailGame.CreateEngine(CreateHost(launch, window, server));
         using var speaker = Speaker.Open(AudioMixer.Current);
         using (var icon = paintingIcon.Result)
-            window.SetIcon(icon);
+        {
+            if (icon != null)
+                window.SetIcon(icon);
+        }
         OrbtrailGame.Open(engine, scene);
 
         var loop = new GameLoop(engine, window, speaker);

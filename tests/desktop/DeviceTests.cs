@@ -37,6 +37,32 @@ public class DeviceTests
         Assert.Equal((key, byWord), (input?.Key, input?.ByWord));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10")]
+    public async Task ALostOrDamagedIconLeavesTheWindowWithoutOne(string? contents)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("icon.svg");
+        if (contents != null)
+            File.WriteAllText(file, contents);
+        List<string> warnings = [];
+
+        using var icon = await WindowIcon.PaintAsync(file, warnings.Add);
+
+        Assert.Null(icon);
+        Assert.Contains(file, Assert.Single(warnings), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task TheShippedIconIsPainted()
+    {
+        using var icon = await WindowIcon.PaintAsync(WindowIcon.File, problem => Assert.Fail(problem));
+        Assert.Equal((128, 128), (icon!.Width, icon.Height));
+        Assert.Contains(icon.Pixels, pixel => pixel.Alpha == byte.MaxValue);
+    }
+
     [Fact]
     public void TheDataFolderOverridesTheShippedSettingsAndTheEnvironmentBoth()
     {
