@@ -53,6 +53,31 @@ public sealed class RecordedArtTests : IDisposable
         Assert.Equal(Pixels(parsed.Paint), Pixels(SvgSprite.Open(svg)!.Paint));
     }
 
+    /// <summary>A picture whose file is lost, empty, not SVG or cut short paints nothing, and the log names it once.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("garbage<svg")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><path d=\"M0 0")]
+    public void ALostOrDamagedPictureIsLeftOutAndTheLogSaysSo(string? contents)
+    {
+        using var game = Play.Empty();
+        var svg = Path.Combine(folder.Path, "lantern.svg");
+        if (contents is not null)
+            File.WriteAllText(svg, contents);
+
+        game.Run(() =>
+        {
+            var sprite = Sprite.Load(Path.ChangeExtension(svg, null));
+            using var surface = SKSurface.Create(new SKImageInfo(20, 20));
+            for (var paint = 0; paint < 2; paint++)
+                sprite.Paint(surface.Canvas, sprite.Size);
+            Assert.True(sprite.Size is { X: > 0, Y: > 0 });
+        });
+
+        Assert.Single(game.Log, entry => entry.Type == LogType.Warning && entry.Message.Contains("lantern.svg", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// Every part of two figures as the game reads them: the same size, ids, place and pixels as the SVG cut up now. All but
     /// the shadow, whose fading gradient Skia reads back a little darker, come from the pictures that the build recorded.

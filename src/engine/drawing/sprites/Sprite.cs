@@ -26,9 +26,8 @@ public abstract class Sprite
     /// <summary>The SVG picture at a resource path; null when there is none.</summary>
     public static Sprite? Find(string path) => SvgSprite.Open(Resources.Locate(path + ".svg"));
 
-    /// <summary>The SVG picture at a resource path, which must exist.</summary>
-    public static Sprite Load(string path) =>
-        Find(path) ?? throw new FileNotFoundException($"The picture \"{path}\" is missing.");
+    /// <summary>The SVG picture at a resource path, which the game ships. Without its file it paints nothing.</summary>
+    public static Sprite Load(string path) => Find(path) ?? SvgSprite.Lost(Resources.Locate(path + ".svg"));
 
     /// <summary>Paints the picture to fill a box of that size at the origin. Any thread may call it.</summary>
     public abstract void Paint(SKCanvas canvas, Vector2 box);

@@ -12,8 +12,9 @@ internal static class SvgRecording
     public static SKPicture Record(string file)
     {
         using var document = SKSvg.CreateFromFile(file);
+        var picture = document.Picture ?? throw new InvalidDataException($"{file} draws nothing.");
         using var recorder = new SKPictureRecorder();
-        document.Picture!.Playback(recorder.BeginRecording(document.Picture.CullRect));
+        picture.Playback(recorder.BeginRecording(picture.CullRect));
         return recorder.EndRecording();
     }
 }
