@@ -71,6 +71,20 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_of_texts_costs_its_own_texts_and_no_others()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("guide.json"), """{ "guide.title": "Welcome" }""");
+        File.WriteAllText(folder.File("shop.json"), """{ "shop.title": "Sh""");
+        game.ExpectError("shop.json");
+
+        var table = LanguageTextData.Read(LanguageId.English, folder.Path);
+
+        Assert.Equal(new Dictionary<string, string> { ["guide.title"] = "Welcome" }, table.ToDictionary());
+        Assert.Single(game.Log, entry => entry.Type == LogType.Error);
+    }
+
+    [Fact]
     public void A_formatted_label_unescapes_its_text_and_its_spacing_follows_the_language()
     {
         game.Seconds(0.2f);

@@ -12,13 +12,16 @@ public sealed class LanguageTextData
     public static LanguageTextData? Load(LanguageId language)
     {
         var path = $"{LanguageManager.GetResourceFolder(language)}{language}TextData";
-        if (!Directory.Exists(Resources.Locate(path)))
-            return null;
+        return Directory.Exists(Resources.Locate(path)) ? Read(language, path) : null;
+    }
 
+    /// <summary>A feature's file that can't be read costs its own texts, whose keys show in their place, and no other.</summary>
+    internal static LanguageTextData Read(LanguageId language, string path)
+    {
         var rows = Directory.GetFiles(Resources.Locate(path), "*.json")
             .Order(StringComparer.Ordinal)
             .Select(Path.GetFileNameWithoutExtension)
-            .SelectMany(feature => ReadFeature($"{path}/{feature}"));
+            .SelectMany(feature => ReadFeatureOrNone($"{path}/{feature}"));
         return new LanguageTextData { languageCode = language, textData = [.. rows] };
     }
 
@@ -45,6 +48,20 @@ public sealed class LanguageTextData
         catch (JsonException failure)
         {
             throw new InvalidDataException($"{path}.json, at {failure.Path}: {failure.Message}", failure);
+        }
+    }
+
+    private static List<LanguageTextKeyValueData> ReadFeatureOrNone(string path)
+    {
+        try
+        {
+            return ReadFeature(path);
+        }
+        catch (InvalidDataException failure)
+        {
+            Log.Error($"A file of texts can't be read, so its keys show in their place; installing the game again mends it. " +
+                $"({failure.Message})");
+            return [];
         }
     }
 
