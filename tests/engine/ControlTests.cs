@@ -55,6 +55,29 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(("secret", ""), (Field("widgets.password").Text, game.Device.Clipboard));
     }
 
+    /// <summary>Home and End keep to the caret's line, and with Ctrl go to the very start and end of the text.</summary>
+    [Theory]
+    [InlineData(Key.Home, false, "one\nXtwo\nsix")]
+    [InlineData(Key.End, false, "one\ntwoX\nsix")]
+    [InlineData(Key.Home, true, "Xone\ntwo\nsix")]
+    [InlineData(Key.End, true, "one\ntwo\nsixX")]
+    public void Home_and_End_go_to_the_lines_ends_and_by_word_to_the_texts(Key key, bool byWord, string typed)
+    {
+        game.Fill("widgets.notes", "one");
+        foreach (var line in (string[])["two", "six"])
+        {
+            game.Press(Key.Enter);
+            game.Type(line);
+        }
+
+        game.Press(Key.Up);
+        game.Press(Key.Left);
+        game.Press(new KeyInput(key, ByWord: byWord));
+        game.Type("X");
+
+        Assert.Equal(typed, Field("widgets.notes").Text);
+    }
+
     [Fact]
     public void A_click_among_a_passwords_dots_never_splits_a_letter()
     {

@@ -33,6 +33,9 @@ public sealed partial class InputField
             case Key.Backspace or Key.Delete:
                 Editor.Delete(input.Key == Key.Backspace ? -1 : 1, input.ByWord);
                 break;
+            case Key.Home or Key.End when input.ByWord:
+                Editor.MoveTo(input.Key == Key.Home ? 0 : Text.Length, input.Shift);
+                break;
             case Key.Up or Key.Down or Key.Home or Key.End:
                 Editor.MoveTo(View.IndexFromCaret(input.Key), input.Shift);
                 break;
