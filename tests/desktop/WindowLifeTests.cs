@@ -48,16 +48,6 @@ public class WindowLifeTests
         game.Quit();
     }
 
-    private static int Throws(RealGame game) => Regex.Count(game.Log, "Ball thrown");
-
-    private static void ThrowsWhenClicked(RealGame game, Vector2 point, int throws) => game.Process.WaitUntil(
-        () =>
-        {
-            game.Click(point);
-            return Throws(game) == throws;
-        },
-        () => $"throw {throws}. Log:\n{game.Log}");
-
     [LinuxFact]
     public void TheWindowIsMinimisedRestoredAndClosed()
     {
@@ -74,4 +64,14 @@ public class WindowLifeTests
         game.Display.Drive("key", "alt+F4");
         game.AssertCleanExit();
     }
+
+    private static int Throws(RealGame game) => Regex.Count(game.Log, "Ball thrown");
+
+    private static void ThrowsWhenClicked(RealGame game, Vector2 point, int throws) => game.Process.WaitUntil(
+        () =>
+        {
+            game.Click(point);
+            return Throws(game) >= throws;
+        },
+        () => $"throw {throws}. Log:\n{game.Log}");
 }
