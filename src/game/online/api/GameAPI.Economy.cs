@@ -52,8 +52,8 @@ public static partial class GameAPI
         BalanceQueue.InTurn(() => Post(GameRoutes.WalletRedeem, new RequestField("type", type)).OnFailure(onFailure).ReadOrNull(onSuccess));
 
     /// <summary>
-    /// Takes the server's coins, gems, power-ups, lucky charms and dollars after a request that changes them failed. It is
-    /// not used in a match, where a won level's prizes may still be counting onto the balances.
+    /// Takes the server's coins, gems, power-ups, lucky charms and dollars after a request that changes them failed. In a
+    /// match it follows only a failed result, since a won level's prizes may still be counting onto the balances.
     /// </summary>
     private static Task TakeServerBalances() => Task.WhenAll(
         Post(GameRoutes.SignUpReward).ReadOrSkip<UserItems>(UserDataDictionary.Items.TakeCounts),

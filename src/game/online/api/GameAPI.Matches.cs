@@ -8,8 +8,8 @@ public static partial class GameAPI
         BalanceQueue.InTurn(() => Post(GameRoutes.Practises, new RequestField("level", level))
             .OnFailure(onFailure).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins)));
 
-    public static Task<bool> FinishPractise(int score, Action<GameRewards>? onSuccess) =>
-        Post(GameRoutes.PractisesFinish, new RequestField("score", score)).ReadOrSkip(onSuccess);
+    public static Task<bool> FinishPractise(int score, Action<GameRewards>? onSuccess) => BalanceQueue.InTurn(
+        () => Post(GameRoutes.PractisesFinish, new RequestField("score", score)).ReadOrSkip(onSuccess), TakeServerProgress);
 
     /// <summary>Pays the entry fee, and calls back with the coin balance.</summary>
     public static Task<bool> StartSurvival(Action<int>? onSuccess, Action? onError) =>
@@ -35,8 +35,10 @@ public static partial class GameAPI
 
     public static Task<bool> FinishSurvival(
         string gameId, int skullsCount, string rank, Action<GameRewards?>? onSuccess, Action onFailure) =>
-        Post(GameRoutes.SurvivalsFinish, new("gameId", gameId), new("rank", rank), new("skullsCount", skullsCount))
-            .OnFailure(onFailure).ReadOrNull(onSuccess);
+        BalanceQueue.InTurn(
+            () => Post(GameRoutes.SurvivalsFinish, new("gameId", gameId), new("rank", rank), new("skullsCount", skullsCount))
+                .OnFailure(onFailure).ReadOrNull(onSuccess),
+            TakeServerProgress);
 
     public static Task<bool> UpdateCurrentUserLeague(Action? onSuccess) => Post(GameRoutes.PlayerLeague).IgnoreReply(onSuccess);
 
@@ -51,6 +53,16 @@ public static partial class GameAPI
         await Post(GameRoutes.LeagueScores, new RequestField("leagueName", leagueName))
             .ReadOrNull<OrderedDictionary<string, LeaguePlayer?>>(reply => players = reply);
         return players;
+    }
+
+    /// <summary>
+    /// Takes the server's stars, experience and results, and then its balances, after a match whose result was not heard:
+    /// a report that timed out may have been counted all the same, and the game showed nothing of it.
+    /// </summary>
+    private static async Task TakeServerProgress()
+    {
+        if (await FirebaseDB_Main.Reload(UserDataDictionary.Items) && await FirebaseDB_Main.Reload(UserDataDictionary.Stats))
+            await TakeServerBalances();
     }
 
     /// <summary>Random letters and digits with the check pair that the server looks for.</summary>

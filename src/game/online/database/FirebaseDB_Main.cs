@@ -49,6 +49,24 @@ public static partial class FirebaseDB_Main
         FirebaseAuth.successfullyLoggedIn = true;
     }
 
+    /// <summary>
+    /// Fills a record of the signed-in player again, where the call was made, once the read is in. A failed read, or one that
+    /// outlasted the player, leaves it as it was.
+    /// </summary>
+    public static async Task<bool> Reload(FirebaseDictionalizer record)
+    {
+        var player = Cloud.Auth.CurrentUser;
+        if (FirebaseAuth.UID == "")
+            return false;
+
+        var (value, error) = await TryRead(PlayerPath + record.GetFullPath());
+        if (error != null)
+            Log.Warning($"The {record.keyName} could not be read again: {error.Message}");
+        else if (!GameAPI.HasSignedOut(player) && value is Dictionary<string, object?> map)
+            record.Load(map);
+        return error == null;
+    }
+
     /// <summary>Reads one value of the player's subtree. The result comes off the main thread, also for a failed read.</summary>
     public static async Task LoadField(string path, Action<object?, Exception?> result)
     {

@@ -1,4 +1,5 @@
 using Orbtrail.Contract;
+using Orbtrail.Match;
 
 namespace Orbtrail.Tests;
 
@@ -33,6 +34,42 @@ public sealed class LostReplyTests
         game.Seconds(1);
 
         game.AssertBooksAgree();
+    }
+
+    // The server has paid the match and noted its stars. The game, told nothing, must not show less than that.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterAMatchWhoseResultCameTooLateTheGameShowsWhatTheServerCounted(bool isLeague)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Network.Delay(isLeague ? GameRoutes.SurvivalsFinish : GameRoutes.PractisesFinish, LaterThanTheGameWaits);
+        if (isLeague)
+        {
+            game.EnterLeagueMatch();
+            game.Clock.Advance(TimeSpan.FromSeconds(game.Find<GameTimer>().gameTime));
+        }
+        else
+        {
+            game.EnterLevel().WinWith(50_000);
+        }
+
+        game.WaitUntil(() => game.Logged("Request timeout"));
+        game.Network.Restore();
+        if (!isLeague)
+        {
+            game.WaitUntil(() => game.Dialogs.Count > 0);
+            Assert.Equal(game.Text("ConnectToServerError"), game.TopDialog.Message);
+            game.Dismiss();
+            game.Tap("Pause");
+            game.Tap("pause.leave");
+        }
+
+        game.WaitForScene(isLeague ? "MainMenu" : "LevelSelectionScene");
+        game.Seconds(1);
+        Assert.True(game.Player.Wins == 1, "The server did not count the match.");
+        game.AssertResultsAgree();
+        game.AssertProgressAgrees();
     }
 
     private static void BuyPotions(Play game)
