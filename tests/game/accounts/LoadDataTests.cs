@@ -41,12 +41,14 @@ public sealed class LoadDataTests
         Assert.Equal("90%", screen.stateText.Text);
     }
 
+    // The boards and league tables show the server's name and country, so an old profile is registered there too.
     [Theory]
-    [InlineData(null, 0, "Player", Flag.NewZealand)]
-    [InlineData("Veteran", (int)Flag.Japan, "Veteran", Flag.Japan)]
-    [InlineData("Veteran", 500, "Veteran", Flag.NAFlag)]
-    [InlineData("Veteran", -1, "Veteran", Flag.NAFlag)]
-    public void An_account_without_a_name_takes_its_old_profile(string? oldName, int oldCountry, string name, Flag country)
+    [InlineData(null, 0, "Player", Flag.NewZealand, "")]
+    [InlineData("Veteran", (int)Flag.Japan, "Veteran", Flag.Japan, "Veteran")]
+    [InlineData("Veteran", 500, "Veteran", Flag.NAFlag, "Veteran")]
+    [InlineData("Veteran", -1, "Veteran", Flag.NAFlag, "Veteran")]
+    public void An_account_without_a_name_takes_its_old_profile(
+        string? oldName, int oldCountry, string name, Flag country, string registered)
     {
         using var game = Play.Online();
         var uid = game.Server.Operator.CreatePlayer(new NewPlayer("", Play.EmailOf("Ada"), Play.Password));
@@ -59,6 +61,8 @@ public sealed class LoadDataTests
 
         var settings = game.Run(() => UserDataDictionary.Settings);
         Assert.Equal((name, country, $"{country}"), (settings.UserName, settings.UserFlag, settings.SelectedFlag));
+        game.WaitForReplies();
+        Assert.Equal((registered, country), (game.Player.UserName, game.Player.Country));
     }
 
     [Theory]

@@ -122,6 +122,8 @@ public sealed partial class LoadData : Component
         settings.UserFlag = Enum.IsDefined(country) ? country : Flag.NAFlag;
         if (string.IsNullOrEmpty(oldName))
             PlayerCreation.RepeatForEmailAccount(settings.UserFlag);
+        else
+            PlayerCreation.StartForOldProfile(oldName, settings.UserFlag);
     }
 
     private IEnumerator<Wait> LoadNextAsync()

@@ -33,6 +33,16 @@ internal sealed class PlayerCreation
         Start(new GameUser { username = name, country = country }, account.Email, socialId: null);
     }
 
+    /// <summary>
+    /// Registers the profile of the previous version, which the game server has never heard of, so that the boards and
+    /// the league tables show the player by it. The records hold it already.
+    /// </summary>
+    public static void StartForOldProfile(string name, Flag country)
+    {
+        Settled = GameAPI.CreateUser(name, Account?.Email ?? "", country.ToString(), password: null, onSuccess: null);
+        Settled.Forget();
+    }
+
     private static void Start(GameUser user, string email, string? socialId)
     {
         var (name, country, password) = (user.username, user.country, user.password);
