@@ -107,8 +107,14 @@ public sealed class MainMenuCanvas : Component
     // loading overlay gives way to it, as it gives way to any change of scene.
     private bool HasOpenedAnotherScreen() => aracade is { } road && !road.IsStillOffered() && !DialogManager.IsLoading;
 
+    // The pouch shows the server's count, which a guest on another device may have changed since the download. The counter
+    // follows it, so that a charm used here is taken from the count that the server holds.
     private void OpenInventory(Func<Action<Inventory?>, Action, Task> request, Action<Inventory> show) =>
-        opening.SendBehindOverlay(() => request(this.WhileCurrent(show), InventoryCanvas.ShowOutOfStock));
+        opening.SendBehindOverlay(() => request(this.WhileCurrent<Inventory>(found =>
+        {
+            UserDataDictionary.Stats.TotalTickets = found.tickets;
+            show(found);
+        }), InventoryCanvas.ShowOutOfStock));
 
     private void OnLeagueFetched(bool success, string? message)
     {

@@ -32,6 +32,22 @@ public sealed class CharmTests
         Assert.True(game.Shows("charms.empty"));
     }
 
+    // Guests share one pouch on many devices, so another device may have won lucky charms since this one downloaded.
+    [Fact]
+    public void Charms_won_on_another_device_are_counted_from_the_pouch_and_never_below_none()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Server.Operator.EditPlayer(game.Uid, player => player.Tickets = 2);
+
+        game.Tap(Lucky);
+        game.Tap("Charm");
+        game.Tap("charms.use");
+        game.Tap("card.continue");
+
+        Assert.Equal(1, game.Player.Tickets);
+        game.AssertBooksAgree();
+    }
+
     [Fact]
     public void Opening_or_using_twice_in_one_frame_counts_once_and_use_needs_a_selection()
     {
