@@ -30,6 +30,7 @@ internal static class OperationTable
             c => GameAPI.SendSupportMessage("e", "s", "a&b", c.Done, c.Failed)),
         new("/events/league ", CallbackFirst, Null, c => GameAPI.GetEventStatus("league", c.Got, c.Failed)),
         new("/rewards/signup ", Warning, Skip, c => GameAPI.SignUpReward(c.Got)),
+        new("/rewards/signup ", Warning, Null, c => GameAPI.GetBalances(c.Got)),
         new("/rewards/ads ", Warning, Skip, c => GameAPI.AdsReward(c.Got, "")),
         new("/rewards/promo/X ", Warning, Skip, c => GameAPI.PromoRewards("X", c.Got)),
         new("/players/powerups/arrows ", Warning, Null, c => GameAPI.ConsumePowerUps("arrows", c.Got)),

@@ -91,8 +91,16 @@ public sealed class PowerUpButton : Component
         UserDataDictionary.Items.SetStock(powerUp, GetPowerUpCount() - 1);
         TakeEffect();
         onPowerUpUsed?.Invoke(this);
-        GameAPI.ConsumePowerUps(powerUp.ItemId(), TakeServerStock).Forget();
+        SpendOnServer().Forget();
         Populate();
+    }
+
+    // A refusal says that the stock on show is not the server's: a guest's other device may have used it. Without the
+    // server the use stands.
+    private async Task SpendOnServer()
+    {
+        if (!await GameAPI.ConsumePowerUps(powerUp.ItemId(), TakeServerStock))
+            await GameAPI.GetBalances(TakeServerStock);
     }
 
     private void TakeEffect()

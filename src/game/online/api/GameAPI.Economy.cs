@@ -18,6 +18,10 @@ public static partial class GameAPI
     public static Task<bool> ConsumePowerUps(string powerUp, Action<UserItems?>? onSuccess) =>
         BalanceQueue.InTurn(() => PostAbout(GameRoutes.ConsumePowerUp, powerUp).ReadOrNull(onSuccess));
 
+    /// <summary>The server's balances, power-ups among them, which the asking changes nothing of.</summary>
+    public static Task<bool> GetBalances(Action<UserItems?>? onSuccess) =>
+        BalanceQueue.InTurn(() => Post(GameRoutes.SignUpReward).ReadOrNull(onSuccess));
+
     /// <summary>Calls back with the new balance of the currency, given by its member name or its plural name.</summary>
     public static Task<bool> PurchasePowerUps(string powerUpID, string currency, Action<int>? onSuccess, Action? onFailure) =>
         BalanceQueue.InTurn(

@@ -131,6 +131,21 @@ public class PowerUpTests
         Assert.Empty(game.Dialogs);
     }
 
+    // Guests share one stock on many devices, so another device may have used what this one still shows.
+    [Fact]
+    public void AUseThatTheServerRefusesShowsTheServersStock()
+    {
+        using var rig = Start();
+        var game = rig.Game;
+        game.Server.Operator.EditPlayer(game.Uid, player => player.SetStock(PowerUps.ICEBERG, 0));
+
+        game.Tap("ICEBERG");
+        game.Seconds(0.5f);
+
+        Assert.Equal((0, "0"), (game.Player.Stock(PowerUps.ICEBERG), StockShown(rig, PowerUps.ICEBERG)));
+        Assert.Empty(game.Dialogs);
+    }
+
     [Fact]
     public void TheLastEnergyLocksEverythingForAStretchOfGameTime()
     {
