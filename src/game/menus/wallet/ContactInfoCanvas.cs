@@ -43,7 +43,7 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         else if (amount - usdBalance > Tolerance)
             ShowError("Failed! You don't have {0}", Purse.Dollars(amount));
         else
-            request.SendBehindOverlay(() => GameAPI.RedeemBalance((int)redeemType, OnRedeemed, OnRedeemFailed));
+            request.SendBehindOverlay(() => CashOut(redeemType));
     }
 
     protected override void OnStart()
@@ -56,6 +56,14 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         editButton.Clicked += Edit;
         saveButton.Clicked += Save;
         SetEditable(StoredAddress == "");
+    }
+
+    // A cash-out whose reply was lost may have been made all the same. Until the wallet shows what the server holds, a
+    // second press would cash out twice.
+    private async Task CashOut(RedeemTypes redeemType)
+    {
+        if (!await GameAPI.RedeemBalance((int)redeemType, OnRedeemed, OnRedeemFailed))
+            await GameAPI.GetWalletInfo(this.WhileCurrent<WalletInfo>(TakeBalance), null);
     }
 
     private static void ShowError(string key, params object[] values) =>
@@ -107,7 +115,12 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         var items = UserDataDictionary.Items;
         items.Coins = Amounts.Add(items.Coins, wallet.coins);
         items.Gems = Amounts.Add(items.Gems, wallet.gems);
-        items.Usd = wallet.usd;
+        TakeBalance(wallet);
+    }
+
+    private void TakeBalance(WalletInfo wallet)
+    {
+        UserDataDictionary.Items.Usd = wallet.usd;
         ShowBalance(wallet.usd);
     }
 

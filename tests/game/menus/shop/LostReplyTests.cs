@@ -13,16 +13,18 @@ public sealed class LostReplyTests
         ["a pack of potions"] = (GameRoutes.PurchasePowerUps + "*", BuyPotions),
         ["a lucky charm"] = (GameRoutes.LotteryCards, UseLuckyCharm),
         ["a league's entry"] = (GameRoutes.Survivals, EnterLeague),
+        ["a cash-out"] = (GameRoutes.WalletRedeem, CashOut),
     };
 
     [Theory]
     [InlineData("a pack of potions")]
     [InlineData("a lucky charm")]
     [InlineData("a league's entry")]
+    [InlineData("a cash-out")]
     public void AfterAReplyThatCameTooLateTheGameShowsTheServersBalances(string purchase)
     {
         using var game = Play.SignedIn("MainMenu", prepare: player =>
-            (player.Gems, player.Tickets) = (1000, 3));
+            (player.Gems, player.Tickets, player.Cents, player.PaymentEmail) = (1000, 3, 2000, "ada@example.com"));
         var (route, ask) = purchases[purchase];
         game.Network.Delay(route, LaterThanTheGameWaits);
 
@@ -84,6 +86,12 @@ public sealed class LostReplyTests
         game.Tap("mainMenu.luckyCharms");
         game.Tap("Charm");
         game.Tap("charms.use");
+    }
+
+    private static void CashOut(Play game)
+    {
+        game.Tap("mainMenu.wallet");
+        game.Tap("RedeemTen");
     }
 
     private static void EnterLeague(Play game)
