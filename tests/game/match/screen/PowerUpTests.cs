@@ -113,36 +113,29 @@ public class PowerUpTests
         Assert.Equal((3, "3", false), (LitIcons(rig), StockShown(rig, PowerUps.POTION), rig.Bonuses.NoMove));
     }
 
+    // Guests share one stock on many devices, so another device may have used what this one still shows.
     [Fact]
-    public void TheServersCountWinsAndWithoutTheServerTheUseStands()
+    public void TheServersCountWinsAlsoWhenItRefusesAndWithoutTheServerTheUseStands()
     {
         using var rig = Start();
         var game = rig.Game;
-        game.Server.Operator.EditPlayer(game.Uid, player => player.SetStock(PowerUps.ICEBERG, 9));
+        game.Server.Operator.EditPlayer(game.Uid, player =>
+        {
+            player.SetStock(PowerUps.ICEBERG, 9);
+            player.SetStock(PowerUps.FIREBALL, 0);
+        });
 
         game.Tap("ICEBERG");
+        game.Tap("FIREBALL");
         game.Seconds(0.5f);
         game.Server.Stop();
         game.Tap("POTION");
         game.Seconds(0.5f);
 
-        Assert.Equal(("8", "2"), (StockShown(rig, PowerUps.ICEBERG), StockShown(rig, PowerUps.POTION)));
+        Assert.Equal(
+            ("8", "0", "2"),
+            (StockShown(rig, PowerUps.ICEBERG), StockShown(rig, PowerUps.FIREBALL), StockShown(rig, PowerUps.POTION)));
         Assert.True(rig.Bonuses.BackMove);
-        Assert.Empty(game.Dialogs);
-    }
-
-    // Guests share one stock on many devices, so another device may have used what this one still shows.
-    [Fact]
-    public void AUseThatTheServerRefusesShowsTheServersStock()
-    {
-        using var rig = Start();
-        var game = rig.Game;
-        game.Server.Operator.EditPlayer(game.Uid, player => player.SetStock(PowerUps.ICEBERG, 0));
-
-        game.Tap("ICEBERG");
-        game.Seconds(0.5f);
-
-        Assert.Equal((0, "0"), (game.Player.Stock(PowerUps.ICEBERG), StockShown(rig, PowerUps.ICEBERG)));
         Assert.Empty(game.Dialogs);
     }
 
