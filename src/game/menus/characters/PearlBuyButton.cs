@@ -48,7 +48,7 @@ public sealed class PearlBuyButton : Component
         var id = $"{item}".Replace(CharacterPrefix, "", StringComparison.Ordinal);
         Purse.Confirm(currency, price, Buy);
 
-        void Buy() => purchase.Send(() => GameAPI.PurchaseCharacter(id, $"{paidIn}", balance => Complete(paidIn, balance, onDone), null));
+        void Buy() => purchase.Send(() => BuyCharacter(id, paidIn, onDone));
     }
 
     /// <summary>Completes the purchase of what the button offers now.</summary>
@@ -58,6 +58,17 @@ public sealed class PearlBuyButton : Component
     {
         GameAudio.PlayButtonSound();
         ShopCanvas.Show();
+    }
+
+    // A purchase whose reply was lost may have been made all the same. Once the server's records are in, the screen says so.
+    private async Task BuyCharacter(string id, Currency paidIn, Action? onDone)
+    {
+        if (await GameAPI.PurchaseCharacter(id, $"{paidIn}", balance => Complete(paidIn, balance, onDone), null))
+            return;
+
+        await GameAPI.BalancesSettled.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        if (this.Exists() && UserDataDictionary.Items.GetCharacterUnlocked(id, false))
+            Complete(paidIn, Purse.Balance(paidIn), onDone);
     }
 
     private void Complete(Currency paidIn, int balance, Action? onDone)

@@ -10,6 +10,9 @@ internal sealed class BalanceQueue
 {
     private Task last = Task.CompletedTask;
 
+    /// <summary>What was sent last, with what follows its failure.</summary>
+    public static Task Last => PerEngine<BalanceQueue>.Value.last;
+
     /// <param name="afterFailure">Takes the server's balances again when the operation fails. The next in turn waits for it.</param>
     public static Task<bool> InTurn(Func<Task<bool>> operation, Func<Task>? afterFailure = null)
     {

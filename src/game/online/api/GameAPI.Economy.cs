@@ -32,7 +32,10 @@ public static partial class GameAPI
     public static Task<bool> PurchaseCharacter(string charaterID, string currency, Action<int>? onSuccess, Action? onFailure) =>
         BalanceQueue.InTurn(
             () => PostAbout(GameRoutes.PurchaseCharacter, charaterID).OnFailure(onFailure).ReadOrThrow(BalanceOf(currency, onSuccess)),
-            TakeServerBalances);
+            TakeServerRecords);
+
+    /// <summary>Ends when every request that sets a balance has ended, and what follows the failure of one.</summary>
+    internal static Task BalancesSettled => BalanceQueue.Last;
 
     public static Task<bool> GetInventory(Action<Inventory?>? onSuccess, Action? onFailure) =>
         Post(GameRoutes.LotteryInventory).OnFailureAfterWarning(onFailure).ReadOrNull(onSuccess);
@@ -63,6 +66,16 @@ public static partial class GameAPI
         Post(GameRoutes.SignUpReward).ReadOrSkip<UserItems>(UserDataDictionary.Items.TakeCounts),
         Post(GameRoutes.LotteryInventory).ReadOrSkip<Inventory>(found => UserDataDictionary.Stats.TotalTickets = found.tickets),
         Post(GameRoutes.WalletInfo).ReadOrSkip<WalletInfo>(wallet => UserDataDictionary.Items.Usd = wallet.usd));
+
+    /// <summary>
+    /// Takes the server's items and statistics, and then its balances, after a request whose reply was not heard: one that
+    /// timed out may have been carried out all the same, and what it opened, unlocked or counted would be missing here.
+    /// </summary>
+    private static async Task TakeServerRecords()
+    {
+        if (await FirebaseDB_Main.Reload(UserDataDictionary.Items) && await FirebaseDB_Main.Reload(UserDataDictionary.Stats))
+            await TakeServerBalances();
+    }
 
     private static Action<UserItems>? BalanceOf(string currency, Action<int>? onSuccess)
     {

@@ -9,7 +9,7 @@ public static partial class GameAPI
             .OnFailure(onFailure).ReadOrSkip<UserItems>(items => onSuccess?.Invoke(items.coins)));
 
     public static Task<bool> FinishPractise(int score, Action<GameRewards>? onSuccess) => BalanceQueue.InTurn(
-        () => Post(GameRoutes.PractisesFinish, new RequestField("score", score)).ReadOrSkip(onSuccess), TakeServerProgress);
+        () => Post(GameRoutes.PractisesFinish, new RequestField("score", score)).ReadOrSkip(onSuccess), TakeServerRecords);
 
     /// <summary>Pays the entry fee, and calls back with the coin balance.</summary>
     public static Task<bool> StartSurvival(Action<int>? onSuccess, Action? onError) =>
@@ -38,7 +38,7 @@ public static partial class GameAPI
         BalanceQueue.InTurn(
             () => Post(GameRoutes.SurvivalsFinish, new("gameId", gameId), new("rank", rank), new("skullsCount", skullsCount))
                 .OnFailure(onFailure).ReadOrNull(onSuccess),
-            TakeServerProgress);
+            TakeServerRecords);
 
     public static Task<bool> UpdateCurrentUserLeague(Action? onSuccess) => Post(GameRoutes.PlayerLeague).IgnoreReply(onSuccess);
 
@@ -53,16 +53,6 @@ public static partial class GameAPI
         await Post(GameRoutes.LeagueScores, new RequestField("leagueName", leagueName))
             .ReadOrNull<OrderedDictionary<string, LeaguePlayer?>>(reply => players = reply);
         return players;
-    }
-
-    /// <summary>
-    /// Takes the server's stars, experience and results, and then its balances, after a match whose result was not heard:
-    /// a report that timed out may have been counted all the same, and the game showed nothing of it.
-    /// </summary>
-    private static async Task TakeServerProgress()
-    {
-        if (await FirebaseDB_Main.Reload(UserDataDictionary.Items) && await FirebaseDB_Main.Reload(UserDataDictionary.Stats))
-            await TakeServerBalances();
     }
 
     /// <summary>Random letters and digits with the check pair that the server looks for.</summary>

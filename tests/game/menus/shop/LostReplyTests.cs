@@ -14,6 +14,7 @@ public sealed class LostReplyTests
         ["a lucky charm"] = (GameRoutes.LotteryCards, UseLuckyCharm),
         ["a league's entry"] = (GameRoutes.Survivals, EnterLeague),
         ["a cash-out"] = (GameRoutes.WalletRedeem, CashOut),
+        ["a character"] = (GameRoutes.PurchaseCharacter + "*", BuyCharacter),
     };
 
     [Theory]
@@ -21,10 +22,14 @@ public sealed class LostReplyTests
     [InlineData("a lucky charm")]
     [InlineData("a league's entry")]
     [InlineData("a cash-out")]
+    [InlineData("a character")]
     public void AfterAReplyThatCameTooLateTheGameShowsTheServersBalances(string purchase)
     {
         using var game = Play.SignedIn("MainMenu", prepare: player =>
-            (player.Gems, player.Tickets, player.Cents, player.PaymentEmail) = (1000, 3, 2000, "ada@example.com"));
+        {
+            (player.Gems, player.Tickets, player.Cents, player.PaymentEmail) = (1000, 3, 2000, "ada@example.com");
+            (player.Coins, player.Xp) = (1000, 1000);
+        });
         var (route, ask) = purchases[purchase];
         game.Network.Delay(route, LaterThanTheGameWaits);
 
@@ -36,6 +41,8 @@ public sealed class LostReplyTests
         game.Seconds(1);
 
         game.AssertBooksAgree();
+        game.AssertProgressAgrees();
+        Assert.True(purchase != "a character" || game.CanTap("characters.select"), "The bought character is not offered.");
     }
 
     // The server has paid the match and noted its stars. The game, told nothing, must not show less than that.
@@ -86,6 +93,14 @@ public sealed class LostReplyTests
         game.Tap("mainMenu.luckyCharms");
         game.Tap("Charm");
         game.Tap("charms.use");
+    }
+
+    private static void BuyCharacter(Play game)
+    {
+        game.Tap("mainMenu.campaign");
+        game.Tap("DAZA");
+        game.Tap("characters.buy");
+        game.Confirm();
     }
 
     private static void CashOut(Play game)
