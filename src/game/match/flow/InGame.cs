@@ -48,7 +48,8 @@ public sealed partial class InGame : Component
     {
         var wasAwayTooLong = !paused && Time.Now - pauseTime > longestLeaguePause;
         pauseTime = paused ? Time.Now : null;
-        if (!wasAwayTooLong || !CharactersListController.isLeague || Outcome != MatchOutcome.Undecided)
+        // A screen without a chain, as the developer's scene of the match's flow, has no match to lose.
+        if (!wasAwayTooLong || !CharactersListController.isLeague || Outcome != MatchOutcome.Undecided || mainStart is null)
             return;
 
         mainStart.GetOnce.BeginLoss();

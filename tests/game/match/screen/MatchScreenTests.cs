@@ -1,4 +1,5 @@
 using Orbtrail.Match;
+using Orbtrail.Menus;
 using Orbtrail.Scenes;
 using Orbtrail.Services;
 
@@ -124,6 +125,21 @@ public class MatchScreenTests
         game.WaitUntil(() => !flow.Exists(), seconds: 0.2f);
 
         Assert.Equal(scene, game.Scene);
+    }
+
+    [Fact]
+    public void TheMatchFlowSceneHasNoLeagueMatchToLoseAfterALongAbsence()
+    {
+        using var game = Play.InScene("MatchFlow");
+        game.Run(() => CharactersListController.isLeague = true);
+
+        game.Engine.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromSeconds(400));
+        game.Engine.SetPaused(false);
+        game.Seconds(0.5f);
+
+        Assert.Empty(game.Dialogs);
+        game.Run(() => CharactersListController.isLeague = false);
     }
 
     [Fact]
