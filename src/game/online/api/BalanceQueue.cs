@@ -27,24 +27,11 @@ internal sealed class BalanceQueue
     /// records does: read earlier and taken over later, it would put back what an answer in between had changed. It reads
     /// nothing, and gives false, once the player who asked has signed out.
     /// </summary>
-    public static Task<bool> ReadInTurn(Func<Task> read)
+    public static Task<bool> ReadInTurn(Func<Task> read) => InTurn(async () =>
     {
-        var queue = PerEngine<BalanceQueue>.Value;
-        var turn = ReadAfter(queue.last, read);
-        queue.last = turn;
-        return turn;
-    }
-
-    private static async Task<bool> ReadAfter(Task earlier, Func<Task> read)
-    {
-        var reader = Cloud.Auth.CurrentUser;
-        await earlier.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-        if (Cloud.Auth.CurrentUser != reader)
-            return false;
-
         await read();
         return true;
-    }
+    });
 
     // A request that timed out may have been carried out all the same, and a refusal says that the game's balance was not
     // the server's: either way, what the game shows may no longer be what the server holds.
