@@ -95,16 +95,21 @@ public sealed class ProfileTests
         Assert.False(game.IsLoading);
     }
 
+    // Written out here: a lone surrogate can't be kept in an attribute's data.
     [Fact]
-    public void AnAddressWithDecomposedLettersReachesSupportComposed()
+    public void AnAddressReachesSupportComposedAndWithoutHalfLetters()
     {
-        using var game = WritingToSupport("a\u0301da@example.com", "Help", "Hello");
-        var form = game.Find<ContactSupportCanvas>();
+        (string Typed, string Kept)[] cases = [("a\u0301da@example.com", "\u00E1da@example.com"), ("ada\uD800@example.com", "ada@example.com")];
+        foreach (var (typed, kept) in cases)
+        {
+            using var game = WritingToSupport(typed, "Help", "Hello");
+            var form = game.Find<ContactSupportCanvas>();
 
-        game.Tap("support.send");
-        game.WaitUntil(() => !form.Exists());
+            game.Tap("support.send");
+            game.WaitUntil(() => !form.Exists());
 
-        Assert.Equal("\u00E1da@example.com", Assert.Single(game.Server.Operator.SupportMessages).Email);
+            Assert.Equal(kept, Assert.Single(game.Server.Operator.SupportMessages).Email);
+        }
     }
 
     [Theory]
@@ -120,18 +125,6 @@ public sealed class ProfileTests
 
         Assert.Equal(("Error", complaint), game.TopDialog);
         Assert.Empty(game.Network.Sent(GameRoutes.Messages));
-    }
-
-    [Fact]
-    public void HalfALetterInTheSupportAddressIsLeftOutAsItIsTyped()
-    {
-        using var game = WritingToSupport("ada\uD800@example.com", "Help", "Hello");
-        var form = game.Find<ContactSupportCanvas>();
-
-        game.Tap("support.send");
-        game.WaitUntil(() => !form.Exists());
-
-        Assert.Equal("ada@example.com", Assert.Single(game.Server.Operator.SupportMessages).Email);
     }
 
     private static Play WritingToSupport(string email, string subject, string message)
