@@ -115,10 +115,12 @@ public sealed class LeagueTableTests
         }
     }
 
+    /// <summary>A stall, such as half an hour with the window minimised, is counted with the rest.</summary>
     [Theory]
-    [InlineData("22:59:59", "1h 00m", "59m 59s")]
-    [InlineData("23:59:59", "0m 00s", "23h 59m")]
-    public void TheCountdownRunsToMidnightInHongKong(string clock, string afterOneSecond, string afterTwo)
+    [InlineData("22:59:59", 0, "1h 00m", "59m 59s")]
+    [InlineData("23:59:59", 0, "0m 00s", "23h 59m")]
+    [InlineData("22:29:30", 1800, "1h 30m", "1h 00m")]
+    public void TheCountdownRunsToMidnightInHongKong(string clock, int stallSeconds, string afterOneSecond, string afterTwo)
     {
         using var game = Play.SignedIn("MainMenu");
         game.Network.Answer(GameRoutes.HKTime, $$"""{ "datetime": "2027-03-10T{{clock}}.000+08:00" }""");
@@ -127,8 +129,45 @@ public sealed class LeagueTableTests
 
         game.Seconds(1.5f);
         Assert.Equal(afterOneSecond, text.Text);
+        if (stallSeconds > 0)
+            game.Frames(1, stallSeconds);
         game.Seconds(1);
         Assert.Equal(afterTwo, text.Text);
+    }
+
+    /// <summary>Each names one moment, at 22:59:59 in Hong Kong.</summary>
+    [Theory]
+    [InlineData("2027-03-10T22:59:59.000+08:00")]
+    [InlineData("2027-03-10T22:59:59+08:00")]
+    [InlineData("2027-03-10T14:59:59Z")]
+    [InlineData("2027-03-10T10:59:59-04:00")]
+    [InlineData("2027-03-10 22:59:59")]
+    public void TheServersClockIsReadAsHongKongsWhicheverZoneItNames(string reply)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Network.Answer(GameRoutes.HKTime, $$"""{ "datetime": "{{reply}}" }""");
+        game.Tap(LeadersTile);
+
+        game.Seconds(2.5f);
+        Assert.Equal("59m 59s", game.Find<LeagueLeaderboardCtrl>().timeTillMidnightext.Text);
+    }
+
+    [Fact]
+    public void AtMidnightTheEndedLeagueMovesOnePageBack()
+    {
+        using var game = TwoDays();
+        game.Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(3));
+        game.TapAndSettle(LeadersTile);
+        Assert.Equal(["1 Marlow"], game.Rows());
+
+        game.Seconds(3);
+        game.Settle();
+        Assert.Empty(game.Rows());
+        Assert.True(game.Shows("leaderBoard.today"));
+
+        game.TapAndSettle("Right");
+        Assert.Equal(["1 Marlow"], game.Rows());
+        Assert.True(game.Shows("2027\n3-11"));
     }
 
     [Theory]

@@ -7,13 +7,23 @@ public sealed partial class LeagueLeaderboardCtrl
 
     private DateTime hkTimeNow;
 
+    /// <summary>The server's clock as it was read, and when, in the real seconds that run on while the window is minimised.</summary>
+    private (DateTime Time, double At) hkTimeRead;
+
     public IEnumerator<Wait> UpdateTime()
     {
         while (true)
         {
             MainThreadDispatcher.Invoke(ShowTimeLeft);
-            yield return Wait.Seconds(1);
-            hkTimeNow = hkTimeNow.AddSeconds(1);
+            yield return Wait.RealSeconds(1);
+
+            // Adding a second for each wait would fall behind by every late frame, and by a whole stall.
+            var day = hkTimeNow.Date;
+            hkTimeNow = hkTimeRead.Time.AddSeconds(Math.Floor(Time.RealElapsed - hkTimeRead.At));
+
+            // The league that was today's has ended, and its page is dated afresh.
+            if (hkTimeNow.Date != day)
+                LoadLeaderBoard().Forget();
         }
     }
 
@@ -22,6 +32,7 @@ public sealed partial class LeagueLeaderboardCtrl
     private async Task StartCountdown()
     {
         hkTimeNow = await FirebaseRemoteConfig.GetHKDateTime();
+        hkTimeRead = (hkTimeNow, Time.RealElapsed);
         if (!IsRunning)
             return;
 

@@ -8,6 +8,9 @@ public sealed record LeageSetupData(DateTime date, string name);
 // The league's prizes, schedule and clock.
 public static partial class FirebaseRemoteConfig
 {
+    /// <summary>Hong Kong keeps no summer time.</summary>
+    private static readonly TimeSpan HongKongOffset = TimeSpan.FromHours(8);
+
     public static List<LeageRewardData> GetLeagueRewardData() => [.. GetList<LeageRewardData>(RemoteConfigKeys.Rewards)];
 
     /// <summary>The prize for a place as a text, in the player's dollars; null when that place wins nothing.</summary>
@@ -20,10 +23,21 @@ public static partial class FirebaseRemoteConfig
     };
 
     /// <summary>The game server's Hong Kong time, or the device's local time when the server doesn't tell.</summary>
-    public static async Task<DateTime> GetHKDateTime() =>
-        DateTime.TryParse((await GameAPI.GetHKTime())?.Split('.')[0], CultureInfo.CurrentCulture, out var time)
-            ? time
-            : Time.Now.DateTime;
+    public static async Task<DateTime> GetHKDateTime() => await GetServerHKDateTime() ?? Time.Now.DateTime;
+
+    /// <summary>The game server's Hong Kong time; null when the server doesn't tell, or tells it in words the game can't read.</summary>
+    public static async Task<DateTime?> GetServerHKDateTime() => ReadHongKongTime(await GameAPI.GetHKTime());
+
+    /// <summary>
+    /// The wall clock stands before the point. A time that names its zone all the same is turned to Hong Kong's,
+    /// rather than to the device's.
+    /// </summary>
+    private static DateTime? ReadHongKongTime(string? text)
+    {
+        if (!DateTime.TryParse(text?.Split('.')[0], CultureInfo.CurrentCulture, DateTimeStyles.AdjustToUniversal, out var time))
+            return null;
+        return time.Kind == DateTimeKind.Utc ? DateTime.SpecifyKind(time + HongKongOffset, DateTimeKind.Unspecified) : time;
+    }
 
     /// <summary>The leagues that have started, the current one first; all of them for a limit of 0.</summary>
     public static async Task<List<LeageSetupData>> GetCurrentLeagueData(int limit) =>
