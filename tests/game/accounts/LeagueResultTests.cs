@@ -134,12 +134,18 @@ public sealed class LeagueResultTests
         Assert.Empty(Panels(game));
     }
 
-    /// <summary>At noon in Hong Kong it is still yesterday ten hours west of Greenwich, where the device's clock is all there is.</summary>
-    [Fact]
-    public void ADeviceClockBehindTheServersNeverEndsTheLeagueThatThePlayerIsIn()
+    /// <summary>
+    /// At noon in Hong Kong it is still yesterday ten hours west of Greenwich, and at seven in the evening it is tomorrow fourteen
+    /// hours east, where the device's clock is all there is.
+    /// </summary>
+    [Theory]
+    [InlineData(-10, 0)]
+    [InlineData(14, 7)]
+    public void ADeviceClockBehindOrAheadOfTheServersNeverEndsTheLeagueThatThePlayerIsIn(int hoursFromUtc, int hoursLater)
     {
         var clock = new PlayOptions().Clock;
-        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Device", TimeSpan.FromHours(-10), "Device", "Device"));
+        clock.Advance(TimeSpan.FromHours(hoursLater));
+        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Device", TimeSpan.FromHours(hoursFromUtc), "Device", "Device"));
         using var game = Play.SignedIn(options: new PlayOptions { Clock = clock });
         game.Server.EnterLeague([game.Uid], best: 1000);
         ReturnToMenu(game);

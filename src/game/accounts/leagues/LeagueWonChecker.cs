@@ -20,10 +20,15 @@ public sealed class LeagueWonChecker : Component
     public async Task CheckForWin()
     {
         reset = true;
-        var date = (await FirebaseRemoteConfig.GetHKDateTime()).Date;
+        var serverTime = await FirebaseRemoteConfig.GetServerHKDateTime();
+        var date = (serverTime ?? Time.Now.DateTime).Date;
 
-        // Without the server's clock, the device's can lag a day behind the one by which the player joined their league.
-        // That league has not ended then, and the player stays in it.
+        // Without the server's clock, only the device's tells whether the player's league has ended, and it may run ahead or
+        // lag behind. The player stays in their league then, and is told its result once the server's clock can be read.
+        if (serverTime == null && !string.IsNullOrEmpty(LastLeague))
+            return;
+
+        // Nor has a league ended that started after the day on the clock.
         if (LeagueIdentifier.TryParseDate(LastLeague, out var joined) && joined > date)
             return;
 
