@@ -2,20 +2,47 @@ using System.Globalization;
 
 namespace Orbtrail.Shell;
 
-/// <summary>Writes a log message as a record under "GameLogs". Of two within a second, the later stays.</summary>
+/// <summary>
+/// Writes log messages as records under "GameLogs". Of two within a second, the later stays. One write is under way at a
+/// time: what is logged meanwhile waits, and goes in the next, so that a flood of messages costs a write or two and never
+/// holds up the player's own requests.
+/// </summary>
 public static class ErrorHandlerMessage
 {
     private const string TimeFormat = "yyyy-MM-ddTHH:mm:ssK";
 
-    public static void SubmitLogs(string logMessage, string stackTrace, LogType logType)
+    private static State Own => PerEngine<State>.Value;
+
+    public static void SubmitLogs(string logMessage, string stackTrace, LogType logType) => Guarded(() =>
     {
+        var time = Time.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+        Own.Waiting[$"/{DatabasePath.Join(FirebaseAuth.UID, time)}/"] = Record(logMessage, stackTrace, logType);
+        if (!Own.IsWriting)
+            WriteWaiting();
+    });
+
+    /// <summary>Starts one multi-path update of the records that wait, if any.</summary>
+    private static void WriteWaiting()
+    {
+        Own.IsWriting = false;
+        if (Own.Waiting.Count == 0)
+            return;
+
+        var update = new Dictionary<string, object?>(Own.Waiting);
+        Own.Waiting.Clear();
+        var write = FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.GameLogs).UpdateChildren(update);
+        Own.IsWriting = true;
+        write.ThenOffMainThread(Continuations.LogFailures);
+        write.Then(_ => Guarded(WriteWaiting));
+    }
+
+    /// <summary>What goes wrong here is logged, but not forwarded, or forwarding would feed itself.</summary>
+    private static void Guarded(Action step)
+    {
+        ErrorHandler.LogInProgress = true;
         try
         {
-            var time = Time.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
-            var path = $"/{DatabasePath.Join(FirebaseAuth.UID, time)}/";
-            var update = new Dictionary<string, object?> { [path] = Record(logMessage, stackTrace, logType) };
-            var logs = FirebaseDB_Main.GetRealtimeReference(DatabaseRoots.GameLogs);
-            logs.UpdateChildren(update).ThenOffMainThread(Continuations.LogFailures);
+            step();
         }
         catch (Exception failure)
         {
@@ -39,5 +66,12 @@ public static class ErrorHandlerMessage
         foreach (var (index, line) in stackTrace.Split('\n').Index())
             record[$"Line {index}"] = line;
         return record;
+    }
+
+    private sealed class State
+    {
+        /// <summary>The records logged since the last write began, by their key path.</summary>
+        public readonly Dictionary<string, object?> Waiting = [];
+        public bool IsWriting;
     }
 }

@@ -29,6 +29,31 @@ public class LogForwardingTests
     }
 
     [Fact]
+    public void AFloodOfErrorsGoesOutInAFewWritesAndEachSecondKeepsItsLast()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Load("MainMenu");
+        game.WaitForReplies();
+        game.ExpectError("The lantern");
+        var before = Writes(game).Count;
+
+        foreach (var second in new[] { 1, 2 })
+        {
+            game.Run(() =>
+            {
+                for (var line = 1; line <= 200; line++)
+                    Log.Error($"The lantern {second}.{line} went out");
+            });
+            game.Seconds(1.5f);
+            game.WaitForReplies();
+        }
+
+        Assert.InRange(Writes(game).Count - before, 2, 4);
+        var messages = Records(game).Select(pair => (string?)pair.Value!["LogMessage"]).Where(text => text!.StartsWith("The lantern"));
+        Assert.Equal(["The lantern 1.200 went out", "The lantern 2.200 went out"], messages.Order());
+    }
+
+    [Fact]
     public void NoPasswordOrTokenIsForwardedEvenWithEveryLevelOn()
     {
         using var game = Talkative();
