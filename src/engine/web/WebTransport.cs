@@ -5,6 +5,9 @@ namespace Orbtrail.Engine;
 /// <summary>Carries web requests over the host's network.</summary>
 internal static class WebTransport
 {
+    /// <summary>Far more than the longest table that the back end sends; a larger reply fails.</summary>
+    private const long MaxReplyBytes = 64L << 20;
+
     public static async Task<WebReply> Send(WebRequest request, bool blocking, CancellationToken abort)
     {
         using var timeout = new CancellationTokenSource(request.Timeout ?? Timeout.InfiniteTimeSpan, Time.Clock);
@@ -25,7 +28,7 @@ internal static class WebTransport
         }
         catch (Exception error) when (error is HttpRequestException or IOException or FormatException or NotSupportedException)
         {
-            return new WebReply { Error = error.Message };
+            return new WebReply { Error = (error.InnerException as TooLargeException ?? error).Message };
         }
     }
 
@@ -48,7 +51,8 @@ internal static class WebTransport
         using var response = blocking
             ? network.Send(message, ended)
             : await network.SendAsync(message, ended).ConfigureAwait(false);
-        using var body = new MemoryStream();
+        // A server that sends without end would otherwise have the game hold all of it.
+        using var body = new BoundedBuffer(MaxReplyBytes);
         if (blocking)
             response.Content.CopyTo(body, null, ended);
         else
@@ -65,4 +69,46 @@ internal static class WebTransport
             : null;
 
     private static HttpMessageInvoker OpenNetwork() => new(GameEngine.Current.Host.Network, disposeHandler: false);
+
+    /// <summary>A reply's body, which fails as soon as it would grow past its limit.</summary>
+    private sealed class BoundedBuffer(long limit) : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Grow(count);
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Grow(buffer.Length);
+            base.Write(buffer);
+        }
+
+        public override void WriteByte(byte value)
+        {
+            Grow(1);
+            base.WriteByte(value);
+        }
+
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken)
+        {
+            Grow(count);
+            return base.WriteAsync(buffer, offset, count, cancellationToken);
+        }
+
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            Grow(buffer.Length);
+            return base.WriteAsync(buffer, cancellationToken);
+        }
+
+        private void Grow(int count)
+        {
+            if (Length + count > limit)
+                throw new TooLargeException($"The reply is larger than {limit >> 20} MiB.");
+        }
+    }
+
+    private sealed class TooLargeException(string message) : IOException(message);
 }

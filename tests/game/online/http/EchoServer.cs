@@ -45,6 +45,12 @@ public sealed class EchoServer : IAsyncLifetime
             case ["loop"]:
                 response.Redirect("loop");
                 break;
+            case ["huge", var announced]:
+                // Some 80 MiB, more than any true reply, and told in advance or not.
+                response.ContentLength = announced == "told" ? 80L << 20 : null;
+                for (var part = 0; part < 80 && !http.RequestAborted.IsCancellationRequested; part++)
+                    await response.Body.WriteAsync(new byte[1 << 20], http.RequestAborted);
+                break;
             case ["hang"]:
                 await Task.Delay(Timeout.Infinite, http.RequestAborted);
                 break;

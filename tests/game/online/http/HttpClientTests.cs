@@ -104,6 +104,17 @@ public sealed class HttpClientTests(EchoServer server) : IClassFixture<EchoServe
         Assert.Equal("HTTP/1.1 302 Found", Get("/loop").Error);
     }
 
+    [Theory]
+    [InlineData("/huge/told")]
+    [InlineData("/huge/untold")]
+    public void AReplyTooLargeForAnyTrueOneIsAFailureAndNotKept(string path)
+    {
+        var reply = game.Await(() => (WebRequest.Get(server.Origin + path) with { Timeout = TimeSpan.FromSeconds(8) }).Send());
+
+        Assert.Equal((0, 0), (reply.StatusCode, reply.Body.Length));
+        Assert.Equal("The reply is larger than 64 MiB.", reply.Error);
+    }
+
     private static string Describe(HttpResponse response) => $"{response.StatusCode} {response.BodyAsString}";
 
     private string? Send(Way way, HttpRequest request, HttpClientConfig? config)
