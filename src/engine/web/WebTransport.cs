@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Orbtrail.Engine;
 
@@ -40,8 +41,40 @@ internal static class WebTransport
         using var response = await network.SendAsync(message, ended.Token).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
         using var reader = new StreamReader(await response.Content.ReadAsStreamAsync(ended.Token).ConfigureAwait(false));
-        while (await reader.ReadLineAsync(ended.Token).ConfigureAwait(false) is { } line)
-            yield return line;
+
+        // Lines end as a reader's do, at "\n", "\r" or both; one without end fails at the limit.
+        var line = new StringBuilder();
+        var buffer = new char[4096];
+        var afterReturn = false;
+        int count;
+        while ((count = await reader.ReadAsync(buffer, ended.Token).ConfigureAwait(false)) > 0)
+        {
+            for (var index = 0; index < count; index++)
+            {
+                var letter = buffer[index];
+                var isSecondHalf = afterReturn && letter == '\n';
+                afterReturn = letter == '\r';
+                if (isSecondHalf)
+                    continue;
+
+                if (letter is '\n' or '\r')
+                {
+                    yield return line.ToString();
+                    line.Clear();
+                }
+                else if (line.Length == MaxReplyBytes)
+                {
+                    throw new TooLargeException($"A line of the reply is longer than {MaxReplyBytes >> 20} MiB.");
+                }
+                else
+                {
+                    line.Append(letter);
+                }
+            }
+        }
+
+        if (line.Length > 0)
+            yield return line.ToString();
     }
 
     private static async Task<WebReply> Exchange(WebRequest request, bool blocking, CancellationToken ended)

@@ -51,6 +51,9 @@ public sealed class EchoServer : IAsyncLifetime
                 for (var part = 0; part < 80 && !http.RequestAborted.IsCancellationRequested; part++)
                     await response.Body.WriteAsync(new byte[1 << 20], http.RequestAborted);
                 break;
+            case ["lines"]:
+                await response.WriteAsync("a\r\nb\rc\n\nd");
+                break;
             case ["hang"]:
                 await Task.Delay(Timeout.Infinite, http.RequestAborted);
                 break;

@@ -115,6 +115,32 @@ public sealed class HttpClientTests(EchoServer server) : IClassFixture<EchoServe
         Assert.Equal("The reply is larger than 64 MiB.", reply.Error);
     }
 
+    [Theory]
+    [InlineData("/lines", "a|b|c||d")]
+    [InlineData("/huge/untold", "A line of the reply is longer than 64 MiB.")]
+    public void AStreamEndsItsLinesAsAReaderDoesAndALineWithoutEndFails(string path, string outcome)
+    {
+        async Task<string> Follow()
+        {
+            List<string> lines = [];
+            await foreach (var line in WebRequest.Get(server.Origin + path).StreamLines(CancellationToken.None))
+                lines.Add(line);
+            return string.Join('|', lines);
+        }
+
+        string seen;
+        try
+        {
+            seen = game.Await(Follow);
+        }
+        catch (IOException failure)
+        {
+            seen = failure.Message;
+        }
+
+        Assert.Equal(outcome, seen);
+    }
+
     private static string Describe(HttpResponse response) => $"{response.StatusCode} {response.BodyAsString}";
 
     private string? Send(Way way, HttpRequest request, HttpClientConfig? config)
