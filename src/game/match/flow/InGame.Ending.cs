@@ -32,6 +32,13 @@ public sealed partial class InGame
             Present(losePanel()).ShowLosePanel(characterAnimation);
     }
 
+    /// <summary>Before the player leaves the match, a win that only waits for its bonus to be counted is handed over.</summary>
+    internal void SettleClearedMatch()
+    {
+        if (mainStart.Exists())
+            mainStart.GetOnce?.SettleClearedMatch();
+    }
+
     /// <summary>The game server pays each start of a level once, so a level that was won is started anew for a replay.</summary>
     internal async Task ReopenLevel(Action onOpen)
     {

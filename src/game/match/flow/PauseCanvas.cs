@@ -24,15 +24,23 @@ public sealed class PauseCanvas : PopupScreen<PauseCanvas>
         base.Close(onDone, onPreClose);
     }
 
-    public void Restart() => Close(CharactersListController.isLeague ? EnterLeagueAgain : PlayLevelAgain);
+    public void Restart()
+    {
+        InGame.OfScene?.SettleClearedMatch();
+        Close(CharactersListController.isLeague ? EnterLeagueAgain : PlayLevelAgain);
+    }
 
     public void GotoMenu() => GotoMenu(null);
 
-    public void GotoMenu(Action? onDone) => Close(() =>
+    public void GotoMenu(Action? onDone)
     {
-        AnimToScene.ScaleOutThenLoad(MatchNames.MenuOf(SceneDirector.ActiveScene), beforeSceneActive: AdsManager.ShowIntentional);
-        onDone?.Invoke();
-    });
+        InGame.OfScene?.SettleClearedMatch();
+        Close(() =>
+        {
+            AnimToScene.ScaleOutThenLoad(MatchNames.MenuOf(SceneDirector.ActiveScene), beforeSceneActive: AdsManager.ShowIntentional);
+            onDone?.Invoke();
+        });
+    }
 
     protected override void OnEnable()
     {

@@ -65,6 +65,16 @@ public sealed partial class ControlOfPl
         Flow.ToWin(Score);
     }
 
+    /// <summary>
+    /// Hands a match whose every track is cleared over at once. It is won already; the free track still being counted only adds
+    /// to its score, and a player who leaves meanwhile keeps the win.
+    /// </summary>
+    public void SettleClearedMatch()
+    {
+        if (IsUndecided && SetOfLines.All(chain => chain.NumberOfBalls < 0 || !chain.Active))
+            Array.ForEach(SetOfLines, WinProcess);
+    }
+
     /// <summary>Starts the run-out.</summary>
     public void IsGameOver()
     {

@@ -112,6 +112,34 @@ public class LevelResultTests
         game.AssertResultsAgree();
     }
 
+    // The level is won once its last orb has burst; the free track that is counted up after it only adds to the score.
+    [Theory]
+    [InlineData("pause.leave", Trail)]
+    [InlineData("pause.retry", FirstLevel)]
+    public void LeavingWhileAClearedTracksBonusIsCountedStillPaysTheWin(string choice, string scene)
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLevel();
+        var (thrower, flow) = (game.Find<ControlOfPl>(), game.Find<InGame>());
+        game.Clock.Advance(TimeSpan.FromMinutes(2));
+        game.Run(() =>
+        {
+            var chain = thrower.SetOfLines[0];
+            chain.NumberOfBalls = 0;
+            chain.GeneratedBalls.ForEach(ball => ball.GameObject.Destroy());
+            chain.GeneratedBalls.Clear();
+        });
+        game.WaitUntil(() => thrower.SetOfLines[0].NumberOfBalls == -1);
+
+        game.Tap("Pause");
+        game.Tap(choice);
+        game.WaitUntil(() => !flow.Exists());
+        game.WaitForScene(scene);
+        game.WaitForReplies();
+
+        Assert.Equal(1, game.Player.Stars(1));
+        game.AssertResultsAgree();
+    }
+
     [Fact]
     public void RestartingBeforeTheWinsReplyPaysThatWinAndTheNext()
     {
