@@ -32,11 +32,11 @@ public sealed partial class InGame
             Present(losePanel()).ShowLosePanel(characterAnimation);
     }
 
-    /// <summary>Before the player leaves the match, a win that only waits for its bonus to be counted is handed over.</summary>
-    internal void SettleClearedMatch()
+    /// <summary>Before the player leaves the match, a match that is over and only waits for its last moves is handed over.</summary>
+    internal void SettleEndedMatch()
     {
         if (mainStart.Exists())
-            mainStart.GetOnce?.SettleClearedMatch();
+            mainStart.GetOnce?.SettleEndedMatch();
     }
 
     /// <summary>The game server pays each start of a level once, so a level that was won is started anew for a replay.</summary>

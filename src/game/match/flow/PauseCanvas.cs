@@ -26,7 +26,7 @@ public sealed class PauseCanvas : PopupScreen<PauseCanvas>
 
     public void Restart()
     {
-        InGame.OfScene?.SettleClearedMatch();
+        InGame.OfScene?.SettleEndedMatch();
         Close(CharactersListController.isLeague ? EnterLeagueAgain : PlayLevelAgain);
     }
 
@@ -34,7 +34,7 @@ public sealed class PauseCanvas : PopupScreen<PauseCanvas>
 
     public void GotoMenu(Action? onDone)
     {
-        InGame.OfScene?.SettleClearedMatch();
+        InGame.OfScene?.SettleEndedMatch();
         Close(() =>
         {
             AnimToScene.ScaleOutThenLoad(MatchNames.MenuOf(SceneDirector.ActiveScene), beforeSceneActive: AdsManager.ShowIntentional);

@@ -25,6 +25,9 @@ public sealed class PowerUpButton : Component
         _ => true,
     };
 
+    /// <summary>The match is lost, though its last shot may still fly, and nothing can save it.</summary>
+    private bool IsTooLate => bonuseCenter.controlOfPl.Player_off != ControlOfPl.Playing;
+
     private string EmptyStockKey => powerUp switch
     {
         PowerUps.POTION => "NoenoughPotions",
@@ -39,7 +42,7 @@ public sealed class PowerUpButton : Component
 
     public void Equip()
     {
-        if (IsRedundant)
+        if (IsRedundant || IsTooLate)
             Populate();
         else if (GetPowerUpCount() <= 0)
             DialogManager.ShowTexts(EmptyStockKey + "1", EmptyStockKey + "2");

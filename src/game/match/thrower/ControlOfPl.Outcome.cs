@@ -66,13 +66,15 @@ public sealed partial class ControlOfPl
     }
 
     /// <summary>
-    /// Hands a match whose every track is cleared over at once. It is won already; the free track still being counted only adds
-    /// to its score, and a player who leaves meanwhile keeps the win.
+    /// Hands a match that is over at once, for a player who leaves it. One whose every track is cleared is won, and the free track
+    /// still being counted only adds to its score; a league match that is lost is settled while its orbs still run out.
     /// </summary>
-    public void SettleClearedMatch()
+    public void SettleEndedMatch()
     {
         if (IsUndecided && SetOfLines.All(chain => chain.NumberOfBalls < 0 || !chain.Active))
             Array.ForEach(SetOfLines, WinProcess);
+        else if (Player_off != Playing && CharactersListController.isLeague && Flow.Outcome == MatchOutcome.Undecided)
+            Flow.ToLose();
     }
 
     /// <summary>Starts the run-out.</summary>
@@ -117,6 +119,7 @@ public sealed partial class ControlOfPl
             }
         }
 
-        Flow.ToLose();
+        if (Flow.Outcome == MatchOutcome.Undecided)
+            Flow.ToLose();
     }
 }

@@ -90,6 +90,32 @@ public class LeagueFinishTests
         game.AssertResultsAgree();
     }
 
+    // Once the time is up the match is over: leaving it while its orbs run out settles it all the same.
+    [Fact]
+    public void LeavingAMatchThatIsOverStillSettlesIt()
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLeagueMatch();
+        var (thrower, flow, chain) = (game.Find<ControlOfPl>(), game.Find<InGame>(), game.Find<MainStart>());
+        var player = new OrbPlayer(game);
+        for (var turn = 0; chain.scoreReceiver!.endAmount == 0; turn++)
+        {
+            Assert.True(turn < 300, "Nothing was scored.");
+            player.TakeTurn();
+        }
+
+        game.Tap("Pause");
+        game.Clock.Advance(TimeSpan.FromSeconds(game.Find<GameTimer>().gameTime));
+        game.WaitUntil(() => thrower.Player_off != ControlOfPl.Playing);
+        Assert.Equal(MatchOutcome.Undecided, flow.Outcome);
+        game.Tap("pause.leave");
+        game.WaitForScene("MainMenu");
+        game.WaitForReplies();
+
+        Assert.Equal(1, game.Player.Wins);
+        Assert.Single(game.Network.Sent(GameRoutes.SurvivalsFinish));
+        game.AssertResultsAgree();
+    }
+
     [Fact]
     public void ARestartChargesANewFeeUntilTheCoinsRunOut()
     {

@@ -113,6 +113,24 @@ public class PowerUpTests
         Assert.Equal((3, "3", false), (LitIcons(rig), StockShown(rig, PowerUps.POTION), rig.Bonuses.NoMove));
     }
 
+    // A chain in the pit has lost the match while the last shot still flies; nothing can save it, so nothing is spent on it.
+    [Fact]
+    public void APowerUpPressedOnceTheMatchIsLostSpendsNothing()
+    {
+        using var rig = Start();
+        var game = rig.Game;
+        rig.Shoot('R', 1.3f);
+        game.WaitUntil(() => rig.Thrower.LastBall.Exists());
+        game.Run(rig.Thrower.BeginLoss);
+
+        Use(game, "POTION", "ICEBERG");
+        Assert.True(rig.Thrower.LastBall.Exists());
+        game.WaitForReplies();
+
+        Assert.Empty(game.Network.Sent(Uses));
+        Assert.Equal((3, "3", false, false), (LitIcons(rig), StockShown(rig, PowerUps.POTION), rig.Bonuses.BackMove, rig.Bonuses.NoMove));
+    }
+
     // Guests share one stock on many devices, so another device may have used what this one still shows.
     [Fact]
     public void TheServersCountWinsAlsoWhenItRefusesAndWithoutTheServerTheUseStands()
