@@ -101,9 +101,14 @@ public sealed partial class BonuseCenter
         }
     }
 
+    /// <summary>Cancels the special shots that wait for the thrower. One that was bought waits on until it is thrown.</summary>
     private void CancelPendingShots()
     {
-        MultiBall = DestroyAnyBall = FireBall = DestroyColor = false;
+        MultiBall = DestroyAnyBall = false;
+        if (!Fire_ballUse)
+            FireBall = false;
+        if (!Destroy_colorUse)
+            DestroyColor = false;
         of_destroyBall = 0;
     }
 

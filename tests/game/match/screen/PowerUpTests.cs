@@ -113,6 +113,34 @@ public class PowerUpTests
         Assert.Equal((3, "3", false), (LitIcons(rig), StockShown(rig, PowerUps.POTION), rig.Bonuses.NoMove));
     }
 
+    // A bought shot waits behind a special one that was on the launcher already; what happens meanwhile doesn't take it away.
+    [Theory]
+    [InlineData(PowerUps.FIREBALL, false)]
+    [InlineData(PowerUps.ARROWS, false)]
+    [InlineData(PowerUps.FIREBALL, true)]
+    public void AShotPaidForWaitsThroughABonusOrAClearedTrack(PowerUps kind, bool clearsATrack)
+    {
+        var level = clearsATrack ? MatchRig.LevelOf(MatchRig.Straight(), MatchRig.Straight(150)) : null;
+        using var rig = MatchRig.With(clearsATrack ? "RR" : "RRRRRRRR", level, Play.SignedIn());
+        var game = rig.Game;
+        rig.Chain.NumberOfBalls = clearsATrack ? 0 : 10;
+        rig.Load(BonusKind.MultiBall);
+        game.Tap($"{kind}");
+        if (!clearsATrack)
+        {
+            rig.Bonuses.stopCreate = false;
+            game.WaitUntil(() => rig.Bonuses.ActiveBonuse);
+            rig.Bonuses.RandomBonuse = (int)BonusKind.FastThrow;
+        }
+
+        rig.Shoot(null, 0.5f);
+        game.WaitUntil(() => clearsATrack ? !rig.Chain.Active : rig.Bonuses.FastThrow);
+        game.WaitUntil(() => rig.Thrower.CanThrow == Vector3.Zero);
+
+        var shot = rig.Thrower.MoveBallStart!.Require<ThrowBall>();
+        Assert.True(kind == PowerUps.ARROWS ? shot.This_DestroyColor : shot.This_fireBall);
+    }
+
     // A chain in the pit has lost the match while the last shot still flies; nothing can save it, so nothing is spent on it.
     [Fact]
     public void APowerUpPressedOnceTheMatchIsLostSpendsNothing()
