@@ -33,6 +33,25 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((true, "0", after), (done, granter.start.Text, granter.end.Text));
     }
 
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0)]
+    public void A_count_begun_during_another_adds_up_and_both_fall_silent_at_the_end(float gap)
+    {
+        var granter = game.Find<PointsGranter>();
+        granter.SetEndNumber(0);
+        granter.StartGranting(5, 2);
+        game.Seconds(gap);
+        granter.StartGranting(3, 2);
+        game.Seconds(0.5f);
+        Assert.Equal(1, CountingSounds());
+
+        game.Seconds(1);
+        Assert.Equal(("8", 0), (granter.end.Text, CountingSounds()));
+
+        int CountingSounds() => game.All<AudioSource>().Count(source => source.IsPlaying && source.Clip == granter.countingAudio);
+    }
+
     [Fact]
     public void The_bar_trails_its_target_and_then_reaches_it()
     {

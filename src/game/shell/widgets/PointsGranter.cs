@@ -19,6 +19,9 @@ public sealed class PointsGranter : Component
 
     private AudioSource? loopCountingSoundSource;
 
+    /// <summary>The counts that have begun and not finished. They share one counting sound.</summary>
+    private int countsSounding;
+
     public void SetStartNumber(int number) => start.Text = number.ToString(CultureInfo.InvariantCulture);
 
     public void SetEndNumber(int number) => end.Text = number.ToString(CultureInfo.InvariantCulture);
@@ -45,6 +48,7 @@ public sealed class PointsGranter : Component
     /// <summary>Silences the count, which a stopped timeline would leave ticking.</summary>
     public void StopSound()
     {
+        countsSounding = 0;
         loopCountingSoundSource?.Stop();
         loopCountingSoundSource = null;
     }
@@ -55,7 +59,9 @@ public sealed class PointsGranter : Component
 
     private void Begin()
     {
-        loopCountingSoundSource = GameAudio.sound.PlayLoop(countingAudio, 1);
+        // A second count begun during the first would otherwise lose hold of the first one's sound, which then ticks on.
+        if (countsSounding++ == 0)
+            loopCountingSoundSource = GameAudio.sound.PlayLoop(countingAudio, 1);
         if (shouldBeColorChanged)
             end.SetColor(points > 0 ? gainColor : lossColor);
     }
@@ -70,6 +76,12 @@ public sealed class PointsGranter : Component
 
     private void Finish()
     {
+        if (countsSounding > 1)
+        {
+            countsSounding--;
+            return;
+        }
+
         StopSound();
         if (shouldBeColorChanged)
             end.SetColor(restColor);
