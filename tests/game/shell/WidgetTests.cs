@@ -64,6 +64,28 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(bar.animatedPercentage, 88, 92);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(8)]
+    [InlineData(3)]
+    public void The_bar_keeps_its_pace_at_a_low_frame_rate(int framesPerSecond)
+    {
+        var bar = game.Find<LoadingBar>();
+        var (smooth, slow) = (SecondsToFill(100), SecondsToFill(framesPerSecond));
+        Assert.InRange(slow, smooth - 0.05f, smooth + (1f / framesPerSecond));
+
+        float SecondsToFill(int rate)
+        {
+            bar.percent = 0;
+            game.Seconds(3);
+            bar.percent = 100;
+            var frames = 0;
+            for (; !bar.HasArrived && frames < 100 * rate; frames++)
+                game.Frames(1, 1f / rate);
+            return (float)frames / rate;
+        }
+    }
+
     [Fact]
     public void Panels_slide_there_and_back()
     {

@@ -6,6 +6,9 @@ public sealed class LoadingBar : Component
     private const float StepSeconds = 0.01f;
     private const float SlowestStep = 2;
 
+    /// <summary>More than a bar needs to cross its whole width, so that a stall never costs a frame.</summary>
+    private const int MostStepsAFrame = 200;
+
     /// <summary>The rectangle whose width shows the progress.</summary>
     public RectTransform loadingBar = null!;
     public Image? filledLoadingImage;
@@ -46,15 +49,25 @@ public sealed class LoadingBar : Component
 
     private IEnumerator<Wait> Follow()
     {
+        var nextStep = Time.RealElapsed;
         while (true)
         {
-            if (percent != lastSeenPercentage)
-                (lastSeenPercentage, targetDimensions) = (percent, loadingBar.Size with { X = maxWidth * percent / 100 });
-            if (targetDimensions.X != ShownWidth)
-                ShownWidth = NextWidth(ShownWidth, targetDimensions.X);
-            filledLoadingImage?.FillAmount = animatedPercentage * 0.01f;
-            yield return Wait.RealSeconds(StepSeconds);
+            // A frame longer than a step takes every step that fell due in it: the loading screen waits for the bar, and
+            // must not wait longer on a slow machine.
+            for (var steps = 0; Time.RealElapsed >= nextStep && steps < MostStepsAFrame; steps++, nextStep += StepSeconds)
+                Step();
+            nextStep = Math.Max(nextStep, Time.RealElapsed);
+            yield return Wait.Frame;
         }
+    }
+
+    private void Step()
+    {
+        if (percent != lastSeenPercentage)
+            (lastSeenPercentage, targetDimensions) = (percent, loadingBar.Size with { X = maxWidth * percent / 100 });
+        if (targetDimensions.X != ShownWidth)
+            ShownWidth = NextWidth(ShownWidth, targetDimensions.X);
+        filledLoadingImage?.FillAmount = animatedPercentage * 0.01f;
     }
 
     private float NextWidth(float width, float target)
