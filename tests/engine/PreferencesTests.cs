@@ -37,6 +37,52 @@ public sealed class PreferencesTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.new"));
     }
 
+    // Each copy keeps its own values, so the last save wins; but no save may fail, nor leave a file that can't be read.
+    [Fact]
+    public async Task Two_copies_saving_at_once_leave_a_whole_file_at_every_moment()
+    {
+        using var folder = new TempFolder();
+        var options = new PlayOptions { DataDirectory = folder.Path };
+        using var first = Play.Empty(options);
+        using var second = Play.Empty(options);
+        var padding = new string('x', 200_000);
+        var isDone = false;
+        List<string> faults = [];
+        var reader = Task.Run(() =>
+        {
+            while (!Volatile.Read(ref isDone))
+            {
+                try
+                {
+                    JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(folder.File(Preferences.FileName)));
+                }
+                catch (FileNotFoundException)
+                {
+                    // Not saved yet.
+                }
+                catch (Exception failure) when (failure is IOException or JsonException)
+                {
+                    faults.Add(failure.Message);
+                }
+            }
+        });
+
+        for (var round = 0; round < 100; round++)
+        {
+            first.Run(() => Preferences.SetString("pad", $"{padding}first{round}"));
+            second.Run(() => Preferences.SetString("pad", $"{padding}second{round}"));
+        }
+
+        first.Run(Preferences.WaitForDisk);
+        second.Run(Preferences.WaitForDisk);
+        Volatile.Write(ref isDone, true);
+        await reader;
+
+        Assert.Empty(faults);
+        Assert.DoesNotContain(first.Log.Concat(second.Log), entry => entry.Type == LogType.Error);
+        Assert.Equal([folder.File(Preferences.FileName)], Directory.GetFiles(folder.Path, $"{Preferences.FileName}*"));
+    }
+
     [Fact]
     public void Clearing_the_preferences_leaves_the_device_the_same()
     {

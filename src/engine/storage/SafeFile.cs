@@ -7,18 +7,29 @@ public static class SafeFile
 {
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes beside the file, then renames over it in one step.</summary>
+    /// <summary>
+    /// Writes beside the file, then renames over it in one step. Each write has a draft of its own, so that two at once, also
+    /// from two copies of the game, never meet in one; a write that fails takes its draft away.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var draft = path + ".new";
-        using (var stream = File.Create(draft))
+        var draft = $"{path}.{Guid.NewGuid():N}.new";
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = File.Create(draft))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(draft);
+            throw;
+        }
     }
 
     /// <summary>Moves an unreadable file out of the way, and returns its new path.</summary>
@@ -43,6 +54,18 @@ public static class SafeFile
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    private static void TryDelete(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The draft was never made, or the disk takes no change at all; the next write makes another.
         }
     }
 

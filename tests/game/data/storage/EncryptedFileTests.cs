@@ -56,12 +56,24 @@ public sealed class EncryptedFileTests : IDisposable
         EncryptedFile.Save(Text, Name, Folder);
         Assert.ThrowsAny<ArgumentException>(() => EncryptedFile.Save("", Name, Folder));
 
-        // A folder where the draft belongs makes the write itself fail.
-        Directory.CreateDirectory(FullPath + ".new");
-        Assert.Throws<UnauthorizedAccessException>(() => EncryptedFile.Save("newer", Name, Folder));
-        Assert.NotNull(AssetsFile.SaveJson(new[] { 1 }, Name, Folder));
-
         Assert.Equal(Text, EncryptedFile.Load(Name, Folder));
+    }
+
+    [SmallDiskFact]
+    public void ASaveOnAFullDiskLeavesTheOldFileWholeAndNoDraftBehind()
+    {
+        using var disk = new SmallDisk();
+        using var onDisk = Play.Empty(new PlayOptions { DataDirectory = disk.Path });
+        onDisk.Run(() => EncryptedFile.Save(Text, Name, Folder));
+        disk.Fill();
+
+        onDisk.Run(() =>
+        {
+            Assert.ThrowsAny<IOException>(() => EncryptedFile.Save(new string('x', 100_000), Name, Folder));
+            Assert.NotNull(AssetsFile.SaveJson(new[] { 1 }, Name, Folder));
+            Assert.Equal(Text, EncryptedFile.Load(Name, Folder));
+            Assert.Equal([FullPath], Directory.GetFiles(Path.GetDirectoryName(FullPath)!));
+        });
     }
 
     [Fact]
