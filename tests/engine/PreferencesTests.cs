@@ -119,19 +119,30 @@ public sealed class PreferencesTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("{ \"stars\": ")]
-    public void A_damaged_file_is_set_aside_with_a_warning(string damage)
+    [InlineData("", false)]
+    [InlineData("null", false)]
+    [InlineData("{ \"stars\": ", false)]
+    [InlineData("{ \"stars\": ", true)]
+    public void A_damaged_file_is_set_aside_with_a_warning(string damage, bool asideIsBlocked)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(Preferences.FileName), damage);
+        var aside = folder.File(Preferences.FileName + ".damaged");
+
+        // A folder where the file would go stands for a disk that lets nothing be moved.
+        if (asideIsBlocked)
+            Directory.CreateDirectory(aside);
         using var game = Play.Empty(new PlayOptions { DataDirectory = folder.Path });
 
         Assert.Equal(7, Preferences.GetInt("stars", 7));
         Preferences.SetInt("stars", 1);
+        Preferences.WaitForDisk();
 
         Assert.Contains(game.Log, entry => entry.Type == LogType.Warning);
-        Assert.Equal(damage, File.ReadAllText(folder.File(Preferences.FileName + ".damaged")));
+        Assert.Equal(asideIsBlocked, Directory.Exists(aside));
+        if (!asideIsBlocked)
+            Assert.Equal(damage, File.ReadAllText(aside));
+        var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(folder.File(Preferences.FileName)))!;
+        Assert.Equal("1", saved["stars"]);
     }
 }

@@ -94,7 +94,9 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         }
         catch (JsonException)
         {
-            Log.Warning($"The {contents} were damaged and are set aside as {SafeFile.SetAside(path)}.");
+            Log.Warning(SafeFile.SetAside(path) is { } aside
+                ? $"The {contents} were damaged and are set aside as {aside}."
+                : $"The {contents} were damaged, and could not be set aside; the next save replaces them.");
             return [];
         }
     }

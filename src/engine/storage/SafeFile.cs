@@ -32,23 +32,20 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Moves an unreadable file out of the way, and returns its new path.</summary>
-    public static string SetAside(string path)
-    {
-        var aside = FreeAsideName(path);
-        File.Move(path, aside);
-        return aside;
-    }
+    /// <summary>Moves an unreadable file out of the way, and returns its new path; null where the disk moves nothing.</summary>
+    public static string? SetAside(string path) => Aside(path, File.Move);
 
     /// <summary>
     /// Keeps a copy of a file that was read only in part, and returns the copy's path; null where the disk takes no copy.
     /// </summary>
-    public static string? CopyAside(string path)
+    public static string? CopyAside(string path) => Aside(path, File.Copy);
+
+    private static string? Aside(string path, Action<string, string> moveOrCopy)
     {
         try
         {
             var aside = FreeAsideName(path);
-            File.Copy(path, aside);
+            moveOrCopy(path, aside);
             return aside;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
