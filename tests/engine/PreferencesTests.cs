@@ -20,6 +20,37 @@ public sealed class PreferencesTests
             Assert.Equal((3, deviceId), (Preferences.GetInt("stars"), App.DeviceId));
     }
 
+    // The id travels in a header of every request, so one that a header can't carry would cost every request.
+    public static TheoryData<string, bool> StoredDeviceIds => new()
+    {
+        { "phone-7", true },
+        { "line\nbreak", false },
+        { "寶石", false },
+        { "", false },
+        { "  ", false },
+        { new string('x', 300), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredDeviceIds))]
+    public void A_stored_device_id_that_no_request_can_carry_is_replaced(string stored, bool isKept)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("device.json");
+        File.WriteAllText(file, JsonSerializer.Serialize(new Dictionary<string, string> { ["id"] = stored }));
+        string id;
+        using (var game = Play.Online(new PlayOptions { DataDirectory = folder.Path }))
+        {
+            game.SignUp("Ada");
+            id = game.Run(() => App.DeviceId);
+            Assert.Equal(!isKept, game.Logged("The device's id"));
+        }
+
+        Assert.Equal(isKept, id == stored);
+        Assert.Matches(isKept ? "^phone-7$" : "^[0-9a-f]{32}$", id);
+        Assert.Equal(id, JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!["id"]);
+    }
+
     [Fact]
     public void Saves_in_quick_succession_reach_the_disk_the_newest_last()
     {
