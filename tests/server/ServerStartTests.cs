@@ -104,6 +104,31 @@ public sealed class ServerStartTests : ServerTest
             Assert.Contains(words, (await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(options))).Message);
     }
 
+    // As when two copies of a newly installed game are opened together.
+    [Fact]
+    public async Task TwoStartsAtOnceOnANewFolderShareOneDatabase()
+    {
+        for (int round = 0; round < 10; round++)
+        {
+            var fresh = Options with { DataDirectory = DataFile($"fresh{round}") };
+            var both = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Run(() => BackEnd.StartAsync(fresh))));
+            try
+            {
+                string uid = both[0].Operator.CreatePlayer(new NewPlayer("Ada", "ada@example.com", Password));
+                Assert.Equal("Ada", both[1].Operator.GetPlayer(uid).UserName);
+                using var http = ApiClient.Connect(both[1].Address);
+                await Expect(OK, new ApiClient(http, uid, both[0].Operator.TokenFor(uid)).Post(GameRoutes.WalletInfo));
+            }
+            finally
+            {
+                foreach (var backEnd in both)
+                    await backEnd.DisposeAsync();
+            }
+
+            Assert.Empty(Directory.GetFiles(fresh.DataDirectory, "*.new"));
+        }
+    }
+
     [Fact]
     public async Task WhenTheUsualPortIsTakenAFreeOneServes()
     {

@@ -86,25 +86,37 @@ internal static class Database
         $"The database {file} {what} and has been left as it is. Restore it from a copy, or move it away to start afresh.",
         cause);
 
-    // Made under another name and moved into place, so that a start cut short leaves no half-made database behind.
+    // Made under a name of its own and moved into place, so that a start cut short leaves no half-made database behind. Of
+    // two starts at once, such as two copies of the game opened together, the later one opens the database of the earlier.
     private static void CreateNew(string file, byte[] signingKey)
     {
-        string draft = file + DraftSuffix;
-        File.Delete(draft);
-        OwnerOnly.CreateEmptyFile(draft);
-        using (var connection = Connect(draft))
+        string draft = $"{file}.{Guid.NewGuid():N}{DraftSuffix}";
+        try
         {
-            connection.Open();
-            using var transaction = connection.BeginTransaction();
-            connection.Execute(
-                $"{Embedded.Text("Schema.sql")} PRAGMA user_version = {SchemaVersion}; "
-                    + $"INSERT INTO secrets VALUES ('{Tokens.KeyName}', @signingKey)",
-                new { signingKey },
-                transaction);
-            transaction.Commit();
-        }
+            OwnerOnly.CreateEmptyFile(draft);
+            using (var connection = Connect(draft))
+            {
+                connection.Open();
+                using var transaction = connection.BeginTransaction();
+                connection.Execute(
+                    $"{Embedded.Text("Schema.sql")} PRAGMA user_version = {SchemaVersion}; "
+                        + $"INSERT INTO secrets VALUES ('{Tokens.KeyName}', @signingKey)",
+                    new { signingKey },
+                    transaction);
+                transaction.Commit();
+            }
 
-        File.Move(draft, file);
+            File.Move(draft, file);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            // Made by the other start meanwhile.
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
     }
 
     // Each step brings a database of the version before up to its own, in one transaction with the version's change.
