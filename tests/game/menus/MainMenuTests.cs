@@ -107,6 +107,37 @@ public sealed class MainMenuTests
         Assert.Equal(("MainMenu", opened.Name), (game.Scene, game.All<PopupScreen>().Single().GetType().Name));
     }
 
+    // The menu brings up the tutorial and the review prompt by itself. One whose reply comes after the player has opened a
+    // screen waits for that screen to close.
+    [Theory]
+    [InlineData(GameRoutes.InfoVersion, typeof(TutorialCanvas), "mainMenu.shop", typeof(ShopCanvas))]
+    [InlineData(GameRoutes.InfoVersion, typeof(TutorialCanvas), "Settings", typeof(SettingCanvas))]
+    [InlineData(GameRoutes.ReviewPopup, typeof(ReviewCanvas), "mainMenu.freeRewards", typeof(AdsRewardsCanvas))]
+    [InlineData(GameRoutes.ReviewPopup, typeof(ReviewCanvas), "mainMenu.luckyCharms", typeof(InventoryCanvas))]
+    public void APromptWaitsForTheScreenThatThePlayerOpenedMeanwhile(string route, Type prompt, string button, Type opened)
+    {
+        using var game = Play.SignedIn(prepare: player =>
+        {
+            if (prompt == typeof(TutorialCanvas))
+                player.Tutorial = "";
+            else
+                (player.Wins, player.ReviewAsked) = (10, false);
+        });
+        game.Network.Delay(route, 2);
+        game.Load("MainMenu");
+        game.Tap(button);
+        game.WaitForReplies();
+        game.Seconds(1);
+        Assert.Equal([opened.Name], OnShow(game));
+
+        game.Press(Key.Escape);
+        game.Seconds(1);
+        Assert.Equal([prompt.Name], OnShow(game));
+
+        static List<string> OnShow(Play game) =>
+            [.. game.All<PopupScreen>().Where(screen => screen.GameObject.ActiveInScene).Select(screen => screen.GetType().Name)];
+    }
+
     [Fact]
     public void TheLeagueButtonSaysWhenItIsClosed()
     {

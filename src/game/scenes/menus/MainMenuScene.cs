@@ -30,15 +30,16 @@ internal static class MainMenuScene
             Standings(menu).At(Anchor.Right, x: -Edge),
             menu.charactersngs);
         var canvas = ScreenCanvas("Canvas", Backdrop("menu"), Dusk(), controls.Fill().SteppingBack());
-        return [canvas.With(menu), Curtain(), .. Watchers()];
+        return [canvas.With(menu), Curtain(), .. Watchers(menu.aracade)];
     }
 
     /// <summary>What works unseen while the menu is open. Each has its own object, as some outlive the scene.</summary>
-    private static IEnumerable<GameObject> Watchers() =>
+    /// <summary><paramref name="spot"/> is a control of the menu: the prompts that the menu brings up wait while it is covered.</summary>
+    private static IEnumerable<GameObject> Watchers(Control? spot) =>
     [
         new("Music", new BacgroundMusicHandler { backGroundMusic = AudioClip.Load("Sound/Music/menu") }),
-        new("Version", new VersionChecker { isMainScreen = true }),
-        new("Review", new ReviewPopupController()),
+        new("Version", new VersionChecker { isMainScreen = true, mainScreenControl = spot }),
+        new("Review", new ReviewPopupController { screenControl = spot }),
         new("LogForwarder", new ErrorHandler()),
         new("Notifications", new FirebaseNotificationsController()),
         new("LoginHandler", new LoginHandler()),

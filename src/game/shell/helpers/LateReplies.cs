@@ -20,4 +20,17 @@ public static class LateReplies
     /// covers it. A request sent without the loading overlay leaves the rest of its screen live while it runs.
     /// </summary>
     public static bool IsStillOffered(this Control asker) => asker.Exists() && asker.IsReachable;
+
+    /// <summary>
+    /// Opens a prompt that the screen brings up by itself once nothing covers <paramref name="screen"/>: a pop-up, dialog or
+    /// video that the player opened while the reply was on its way stays on top, and the prompt follows when it closes.
+    /// </summary>
+    public static void ShowWhenUncovered(this Component owner, Control? screen, Action show) =>
+        owner.StartRoutine(ShowOnceUncovered(owner, screen, show));
+
+    private static IEnumerator<Wait> ShowOnceUncovered(Component owner, Control? screen, Action show)
+    {
+        yield return Wait.Until(() => owner.IsCurrent() && (screen == null || screen.IsStillOffered()));
+        show();
+    }
 }

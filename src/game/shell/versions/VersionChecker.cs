@@ -12,12 +12,18 @@ public sealed class VersionChecker : Component
     public bool isMainScreen;
     public bool blockerShowed;
 
+    /// <summary>A control of the main screen. The tutorial waits while something that the player opened covers it.</summary>
+    public Control? mainScreenControl;
+
     protected override void OnStart()
     {
         StartRoutine(KeepChecking());
         if (isMainScreen && UserDataDictionary.Settings.Tutorial != App.Version)
-            GameAPI.GetInfoVersion(this.WhileCurrent<bool>(TutorialCanvas.ShowTutorial), null).Forget();
+            GameAPI.GetInfoVersion(this.WhileCurrent<bool>(ShowTutorial), null).Forget();
     }
+
+    private void ShowTutorial(bool newVersion) =>
+        this.ShowWhenUncovered(mainScreenControl, () => TutorialCanvas.ShowTutorial(newVersion));
 
     private static (int Major, int Minor) Release(string version) =>
         VersionText.Numbers(version) is [var major, var minor, ..] ? (major, minor) : (0, 0);
