@@ -68,14 +68,15 @@ public sealed partial class TutorialCanvas : PopupScreen
     {
     }
 
+    /// <summary>The player has closed this version's tutorial, and the server has not answered yet.</summary>
+    public static bool IsBeingRecorded => Instances.recording is { } player && player == FirebaseAuth.auth.CurrentUser;
+
     public void Close(bool updateTutorialSettings)
     {
         Close();
         UnbindLinks();
-        if (updateTutorialSettings && FirebaseAuth.auth.CurrentUser != null)
-            GameAPI.UpdateSettings("tutorial", App.Version, RememberVersion).Forget();
-
-        static void RememberVersion() => UserDataDictionary.Settings.Tutorial = App.Version;
+        if (updateTutorialSettings && FirebaseAuth.auth.CurrentUser is { } player)
+            RecordVersion(player).Forget();
     }
 
     protected override void OnEnable()
@@ -109,6 +110,17 @@ public sealed partial class TutorialCanvas : PopupScreen
         slot.Open();
     }
 
+    // Until the reply, the local setting still names the old version. A failure leaves it so, and the tutorial comes back.
+    private static async Task RecordVersion(ICloudUser player)
+    {
+        Instances.recording = player;
+        await GameAPI.UpdateSettings("tutorial", App.Version, RememberVersion);
+        if (Instances.recording == player)
+            Instances.recording = null;
+
+        static void RememberVersion() => UserDataDictionary.Settings.Tutorial = App.Version;
+    }
+
     private static TutorialCanvas? OnShow(TutorialCanvas? canvas) => canvas.Exists() && canvas.IsRunning ? canvas : null;
 
     private void TurnTo(int page)
@@ -127,5 +139,6 @@ public sealed partial class TutorialCanvas : PopupScreen
     private sealed class Slots
     {
         public TutorialCanvas? _tutorial, _instructions;
+        public ICloudUser? recording;
     }
 }

@@ -18,7 +18,7 @@ public sealed class VersionChecker : Component
     protected override void OnStart()
     {
         StartRoutine(KeepChecking());
-        if (isMainScreen && UserDataDictionary.Settings.Tutorial != App.Version)
+        if (isMainScreen && UserDataDictionary.Settings.Tutorial != App.Version && !TutorialCanvas.IsBeingRecorded)
             GameAPI.GetInfoVersion(this.WhileCurrent<bool>(ShowTutorial), null).Forget();
     }
 

@@ -49,6 +49,30 @@ public class TutorialTests
     }
 
     [Fact]
+    public void AClosedTutorialStaysClosedWhileTheServerRecordsIt()
+    {
+        using var game = Play.SignedIn(prepare: player => player.Tutorial = "");
+        game.Load("MainMenu");
+        game.Find<TutorialCanvas>();
+        game.Network.Delay(GameRoutes.Settings, 4);
+        game.Seconds(1);
+        game.Press(Key.Escape);
+        game.Seconds(0.6f);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Tap("mainMenu.campaign");
+            game.Tap("Back");
+            game.WaitForScene("MainMenu");
+            game.WaitForReplies();
+            game.Seconds(1);
+            Assert.DoesNotContain(game.All<TutorialCanvas>(), tutorial => tutorial.GameObject.ActiveInScene);
+        }
+
+        Assert.Equal(OrbtrailGame.Version, game.Player.Tutorial);
+    }
+
+    [Fact]
     public void TheInstructionsStartOverEachTimeAndRecordNothing()
     {
         using var game = Play.SignedIn("MainMenu");
