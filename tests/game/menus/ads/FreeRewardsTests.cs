@@ -174,6 +174,41 @@ public sealed class FreeRewardsTests
         Assert.Single(game.Network.Sent(GameRoutes.AdsReward));
     }
 
+    [Theory]
+    [InlineData(AdNetworkId.Location)]
+    [InlineData(AdNetworkId.Social)]
+    [InlineData(AdNetworkId.Video)]
+    [InlineData(AdNetworkId.Zone)]
+    public void A_network_that_reports_one_show_finished_twice_pays_for_it_once(AdNetworkId network)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        StandInAd? finished = null;
+        game.Run(() => AdNetworks.StandIns.Single(each => each.Id == network).Notified += notice =>
+            finished ??= notice.Event == AdEvent.Completed ? (StandInAd)notice.Ad : null);
+
+        for (var tries = 0; tries < 50 && finished == null; tries++)
+        {
+            Choose(game, ForCoins);
+            if (game.Find<AdCard>().Network == network)
+                game.Seconds(AdCard.Seconds + 0.5f);
+            else
+                game.Tap("ads.close");
+        }
+
+        game.WaitUntil(() => game.Dialogs.Count > 0);
+        game.Dismiss();
+        game.Run(() =>
+        {
+            finished!.Report(AdEvent.Completed);
+            finished.Report(AdEvent.Closed);
+        });
+        game.Seconds(1);
+
+        game.AssertBooksAgree();
+        Assert.Equal((StartCoins + 25, Limit - 1), (game.Player.Coins, VideosLeft(game)));
+        Assert.Empty(game.Dialogs);
+    }
+
     /// <summary>The device's clock was put back, or the player flew west: the last reward, kept in local time, lies ahead.</summary>
     [Theory]
     [InlineData(1)]

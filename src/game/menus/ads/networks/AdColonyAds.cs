@@ -79,7 +79,7 @@ public sealed class AdColonyAds : Component
                 Request(notice.Ad.Kind);
                 break;
             case AdEvent.Completed:
-                VideoReward.Claim(rewardItem, () => OnRewardReceived?.Invoke());
+                VideoReward.ClaimOnce(notice.Ad, rewardItem, () => OnRewardReceived?.Invoke());
                 break;
         }
     }

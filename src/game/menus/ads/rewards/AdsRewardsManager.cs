@@ -145,7 +145,7 @@ public sealed class AdsRewardsManager : Component
     private void OnLocationNotice(AdNotice notice)
     {
         if (notice.Event == AdEvent.Completed)
-            VideoReward.Claim(rewardItem, OnRewardReceived);
+            VideoReward.ClaimOnce(notice.Ad, rewardItem, OnRewardReceived);
     }
 
     // The player may have watched on another device, where this one can't count.

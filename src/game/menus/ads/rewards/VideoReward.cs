@@ -11,6 +11,13 @@ public static class VideoReward
     /// </summary>
     public static void Claim(string? rewardItem, Action? onCredited = null) => ClaimAsync(rewardItem, onCredited).Forget();
 
+    /// <summary>Claims the reward of <paramref name="video"/> once, however often its network reports it finished.</summary>
+    public static void ClaimOnce(IAd video, string? rewardItem, Action? onCredited = null)
+    {
+        if (PerEngine<PaidVideos>.Value.Shows.Add(video))
+            Claim(rewardItem, onCredited);
+    }
+
     /// <summary>The video was watched, and the server paid nothing for it.</summary>
     public static void ShowUnpaid() => DialogManager.ShowTexts("rewards.failed1", "rewards.notPaid", "Close");
 
@@ -35,5 +42,10 @@ public static class VideoReward
                 RewardNotice.Grant(Math.Max(0, reward.coins), Unlockable.Coin);
             onCredited?.Invoke();
         }
+    }
+
+    private sealed class PaidVideos
+    {
+        public readonly HashSet<IAd> Shows = [];
     }
 }
