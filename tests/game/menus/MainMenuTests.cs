@@ -133,10 +133,24 @@ public sealed class MainMenuTests
         game.Press(Key.Escape);
         game.Seconds(1);
         Assert.Equal([prompt.Name], OnShow(game));
-
-        static List<string> OnShow(Play game) =>
-            [.. game.All<PopupScreen>().Where(screen => screen.GameObject.ActiveInScene).Select(screen => screen.GetType().Name)];
     }
+
+    [Fact]
+    public void TheTutorialAndTheReviewPromptComeOneAfterTheOther()
+    {
+        using var game = Play.SignedIn(prepare: player => (player.Tutorial, player.Wins, player.ReviewAsked) = ("", 10, false));
+        game.Load("MainMenu");
+        game.WaitForReplies();
+        game.Seconds(1);
+
+        var first = Assert.Single(OnShow(game));
+        game.Press(Key.Escape);
+        game.Seconds(1);
+        Assert.Equal([first == nameof(ReviewCanvas) ? nameof(TutorialCanvas) : nameof(ReviewCanvas)], OnShow(game));
+    }
+
+    private static List<string> OnShow(Play game) =>
+        [.. game.All<PopupScreen>().Where(screen => screen.GameObject.ActiveInScene).Select(screen => screen.GetType().Name)];
 
     [Fact]
     public void TheLeagueButtonSaysWhenItIsClosed()

@@ -30,7 +30,11 @@ public static class LateReplies
 
     private static IEnumerator<Wait> ShowOnceUncovered(Component owner, Control? screen, Action show)
     {
-        yield return Wait.Until(() => owner.IsCurrent() && (screen == null || screen.IsStillOffered()));
+        yield return Wait.Until(() => owner.IsCurrent() && (screen == null || screen.IsStillOffered()) && !IsPopupOpen());
         show();
     }
+
+    // Also one that was opened in this very frame, and does not cover anything yet.
+    private static bool IsPopupOpen() =>
+        GameObject.FindAll<PopupScreen>().Any(popup => popup.GameObject.ActiveInScene && popup.fadeGroup?.Interactable != false);
 }
