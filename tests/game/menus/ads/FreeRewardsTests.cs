@@ -1,3 +1,4 @@
+using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Menus;
 using Orbtrail.Services;
@@ -209,6 +210,36 @@ public sealed class FreeRewardsTests
         Assert.Empty(game.Dialogs);
     }
 
+    /// <summary>The player signs out between asking for a video and its start, as the second-login notice does.</summary>
+    [Theory]
+    [InlineData(AdNetworkId.Location)]
+    [InlineData(AdNetworkId.Social)]
+    [InlineData(AdNetworkId.Video)]
+    [InlineData(AdNetworkId.Zone)]
+    public void A_video_asked_for_before_a_sign_out_neither_starts_nor_speaks_after_it(AdNetworkId network)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Run(() =>
+        {
+            Ask(game, network);
+            SignOutSteps.Run(game.Find<MainMenuCanvas>());
+        });
+        var playing = game.All<AdCard>();
+
+        HashSet<AdCard> started = [];
+        for (var frame = 0; frame < (AdCard.Seconds + 2) / Play.FrameLength; frame++)
+        {
+            game.Frames(1);
+            started.UnionWith(game.All<AdCard>().Except(playing));
+        }
+
+        game.WaitForReplies();
+        Assert.Equal("SignIn", game.Scene);
+        Assert.Empty(started);
+        Assert.Empty(game.Network.Sent(GameRoutes.AdsReward));
+        Assert.Empty(game.Dialogs);
+    }
+
     /// <summary>The device's clock was put back, or the player flew west: the last reward, kept in local time, lies ahead.</summary>
     [Theory]
     [InlineData(1)]
@@ -228,6 +259,26 @@ public sealed class FreeRewardsTests
         AssertRefused(game, hours: 1, minutes: "59");
         game.Clock.Advance(TimeSpan.FromMinutes(121));
         Earn(game, ForCoins, "25 Coins");
+    }
+
+    /// <summary>Asks a network for a video as the free rewards do when the draw picks it.</summary>
+    private static void Ask(Play game, AdNetworkId network)
+    {
+        switch (network)
+        {
+            case AdNetworkId.Location:
+                AdNetworks.Location.Create(AdKind.Rewarded, AdIds.DefaultLocation).Show();
+                break;
+            case AdNetworkId.Social:
+                game.Find<FacebookAdsRewards>().RequestRewardAd(VideoReward.Coins);
+                break;
+            case AdNetworkId.Video:
+                game.Find<UnityAdsRewads>().RequestRewardAd(VideoReward.Coins);
+                break;
+            default:
+                AdColonyAds.Instance.ShowRewarded(VideoReward.Coins);
+                break;
+        }
     }
 
     private static int VideosLeft(Play game) => game.Run(() => AdsRewardsManager.Instance!.VideosLeft);

@@ -11,13 +11,16 @@ public sealed class AdColonyAds : Component
     private bool bannerRequested, bannerShown, hideBanner;
     private string? rewardItem;
 
+    /// <summary>The player who asked for the rewarded video. Once they have signed out it neither plays nor pays.</summary>
+    private ICloudUser? rewardFor;
+
     public static AdColonyAds Instance => SingleInstance<AdColonyAds>.GetOrCreate("AdColonyBannerAds");
 
     public void ShowInterstitial() => Request(AdKind.Interstitial);
 
     public void ShowRewarded(string rewardItem)
     {
-        this.rewardItem = rewardItem;
+        (this.rewardItem, rewardFor) = (rewardItem, Cloud.Auth.CurrentUser);
         Request(AdKind.Rewarded);
     }
 
@@ -72,13 +75,16 @@ public sealed class AdColonyAds : Component
                 bannerRequested = false;
                 Log.Error("Banner ad failed to load");
                 break;
+            case AdEvent.Loaded when notice.Ad.Kind == AdKind.Rewarded && GameAPI.HasSignedOut(rewardFor):
+                notice.Ad.Dispose();
+                break;
             case AdEvent.Loaded:
                 notice.Ad.Show();
                 break;
             case AdEvent.Expiring:
                 Request(notice.Ad.Kind);
                 break;
-            case AdEvent.Completed:
+            case AdEvent.Completed when !GameAPI.HasSignedOut(rewardFor):
                 VideoReward.ClaimOnce(notice.Ad, rewardItem, () => OnRewardReceived?.Invoke());
                 break;
         }

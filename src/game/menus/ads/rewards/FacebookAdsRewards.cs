@@ -11,9 +11,12 @@ public sealed class FacebookAdsRewards() : SocialAdWrapper(AdKind.Rewarded)
     private bool rewardCompleted;
     private Routine? waiting;
 
+    /// <summary>The player who asked. A video that loads after they have signed out is dropped.</summary>
+    private ICloudUser? rewardFor;
+
     public void RequestRewardAd(string rewardItem)
     {
-        (this.rewardItem, rewardCompleted) = (rewardItem, false);
+        (this.rewardItem, rewardCompleted, rewardFor) = (rewardItem, false, Cloud.Auth.CurrentUser);
         LoadNewAd();
         DialogManager.ShowLoading();
         waiting?.Stop();
@@ -30,6 +33,10 @@ public sealed class FacebookAdsRewards() : SocialAdWrapper(AdKind.Rewarded)
     {
         switch (notice.Event)
         {
+            case AdEvent.Loaded when GameAPI.HasSignedOut(rewardFor):
+                DropAd();
+                StopWaiting();
+                break;
             case AdEvent.Loaded:
                 if (notice.Ad.IsLoaded)
                     notice.Ad.Show();
