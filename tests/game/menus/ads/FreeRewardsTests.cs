@@ -14,6 +14,8 @@ public sealed class FreeRewardsTests
     private static readonly HashSet<AdNetworkId> drawn =
         [AdNetworkId.Location, AdNetworkId.Social, AdNetworkId.Video, AdNetworkId.Zone];
 
+    public static TheoryData<AdNetworkId> DrawnNetworks => [.. drawn];
+
     [Fact]
     public void Videos_of_every_network_pay_up_to_the_limit_which_outlasts_a_restart_and_ends_after_the_wait()
     {
@@ -176,10 +178,7 @@ public sealed class FreeRewardsTests
     }
 
     [Theory]
-    [InlineData(AdNetworkId.Location)]
-    [InlineData(AdNetworkId.Social)]
-    [InlineData(AdNetworkId.Video)]
-    [InlineData(AdNetworkId.Zone)]
+    [MemberData(nameof(DrawnNetworks))]
     public void A_network_that_reports_one_show_finished_twice_pays_for_it_once(AdNetworkId network)
     {
         using var game = Play.SignedIn("MainMenu");
@@ -212,10 +211,7 @@ public sealed class FreeRewardsTests
 
     /// <summary>The player signs out between asking for a video and its start, as the second-login notice does.</summary>
     [Theory]
-    [InlineData(AdNetworkId.Location)]
-    [InlineData(AdNetworkId.Social)]
-    [InlineData(AdNetworkId.Video)]
-    [InlineData(AdNetworkId.Zone)]
+    [MemberData(nameof(DrawnNetworks))]
     public void A_video_asked_for_before_a_sign_out_neither_starts_nor_speaks_after_it(AdNetworkId network)
     {
         using var game = Play.SignedIn("MainMenu");
