@@ -33,8 +33,10 @@ internal static class MainMenuScene
         return [canvas.With(menu), Curtain(), .. Watchers(menu.aracade)];
     }
 
-    /// <summary>What works unseen while the menu is open. Each has its own object, as some outlive the scene.</summary>
-    /// <summary><paramref name="spot"/> is a control of the menu: the prompts that the menu brings up wait while it is covered.</summary>
+    /// <summary>
+    /// What works unseen while the menu is open. Each has its own object, as some outlive the scene. <paramref name="spot"/> is a
+    /// control of the menu: the prompts that the menu brings up wait while it is covered.
+    /// </summary>
     private static IEnumerable<GameObject> Watchers(Control? spot) =>
     [
         new("Music", new BacgroundMusicHandler { backGroundMusic = AudioClip.Load("Sound/Music/menu") }),
