@@ -39,7 +39,8 @@ internal sealed class AccountsTour : ITour
         game.Fill("signup.password", Play.Password);
         game.Tap("signup.create");
         game.WaitForScene("LoadData");
-        studio.Shoot(game, "load-data");
+        // The bar fills in real time, and by the usual settling time the records are in and the menu is on its way.
+        studio.Shoot(game, "load-data", 0.4f);
 
         foreach (var scene in (string[])["Splash", "NotImplemented"])
         {
