@@ -70,6 +70,21 @@ public sealed class ServerRequestTests : ServerTest
         Assert.Contains("新手入門", (await Stranger.Get(link.url)).Body);
     }
 
+    // Behind a proxy a request names the proxy's way in, or whatever its sender chose, and not where players reach the server.
+    [Theory]
+    [InlineData("", "http://proxy.internal:8079/pages/giveaway")]
+    [InlineData("https://orbtrail.example/", "https://orbtrail.example/pages/giveaway")]
+    public async Task ALinkToAPageOfTheServerLeadsWhereTheOperatorSaysPlayersReachIt(string publicAddress, string link)
+    {
+        Operator.EditSettings(settings => settings.PublicAddress = publicAddress);
+        var ada = Join("ada");
+        using var request = ada.NewRequest(
+            HttpMethod.Post, GameRoutes.InfoUrl, new FormUrlEncodedContent([new("type", "giveaway"), new("lang", "en")]));
+        request.Headers.Host = "proxy.internal:8079";
+        using var reply = await ada.Http.SendAsync(request);
+        Assert.Equal(link, JsonSerializer.Deserialize<InfoData>(await reply.Content.ReadAsStringAsync(), ContractJson.Wire)!.url);
+    }
+
     // As any client of HTTP may ask: what can be fetched can be looked at with HEAD, and a route asked with a method that it
     // doesn't take says which it does take.
     [Theory]

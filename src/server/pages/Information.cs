@@ -36,10 +36,14 @@ internal static class Information
             _ => throw Refusal.BadField("type"),
         };
         string language = call.Form.Text("lang", name => name is "en" or "ch") == "ch" ? PageRoutes.InChinese : "";
-        var request = call.Form.Request;
-        string ownPage = $"{request.Scheme}://{request.Host}{page}{language}";
+        string ownPage = $"{PlayersAddress(call)}{page}{language}";
         return new InfoData { url = call.Session.Settings.InfoUrls.GetValueOrDefault(type, ownPage) };
     }
+
+    // Behind a proxy a request names the proxy's way in, which players may have no way to. Where they do is the operator's word.
+    private static string PlayersAddress(Call call) => call.Session.Settings.PublicAddress is { Length: > 0 } chosen
+        ? chosen.TrimEnd('/')
+        : $"{call.Form.Request.Scheme}://{call.Form.Request.Host}";
 
     private static object WorldTime(HttpContext http, DateTimeOffset now)
     {
