@@ -145,7 +145,22 @@ public sealed class ServerStartTests : ServerTest
     [InlineData("operator-settings.json", """{ "leagueEnabled": false, "grabCharms": { "pause": true } }""", "pause")]
     [InlineData("remote-config.json", """{ "HidePromo": true, "Rewards": [{ "place": 1, "rewardUSDD": 10 }] }""", "rewardUSDD")]
     [InlineData("remote-config.json", """{ "HidePromo": true, "Leagues": [{ "nmae": "Cup", "date": "03/01/2027" }] }""", "nmae")]
-    public async Task AnEditWithANameThatNobodyKnowsIsFaulty(string file, string edit, string unknown)
+    [InlineData("operator-settings.json", """{ "leagueEnabled": false, "infoUrls": { "tutorail": "http://a.b" } }""", "tutorail")]
+    public Task AnEditWithANameThatNobodyKnowsIsFaulty(string file, string edit, string unknown) =>
+        ExpectFaultyEdit(file, edit, unknown);
+
+    // Each would do nothing unseen, or worse: a version of one number blocks nobody, and an address without its scheme is a
+    // link that neither a mail nor the game can open.
+    [Theory]
+    [InlineData("""{ "leagueEnabled": false, "minVersion": "2" }""", "minVersion")]
+    [InlineData("""{ "leagueEnabled": false, "minVersion": "1.x" }""", "minVersion")]
+    [InlineData("""{ "leagueEnabled": false, "publicAddress": "orbtrail.example:8079" }""", "publicAddress")]
+    [InlineData("""{ "leagueEnabled": false, "infoUrls": { "tutorial": "www.example.com/help" } }""", "tutorial")]
+    [InlineData("""{ "leagueEnabled": false, "infoUrls": { "giveaway": null } }""", "giveaway")]
+    public Task AnEditWithAVersionOrAnAddressThatCantBeMeantIsFaulty(string edit, string named) =>
+        ExpectFaultyEdit("operator-settings.json", edit, named);
+
+    private async Task ExpectFaultyEdit(string file, string edit, string unknown)
     {
         var ada = Join("ada");
         File.WriteAllText(DataFile(file), edit);

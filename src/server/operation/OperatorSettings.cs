@@ -40,10 +40,36 @@ public sealed class OperatorSettings
 
     internal static string Defaults => new OperatorSettings().ToJson();
 
-    internal static OperatorSettings Parse(string text) =>
-        StrictJson.ParseExact<OperatorSettings>(text) is { BonusWinners: >= 0, BonusPrizeCents: >= 0, MinCashOutCents: >= 0 } settings
-            ? settings
-            : throw new JsonException("A count or an amount is negative.");
+    /// <exception cref="JsonException">The text isn't the settings, or a value can't be meant as it stands.</exception>
+    internal static OperatorSettings Parse(string text)
+    {
+        var settings = StrictJson.ParseExact<OperatorSettings>(text);
+        if (settings is not { BonusWinners: >= 0, BonusPrizeCents: >= 0, MinCashOutCents: >= 0 })
+            throw new JsonException("A count or an amount is negative.");
+
+        // The game reads only the first two numbers, and takes a version that has fewer as no limit at all.
+        if (settings.MinVersion.Length > 0 && !Version.TryParse(settings.MinVersion, out _))
+            throw new JsonException($"\"minVersion\" is \"{settings.MinVersion}\", which is no version such as \"1.0\".");
+        if (settings.PublicAddress.Length > 0 && !IsWebAddress(settings.PublicAddress))
+            throw new JsonException($"\"publicAddress\" is \"{settings.PublicAddress}\", which is no http or https address.");
+        foreach (var (page, address) in settings.InfoUrls)
+        {
+            if (!Information.PagesByType.ContainsKey(page))
+            {
+                throw new JsonException(
+                    $"\"infoUrls\" names \"{page}\", which is none of {string.Join(", ", Information.PagesByType.Keys)}.");
+            }
+
+            if (!IsWebAddress(address))
+                throw new JsonException($"The address of \"{page}\" in \"infoUrls\" is no http or https address.");
+        }
+
+        return settings;
+    }
 
     internal string ToJson() => JsonSerializer.Serialize(this, ContractJson.Content);
+
+    // The game opens it in a browser, and a mail shows it as a link.
+    private static bool IsWebAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 }

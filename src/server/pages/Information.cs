@@ -6,6 +6,14 @@ namespace Orbtrail.Server;
 /// <summary>What the back end tells about itself: its configuration, clock, accepted versions and links.</summary>
 internal static class Information
 {
+    /// <summary>The pages that the game asks the address of, by the name that it asks with.</summary>
+    public static readonly IReadOnlyDictionary<string, string> PagesByType = new Dictionary<string, string>
+    {
+        ["giveaway"] = PageRoutes.Giveaway,
+        ["tutorial"] = PageRoutes.Tutorial,
+        ["instructions"] = PageRoutes.Instructions,
+    };
+
     public static void Map(Router routes)
     {
         var world = routes.World;
@@ -28,13 +36,7 @@ internal static class Information
     private static InfoData InfoUrl(Call call)
     {
         string type = call.Form.Text("type");
-        string page = type switch
-        {
-            "giveaway" => PageRoutes.Giveaway,
-            "tutorial" => PageRoutes.Tutorial,
-            "instructions" => PageRoutes.Instructions,
-            _ => throw Refusal.BadField("type"),
-        };
+        string page = PagesByType.GetValueOrDefault(type) ?? throw Refusal.BadField("type");
         string language = call.Form.Text("lang", name => name is "en" or "ch") == "ch" ? PageRoutes.InChinese : "";
         string ownPage = $"{PlayersAddress(call)}{page}{language}";
         return new InfoData { url = call.Session.Settings.InfoUrls.GetValueOrDefault(type, ownPage) };
