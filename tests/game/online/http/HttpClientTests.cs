@@ -115,6 +115,15 @@ public sealed class HttpClientTests(EchoServer server) : IClassFixture<EchoServe
         Assert.Equal("The reply is larger than 64 MiB.", reply.Error);
     }
 
+    // The engine's clients end without an answer, and the platform's with its error.
+    [Theory]
+    [InlineData(Way.Platform, "/huge/told", "maximum buffer size: 67108864.")]
+    [InlineData(Way.PlatformAsync, "/huge/untold", "maximum buffer size: 67108864.")]
+    [InlineData(Way.Engine, "/huge/told", "0 ")]
+    [InlineData(Way.EngineAsync, "/huge/untold", "0 ")]
+    public void TheLibrarysClientsKeepNoReplyTooLargeForAnyTrueOne(Way way, string path, string outcome) =>
+        Assert.EndsWith(outcome, Send(way, HttpRequest.Get(server.Origin + path), new(false, false, TimeSpan.FromSeconds(8))));
+
     [Theory]
     [InlineData("/lines", "a|b|c||d")]
     [InlineData("/huge/untold", "A line of the reply is longer than 64 MiB.")]
