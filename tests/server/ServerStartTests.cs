@@ -160,6 +160,13 @@ public sealed class ServerStartTests : ServerTest
     public Task AnEditWithAVersionOrAnAddressThatCantBeMeantIsFaulty(string edit, string named) =>
         ExpectFaultyEdit("operator-settings.json", edit, named);
 
+    // Only the five best places are paid, so a prize for the sixth would pay nothing unseen.
+    [Theory]
+    [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 6, "rewardUSD": 1, "rewardHKD": 8 }] }""")]
+    [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 0, "rewardUSD": 1, "rewardHKD": 8 }] }""")]
+    [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 1, "rewardUSD": 1, "rewardHKD": -8 }] }""")]
+    public Task AnEditWithAPrizeForNoPaidPlaceIsFaulty(string edit) => ExpectFaultyEdit("remote-config.json", edit, "Rewards");
+
     private async Task ExpectFaultyEdit(string file, string edit, string unknown)
     {
         var ada = Join("ada");

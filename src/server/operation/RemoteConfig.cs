@@ -14,7 +14,7 @@ internal sealed class RemoteConfig
         Values = values;
         TimedPromos = List<PromoCodeData>(RemoteConfigKeys.TimedPromo, IsPayable) ?? [];
         OneTimePromos = List<PromoCodeData>(RemoteConfigKeys.OneTimePromo, IsPayable) ?? [];
-        Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, prize => prize.rewardUSD is >= 0 and <= MaxPrizeDollars) ?? [];
+        Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, IsPrize) ?? [];
         Leagues = List<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues, _ => true);
     }
 
@@ -39,6 +39,14 @@ internal sealed class RemoteConfig
         JsonValueKind.String => value.GetString()!,
         JsonValueKind.Array => ListText(value),
         _ => JsonSerializer.Serialize(value),
+    };
+
+    // Only the paid places win anything, so a prize for another would pay nothing unseen.
+    private static bool IsPrize(LeageRewardData prize) => prize is
+    {
+        place: >= 1 and <= LeagueSettlement.PaidPlaces,
+        rewardUSD: >= 0 and <= MaxPrizeDollars,
+        rewardHKD: >= 0,
     };
 
     private static bool IsPayable(PromoCodeData promo) =>
