@@ -3,7 +3,7 @@ using Orbtrail.Shell;
 namespace Orbtrail.Tests;
 
 /// <summary>
-/// Escape and the game's links in the real window, on a computer without a browser. A headless twin keeps pace, and says
+/// Escape, Enter and the game's links in the real window, on a computer without a browser. A headless twin keeps pace, and says
 /// what the window should show.
 /// </summary>
 [Trait("Category", "Published")]
@@ -11,7 +11,7 @@ public class KeyboardAndLinkTests
 {
     // Under Wine, an address that nothing can open still counts as opened, so a Windows copy never shows the notice.
     [LinuxCopyFact]
-    public void EscapeStepsBackThroughALinksNoticeThePopupAndThePauseOfAMatch()
+    public void EscapeStepsBackThroughALinksNoticeThePopupAndThePauseOfAMatchAndEnterAnswersTheNotice()
     {
         using var twin = Play.NewDevice();
         using var game = new RealGame { Display = new VirtualDisplay() };
@@ -27,6 +27,8 @@ public class KeyboardAndLinkTests
 
         // With the notice closed the settings stay; with nothing over them, the same Escape would have closed them.
         EscapeToSee(twin, game, "settings.news");
+        Walk(twin, game, "MainMenu", "settings.website");
+        PressToSee(twin, game, Key.Enter, "Return", "settings.news");
         EscapeToSee(twin, game, "mainMenu.campaign");
 
         Walk(twin, game, "MainMenu", "mainMenu.campaign");
@@ -50,13 +52,16 @@ public class KeyboardAndLinkTests
         twin.Tap(button);
     }
 
-    /// <summary>Both press Escape, which uncovers the control in the twin; the window then shows it as the twin does.</summary>
-    private static void EscapeToSee(Play twin, RealGame game, string control)
+    private static void EscapeToSee(Play twin, RealGame game, string control) =>
+        PressToSee(twin, game, Key.Escape, "Escape", control);
+
+    /// <summary>Both press the key, which uncovers the control in the twin; the window then shows it as the twin does.</summary>
+    private static void PressToSee(Play twin, RealGame game, Key key, string keyName, string control)
     {
-        twin.Press(Key.Escape);
+        twin.Press(key);
         twin.Seconds(1);
-        Assert.True(twin.CanTap(control), $"Escape left {control} covered.");
-        game.Press("Escape");
+        Assert.True(twin.CanTap(control), $"{keyName} left {control} covered.");
+        game.Press(keyName);
         ShowsSame(twin, game, control);
     }
 

@@ -34,7 +34,7 @@ internal sealed class InputTranslator(InputQueue queue, GameWindow window)
             // While text is being composed, the keys belong to the input method. A held Escape steps back only once.
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !composing && keyMap.Find(input.key.key, input.key.mod) is { } key
                 && !(input.key.repeat && key.Key == Key.Escape):
-                queue.Send(key);
+                queue.Send(key with { Repeat = input.key.repeat });
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 Compose(input.edit.GetText() ?? "");

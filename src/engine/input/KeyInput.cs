@@ -25,5 +25,8 @@ public enum Key
     Paste,
 }
 
-/// <summary>One keyboard event. <paramref name="ByWord"/> is the modifier that moves and deletes whole words.</summary>
-public readonly record struct KeyInput(Key Key, string Text = "", bool Shift = false, bool ByWord = false);
+/// <summary>
+/// One keyboard event. <paramref name="ByWord"/> is the modifier that moves and deletes whole words, and
+/// <paramref name="Repeat"/> marks a key that is held down and repeats.
+/// </summary>
+public readonly record struct KeyInput(Key Key, string Text = "", bool Shift = false, bool ByWord = false, bool Repeat = false);

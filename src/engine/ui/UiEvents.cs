@@ -82,6 +82,10 @@ public static class UiEvents
 
     private static void Type(KeyInput key)
     {
+        // Enter belongs to the field that has the keyboard, also to one that a dialog has just covered, so that a player who
+        // was typing doesn't answer a dialog unread. Otherwise it goes forward, once however long it is held.
+        var confirms = key is { Key: Key.Enter, Repeat: false } && Focused == null;
+
         // A field that a dialog has covered meanwhile takes no more keys.
         if (Focused is { IsReachable: false } covered)
             covered.Blur();
@@ -94,17 +98,19 @@ public static class UiEvents
             Focused?.OnKey(key);
 
         if (key.Key == Key.Escape && !endsTyping)
-            GoBack();
+            Press(TopLayer()?.Button);
+        else if (confirms)
+            Press(TopLayer()?.Confirm);
     }
 
-    /// <summary>Presses the back button of the topmost layer, as a click would.</summary>
-    private static void GoBack()
+    /// <summary>Presses a button of the topmost layer, as a click would.</summary>
+    private static void Press(Button? button)
     {
-        if (!SceneDirector.IsChanging && TopLayer() is { Button: { IsUsable: true } back })
-            back.OnClick();
+        if (!SceneDirector.IsChanging && button is { IsUsable: true })
+            button.OnClick();
     }
 
-    /// <summary>The layer that Escape is for; null when the topmost one has no way back, or there is none.</summary>
+    /// <summary>The layer that Escape and Enter are for; null when the topmost one keeps them, or there is none.</summary>
     internal static BackKey? TopLayer()
     {
         var canvases = Canvas.All;

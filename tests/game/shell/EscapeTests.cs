@@ -96,6 +96,56 @@ public sealed class EscapeTests
     }
 
     [Fact]
+    public void Enter_answers_the_topmost_dialog_once_however_long_it_is_held_and_never_a_blocker()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        var (noticed, confirmed, declined) = (0, 0, 0);
+        game.Run(() => DialogManager.Show("Notice", "", "OK", () => noticed++));
+        game.Run(() => DialogManager.ShowConfirmDialog("Question", "", "Yes", "No", () => confirmed++, () => declined++));
+        game.Seconds(1);
+
+        game.Press(Key.Enter);
+        game.Press(new KeyInput(Key.Enter, Repeat: true));
+        game.Seconds(1);
+        Assert.Equal(("Notice", 1, 0, 0), (game.TopDialog.Title, confirmed, declined, noticed));
+
+        game.Press(Key.Enter);
+        game.Seconds(1);
+        Assert.Equal((0, 1), (game.Dialogs.Count, noticed));
+
+        game.Run(() => DialogManager.ShowBlocker("Blocked", ""));
+        game.Seconds(1);
+        game.Press(Key.Enter);
+        game.Seconds(1);
+        Assert.Single(game.Dialogs);
+    }
+
+    [Fact]
+    public void Enter_meant_for_a_field_never_answers_a_dialog_that_came_over_it()
+    {
+        using var game = AtSignIn();
+        game.ExpectError(SignInError);
+        game.TypeSignIn("Nobody");
+        game.WaitUntil(() => game.Dialogs.Count > 0, what: "the sign-in error");
+        game.Seconds(1);
+        Assert.Single(game.Dialogs);
+
+        game.Press(Key.Enter);
+        game.Seconds(1);
+        Assert.Empty(game.Dialogs);
+
+        game.Fill("signin.email", "wren@");
+        game.Run(() => DialogManager.ShowConnectionError());
+        game.Seconds(1);
+        game.Press(Key.Enter);
+        game.Seconds(1);
+        Assert.Single(game.Dialogs);
+        game.Press(Key.Enter);
+        game.Seconds(1);
+        Assert.Empty(game.Dialogs);
+    }
+
+    [Fact]
     public void On_the_sign_up_wizard_Escape_closes_the_list_then_steps_back_to_sign_in()
     {
         using var game = AtSignIn();

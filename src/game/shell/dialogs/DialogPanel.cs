@@ -70,9 +70,11 @@ public sealed class DialogPanel : Component
 
     internal DialogPanel Open()
     {
-        // Escape takes the way out that leaves things as they were: the close mark, or else the cancel button.
-        var back = roundCloseButton.GameObject.Active ? roundCloseButton : cancelButton.GameObject.Active ? cancelButton : null;
-        (Get<BackKey>() ?? GameObject.Add(new BackKey())).Button = back;
+        // Escape takes the way out that leaves things as they were: the close mark, or else the cancel button. Enter takes
+        // the dialog's answer: its confirm button, or else its one button.
+        var (cancel, confirm) = (cancelButton.GameObject.Active ? cancelButton : null, buttonGroup.Active ? confirmButton : null);
+        var keys = Get<BackKey>() ?? GameObject.Add(new BackKey());
+        (keys.Button, keys.Confirm) = (roundCloseButton.GameObject.Active ? roundCloseButton : cancel, confirm ?? cancel);
         GameObject.SetActive(true);
         PlayfieldBlocker.Set(true);
 
