@@ -35,12 +35,14 @@ public sealed partial class InGame : Component
     protected override void OnFrame() => UnityBannerAds.Hide();
 
     /// <summary>
-    /// A level doesn't run on behind another window: it pauses as its button would, when nothing covers that. A league match
-    /// goes on against the clock in any case.
+    /// A level doesn't run on behind another window: it pauses as its button would, also under a dialog or a pop-up on its way
+    /// out. Only a match whose result is on show, or that is being left, goes on. A league match goes on against the clock in
+    /// any case.
     /// </summary>
     protected override void OnFocus(bool focused)
     {
-        if (!focused && !CharactersListController.isLeague && pauseButton is { IsReachable: true })
+        var isPlayed = pauseButton is { IsUsable: true } && result == null && !SceneDirector.IsChanging;
+        if (!focused && !CharactersListController.isLeague && isPlayed)
             PauseClicked();
     }
 

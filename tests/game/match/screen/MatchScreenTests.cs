@@ -1,3 +1,4 @@
+using Orbtrail.Contract;
 using Orbtrail.Match;
 using Orbtrail.Menus;
 using Orbtrail.Scenes;
@@ -89,6 +90,37 @@ public class MatchScreenTests
         game.Seconds(1);
         Assert.NotEqual(stood, chain[0].Transform.Position);
         Assert.Equal(1, game.Run(() => Time.Scale));
+    }
+
+    // The window can lose the keyboard while the pop-up is still on its way out, or while a dialog lies over the button.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelPausesWhenItsWindowLosesTheFocusWhileItsPauseButtonIsCovered(bool byADialog)
+    {
+        using var game = Play.SignedIn("MainMenu", prepare: player => player.SetStock(PowerUps.ICEBERG, 0)).EnterLevel();
+        var chain = game.Find<MainStart>();
+        if (byADialog)
+        {
+            game.Tap("ICEBERG");
+        }
+        else
+        {
+            game.Tap("Pause");
+            game.Tap("pause.resume");
+        }
+
+        game.Engine.SetFocused(false);
+        game.Engine.SetFocused(true);
+        var stood = chain[0].Transform.Position;
+        game.Seconds(2);
+        Assert.Equal(stood, chain[0].Transform.Position);
+
+        if (byADialog)
+            game.Dismiss();
+        game.Tap("pause.resume");
+        game.Seconds(1);
+        Assert.NotEqual(stood, chain[0].Transform.Position);
     }
 
     [Fact]
