@@ -32,10 +32,11 @@ public static class UserDataDictionary
 
     /// <summary>
     /// Resets the records and fills them from the database. A failed read comes as progress, and still ends it; a player who
-    /// signs out before the download's turn ends it without reading.
+    /// signs out before the download's turn ends it without reading, and one who signs out during it ends it where it is.
     /// </summary>
     public static async Task DownloadData(Action? onAllDone, Action<float, Exception?>? onProcess)
     {
+        var player = Cloud.Auth.CurrentUser;
         FirebaseDB_Cache.EnableSaveCache(false);
         Gamesave.Load(null);
         Items.Load(null);
@@ -45,6 +46,10 @@ public static class UserDataDictionary
         // The resets above ask for the sign-up reward, whose answer the download must come after.
         var isRead = await BalanceQueue.ReadInTurn(() => FirebaseDB_Main.LoadAllFiles(
             [Gamesave, Items, Settings, Stats], (_, fraction, error) => onProcess?.Invoke(fraction, error)));
+
+        // The sign-out has switched the cache off, and what the download was for is over.
+        if (GameAPI.HasSignedOut(player))
+            return;
 
         FirebaseDB_Cache.CleanCache();
         FirebaseDB_Cache.EnableSaveCache(true);

@@ -1,6 +1,7 @@
 using Orbtrail.Contract;
 using Orbtrail.Data;
 using Orbtrail.Online;
+using Orbtrail.Server;
 using Orbtrail.Services;
 
 namespace Orbtrail.Tests;
@@ -42,6 +43,32 @@ public class DatabaseTests
         Assert.Throws<CloudException>(() => game.Await(FirebaseDB_Main.LoadOldVersionUserName));
         Assert.Throws<CloudException>(() => game.Await(FirebaseDB_Main.LoadOldVersionUserCountry));
         Assert.False(Save(game, $"GameLogs/{game.Uid}/now", new() { ["LogMessage"] = "Hello" }).Success);
+    }
+
+    [Fact]
+    public void ARecordThatArrivesAfterItsPlayerSignedOutFillsNothingForTheNext()
+    {
+        using var game = Play.Online();
+        var ada = game.Server.Operator.CreatePlayer(new NewPlayer("Ada", Play.EmailOf("Ada"), Play.Password));
+        var bea = game.Server.Operator.CreatePlayer(new NewPlayer("Bea", Play.EmailOf("Bea"), Play.Password));
+        game.Server.Operator.EditPlayer(ada, player => player.Xp = 777);
+        game.SignIn("Ada");
+        game.Network.Delay($"/cloud/db/users/{ada}/stats*", 2);
+        var adaDone = false;
+        game.Run(() => UserDataDictionary.DownloadData(() => adaDone = true, null).Forget());
+        game.WaitUntil(() => game.Network.Sent($"/cloud/db/users/{ada}/stats*").Count == 1);
+
+        // Bea's download begins with her records at their defaults, and its first read fails.
+        game.Run(FirebaseAuth.SignOut);
+        game.SignIn("Bea");
+        game.ExpectError("Connection refused");
+        game.Network.Fail($"/cloud/db/users/{bea}/gamesave*", Fault.Drop);
+        game.Run(() => UserDataDictionary.DownloadData(null, null).Forget());
+        game.Seconds(3);
+        game.WaitForReplies();
+
+        Assert.Equal(
+            (0, false, false), game.Run(() => (UserDataDictionary.Stats.XP, FirebaseAuth.successfullyLoggedIn, adaDone)));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public static partial class FirebaseDB_Main
     /// <summary>Makes the client now, rather than at its first use.</summary>
     public static void Init() => _ = dbRealtime;
 
-    /// <summary>Fills the records one after another, and stops at the first read that fails.</summary>
+    /// <summary>Fills the records one after another, and stops at the first read that fails or after a sign-out.</summary>
     public static async Task LoadAllFiles(List<FirebaseDictionalizer?>? records, RecordProgress? loadProgress)
     {
         if (FirebaseAuth.UID == "")
@@ -34,10 +34,16 @@ public static partial class FirebaseDB_Main
 
         Log.Info("Attempting to Download All Files");
         loadProgress?.Invoke(null, 0, null);
-        var playerPath = PlayerPath;
+        var (player, playerPath) = (Cloud.Auth.CurrentUser, PlayerPath);
         foreach (var (index, record) in files.Index())
         {
-            var error = await Fill(record, playerPath + record.GetFullPath());
+            var error = await Fill(record, playerPath + record.GetFullPath(), player);
+            if (GameAPI.HasSignedOut(player))
+            {
+                Log.Info("The download ends, since its player has signed out.");
+                return;
+            }
+
             loadProgress?.Invoke(record, (index + 1f) / files.Length, error);
             if (error != null)
             {
@@ -103,10 +109,11 @@ public static partial class FirebaseDB_Main
         return null;
     }
 
-    private static async Task<Exception?> Fill(FirebaseDictionalizer record, string path)
+    /// <summary>A read that comes back after its player signed out fills nothing: the records may be the next one's.</summary>
+    private static async Task<Exception?> Fill(FirebaseDictionalizer record, string path, ICloudUser? player)
     {
         var (value, error) = await TryRead(path).ConfigureAwait(false);
-        if (error == null)
+        if (error == null && !GameAPI.HasSignedOut(player))
             record.Load(value as Dictionary<string, object?>);
         return error;
     }
