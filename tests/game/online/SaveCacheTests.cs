@@ -68,6 +68,35 @@ public sealed class SaveCacheTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsAfterItsPlayerSignedOutLeavesNothingForTheNext()
+    {
+        var ada = game.Uid;
+        game.Server.Operator.EditSettings(settings => settings.AllowRecordUploads = false);
+        game.Network.Delay($"{CloudRoutes.Database}users/{ada}*", 5);
+        game.Run(() =>
+        {
+            FirebaseDB_Cache.AddToCache(Coins, 1);
+            FirebaseDB_Cache.SaveCache(null).Forget();
+        });
+        game.WaitUntil(() => Writes == 1);
+
+        game.Run(() =>
+        {
+            FirebaseDB_Cache.CleanCache();
+            FirebaseDB_Cache.EnableSaveCache(false);
+            FirebaseAuth.SignOut();
+        });
+        game.SignUp("Bea");
+        game.Download();
+        var coins = game.Player.Coins;
+        game.Seconds(6);
+
+        game.Server.Operator.EditSettings(settings => settings.AllowRecordUploads = true);
+        Assert.Equal((true, null), Save());
+        Assert.Equal((1, coins), (Writes, game.Player.Coins));
+    }
+
+    [Fact]
     public void AnUnexpectedErrorShowsADialogAndLosesNothing()
     {
         var real = game.Run(() => Cloud.Database);

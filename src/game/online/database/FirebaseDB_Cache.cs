@@ -49,6 +49,7 @@ public sealed class FirebaseDB_Cache : Component
         }
 
         Own.isSaving = true;
+        var player = Cloud.Auth.CurrentUser;
         try
         {
             if (MoveCacheToBackup())
@@ -62,7 +63,7 @@ public sealed class FirebaseDB_Cache : Component
         }
         catch (Exception failure) when (!App.Stopping.IsCancellationRequested)
         {
-            RestoreCache();
+            RestoreFor(player);
             Own.isSaving = false;
             Log.Error(failure.ToString());
             DialogManager.Show(LanguageManager.GetText("CachedSaveError"), failure.Message);
@@ -74,7 +75,7 @@ public sealed class FirebaseDB_Cache : Component
             if (success)
                 Own.cacheBackup.Clear();
             else
-                RestoreCache();
+                RestoreFor(player);
 
             Log.Info("save finish");
             Own.isSaving = false;
@@ -123,6 +124,15 @@ public sealed class FirebaseDB_Cache : Component
     {
         yield return Wait.Seconds(SaveDelay);
         SaveCacheInternal();
+    }
+
+    /// <summary>What failed to reach a player who has signed out since is dropped, since the next player would get it.</summary>
+    private static void RestoreFor(ICloudUser? player)
+    {
+        if (GameAPI.HasSignedOut(player))
+            Log.Info("The values of a failed save are dropped, since their player has signed out.");
+        else
+            RestoreCache();
     }
 
     /// <summary>False when there is nothing to write.</summary>
