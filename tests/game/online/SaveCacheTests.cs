@@ -47,6 +47,23 @@ public sealed class SaveCacheTests : IDisposable
     }
 
     [Fact]
+    public void LosingTheFocusWritesWhatWaits()
+    {
+        game.Run(() =>
+        {
+            FirebaseDB_Cache.AddToCache(Coins, 4);
+            FirebaseDB_Cache.EnableSaveCache(false);
+            FirebaseDB_Cache.EnableSaveCache(true);
+        });
+        game.Seconds(1);
+        Assert.Equal(0, Writes);
+
+        game.Engine.SetFocused(false);
+        game.Seconds(1);
+        Assert.Equal(4, game.Player.Coins);
+    }
+
+    [Fact]
     public void AFailedWriteIsRestoredUnderNewerValues()
     {
         game.Network.Fail(CloudRoutes.Database + "*", Fault.Drop);

@@ -120,6 +120,12 @@ public sealed class FirebaseDB_Cache : Component
             QueueSave();
     }
 
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused)
+            QueueSave();
+    }
+
     private static IEnumerator<Wait> SaveAfterDelay()
     {
         yield return Wait.Seconds(SaveDelay);
