@@ -4,7 +4,8 @@ namespace Orbtrail.Engine;
 
 /// <summary>
 /// Texts by key in a file of the data folder. Null removes a key. A save takes the values as they are, and another thread
-/// puts them on the disk, the newest last, so that no frame waits for the disk.
+/// puts them on the disk, the newest last, so that no frame waits for the disk. What goes to the disk is the file as it is
+/// there with this copy's changes, so that another copy of the game on the device keeps its own.
 /// </summary>
 public class KeyValueFile(string fileName, string contents) : IDisposable
 {
@@ -14,8 +15,12 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
     private readonly Lock gate = new();
     private bool isUnsaved;
 
+    /// <summary>The keys that this copy has set or removed since it read the file.</summary>
+    private readonly HashSet<string> changed = [];
+    private bool isCleared;
+
     /// <summary>The newest save that is yet to reach the disk.</summary>
-    private string? unwritten;
+    private Snapshot? unwritten;
 
     private bool isWriting;
     private Task writer = Task.CompletedTask;
@@ -33,7 +38,12 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
     {
         lock (gate)
         {
-            isUnsaved |= Get(key) != value;
+            if (Get(key) != value)
+            {
+                isUnsaved = true;
+                changed.Add(key);
+            }
+
             if (value == null)
                 Values.Remove(key);
             else
@@ -48,7 +58,8 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         lock (gate)
         {
             Values.Clear();
-            isUnsaved = true;
+            changed.Clear();
+            (isUnsaved, isCleared) = (true, true);
             Save();
         }
     }
@@ -77,8 +88,7 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
 
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path))
-                ?? throw new JsonException();
+            var stored = ReadStored();
             Dictionary<string, string> values = [];
             foreach (var (key, value) in stored)
             {
@@ -101,6 +111,42 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         }
     }
 
+    private Dictionary<string, JsonElement> ReadStored() =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) ?? throw new JsonException();
+
+    /// <summary>The file as the disk has it now, with this copy's changes; this copy's values alone without one.</summary>
+    private string Merged(Snapshot snapshot)
+    {
+        var (merged, keys) = (OnDisk(snapshot), (IEnumerable<string>)snapshot.Changed);
+        if (merged == null)
+            (merged, keys) = ([], snapshot.Values.Keys);
+        foreach (var key in keys)
+        {
+            if (snapshot.Values.TryGetValue(key, out var value))
+                merged[key] = JsonSerializer.SerializeToElement(value);
+            else
+                merged.Remove(key);
+        }
+
+        return JsonSerializer.Serialize(merged, indented);
+    }
+
+    /// <summary>Null when the file is missing or unreadable, or when this copy has cleared it.</summary>
+    private Dictionary<string, JsonElement>? OnDisk(Snapshot snapshot)
+    {
+        if (snapshot.IsCleared || !File.Exists(path))
+            return null;
+        try
+        {
+            // What this copy can't read was kept aside when it read the file.
+            return ReadStored().Where(entry => TextOf(entry.Value) != null).ToDictionary();
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>A text as it is, and a number or a switch as it is written, since a hand may have written it.</summary>
     private static string? TextOf(JsonElement value) => value.ValueKind switch
     {
@@ -115,7 +161,9 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         if (!isUnsaved)
             return;
 
-        (unwritten, isUnsaved) = (JsonSerializer.Serialize(Values, indented), false);
+        // A clear that has yet to reach the disk stays in the save that overtakes it.
+        var isClearedFirst = isCleared || unwritten is { IsCleared: true };
+        (unwritten, isUnsaved, isCleared) = (new Snapshot(new(Values), [.. changed], isClearedFirst), false, false);
         if (!isWriting)
             (isWriting, writer) = (true, Task.Run(WriteWhatIsNew));
     }
@@ -124,7 +172,7 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
     {
         while (true)
         {
-            string text;
+            Snapshot snapshot;
             lock (gate)
             {
                 if (unwritten == null)
@@ -133,20 +181,23 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
                     return;
                 }
 
-                (text, unwritten) = (unwritten, null);
+                (snapshot, unwritten) = (unwritten, null);
             }
 
             try
             {
-                SafeFile.Write(path, text);
+                SafeFile.Write(path, Merged(snapshot));
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 // The next save tries again, unless a newer one is on its way already.
                 lock (gate)
-                    isUnsaved |= unwritten == null;
+                    (isUnsaved, isCleared) = (isUnsaved | unwritten == null, isCleared | snapshot.IsCleared);
                 Log.Error($"The {contents} could not be saved: {failure.Message}");
             }
         }
     }
+
+    /// <summary>The values of one save, the keys that this copy changed, and whether it cleared the file first.</summary>
+    private sealed record Snapshot(Dictionary<string, string> Values, string[] Changed, bool IsCleared);
 }

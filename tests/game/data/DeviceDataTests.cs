@@ -33,6 +33,30 @@ public sealed class DeviceDataTests
     }
 
     [Fact]
+    public void TwoCopiesOfTheGameOnOneDeviceKeepEachOthersChanges()
+    {
+        using var folder = new TempFolder();
+        var device = new PlayOptions { DataDirectory = folder.Path };
+        File.WriteAllText(folder.File(Preferences.FileName), """{ "NoAds": "1", "stars": 3 }""");
+        using (var first = Play.Empty(device))
+        using (var second = Play.Empty(device))
+        {
+            first.Run(() => Preferences.Has("NoAds"));
+            second.Run(() => Preferences.Has("NoAds"));
+            first.Run(() => DeviceBasedData.enableMusic = false);
+            first.Run(Preferences.WaitForDisk);
+            second.Run(() => DeviceBasedData.enableSFX = false);
+            second.Run(() => Preferences.Delete("NoAds"));
+        }
+
+        using var later = Play.Empty(device);
+        Assert.Equal(
+            (false, false, false),
+            later.Run(() => (DeviceBasedData.enableMusic, DeviceBasedData.enableSFX, Preferences.Has("NoAds"))));
+        Assert.Equal(3, later.Run(() => Preferences.GetInt("stars")));
+    }
+
+    [Fact]
     public void AFlagReachesTheDiskWithTheNextSaveOrAtTheEnd()
     {
         using var folder = new TempFolder();
