@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Vessa.Security;
 using Vessa.Security.Cryptography;
 
@@ -36,10 +37,24 @@ public static class DeviceBasedData
         set => SaveFlag(nameof(enableSFX), value);
     }
 
-    /// <summary>Kept encrypted. It is empty on a new device, and the empty text clears it.</summary>
+    /// <summary>Kept encrypted. It is empty on a new device and where the stored text is damaged; "" clears it.</summary>
     public static string lastUser
     {
-        get => Preferences.GetString(nameof(lastUser)) is { Length: > 0 } stored ? AES.Decrypt(stored, PassPhrase) : "";
+        get
+        {
+            if (Preferences.GetString(nameof(lastUser)) is not { Length: > 0 } stored)
+                return "";
+            try
+            {
+                return AES.Decrypt(stored, PassPhrase);
+            }
+            catch (Exception failure) when (failure is FormatException or CryptographicException)
+            {
+                Log.Warning($"The last user kept on this device could not be read: {failure.Message}");
+                return "";
+            }
+        }
+
         set
         {
             if (string.IsNullOrEmpty(value))

@@ -56,6 +56,20 @@ public sealed class DeviceDataTests
         Assert.Equal(3, later.Run(() => Preferences.GetInt("stars")));
     }
 
+    [Theory]
+    [InlineData("not Base64!")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void ADamagedLastUserReadsAsNobodyWithAWarning(string stored)
+    {
+        using var game = Play.Empty();
+        Preferences.SetString("lastUser", stored);
+
+        Assert.Equal("", DeviceBasedData.lastUser);
+        Assert.Contains(game.Log, entry => entry.Type == LogType.Warning);
+        DeviceBasedData.lastUser = "ida@example.com";
+        Assert.Equal("ida@example.com", DeviceBasedData.lastUser);
+    }
+
     [Fact]
     public void AFlagReachesTheDiskWithTheNextSaveOrAtTheEnd()
     {
