@@ -68,7 +68,7 @@ public sealed class PreferencesTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.new"));
     }
 
-    // Each copy keeps its own values, so the last save wins; but no save may fail, nor leave a file that can't be read.
+    // Both copies save the same key, so the last save wins; but no save may fail, nor leave a file that can't be read.
     [Fact]
     public async Task Two_copies_saving_at_once_leave_a_whole_file_at_every_moment()
     {

@@ -15,7 +15,7 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
     private readonly Lock gate = new();
     private bool isUnsaved;
 
-    /// <summary>The keys that this copy has set or removed since it read the file.</summary>
+    /// <summary>The keys that this copy has set or removed since its last save.</summary>
     private readonly HashSet<string> changed = [];
     private bool isCleared;
 
@@ -161,9 +161,9 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         if (!isUnsaved)
             return;
 
-        // A clear that has yet to reach the disk stays in the save that overtakes it.
-        var isClearedFirst = isCleared || unwritten is { IsCleared: true };
-        (unwritten, isUnsaved, isCleared) = (new Snapshot(new(Values), [.. changed], isClearedFirst), false, false);
+        unwritten = Overtaking(unwritten, new Snapshot(new(Values), [.. changed], isCleared));
+        (isUnsaved, isCleared) = (false, false);
+        changed.Clear();
         if (!isWriting)
             (isWriting, writer) = (true, Task.Run(WriteWhatIsNew));
     }
@@ -190,13 +190,29 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // The next save tries again, unless a newer one is on its way already.
+                // The next save tries again, unless a newer one is on its way already and takes the changes along.
                 lock (gate)
-                    (isUnsaved, isCleared) = (isUnsaved | unwritten == null, isCleared | snapshot.IsCleared);
+                {
+                    if (unwritten != null)
+                    {
+                        unwritten = Overtaking(snapshot, unwritten);
+                    }
+                    else
+                    {
+                        changed.UnionWith(snapshot.Changed);
+                        (isUnsaved, isCleared) = (true, isCleared | snapshot.IsCleared);
+                    }
+                }
+
                 Log.Error($"The {contents} could not be saved: {failure.Message}");
             }
         }
     }
+
+    /// <summary>A later save, with the changes of an earlier one that has yet to reach the disk.</summary>
+    private static Snapshot Overtaking(Snapshot? earlier, Snapshot later) => earlier == null
+        ? later
+        : later with { Changed = [.. later.Changed.Union(earlier.Changed)], IsCleared = later.IsCleared | earlier.IsCleared };
 
     /// <summary>The values of one save, the keys that this copy changed, and whether it cleared the file first.</summary>
     private sealed record Snapshot(Dictionary<string, string> Values, string[] Changed, bool IsCleared);

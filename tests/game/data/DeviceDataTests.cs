@@ -45,15 +45,21 @@ public sealed class DeviceDataTests
             second.Run(() => Preferences.Has("NoAds"));
             first.Run(() => DeviceBasedData.enableMusic = false);
             first.Run(Preferences.WaitForDisk);
-            second.Run(() => DeviceBasedData.enableSFX = false);
-            second.Run(() => Preferences.Delete("NoAds"));
+            second.Run(() =>
+            {
+                (DeviceBasedData.enableSFX, DeviceBasedData.enableMusic) = (false, true);
+                Preferences.Delete("NoAds");
+                Preferences.WaitForDisk();
+            });
+            first.Run(() => DeviceBasedData.showQuickPlay = false);
         }
 
+        // Each key holds what was saved last, by either copy.
         using var later = Play.Empty(device);
         Assert.Equal(
-            (false, false, false),
-            later.Run(() => (DeviceBasedData.enableMusic, DeviceBasedData.enableSFX, Preferences.Has("NoAds"))));
-        Assert.Equal(3, later.Run(() => Preferences.GetInt("stars")));
+            (true, false, false, false, 3),
+            later.Run(() => (DeviceBasedData.enableMusic, DeviceBasedData.enableSFX, DeviceBasedData.showQuickPlay,
+                Preferences.Has("NoAds"), Preferences.GetInt("stars"))));
     }
 
     [Theory]
