@@ -68,6 +68,27 @@ public sealed class PreferencesTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.new"));
     }
 
+    [SmallDiskFact]
+    public void A_change_that_a_full_disk_refused_is_saved_with_the_next_one()
+    {
+        using var disk = new SmallDisk();
+        using var game = Play.Empty(new PlayOptions { DataDirectory = disk.Path });
+        game.ExpectError("could not be saved");
+        Preferences.SetInt("stars", 1);
+        Preferences.WaitForDisk();
+
+        disk.Fill();
+        Preferences.SetInt("stars", 2);
+        Preferences.WaitForDisk();
+        disk.Empty();
+        Preferences.SetInt("coins", 5);
+        Preferences.WaitForDisk();
+
+        var file = Path.Combine(disk.Path, Preferences.FileName);
+        var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!;
+        Assert.Equal(("2", "5"), (saved["stars"], saved["coins"]));
+    }
+
     // Both copies save the same key, so the last save wins; but no save may fail, nor leave a file that can't be read.
     [Fact]
     public async Task Two_copies_saving_at_once_leave_a_whole_file_at_every_moment()
