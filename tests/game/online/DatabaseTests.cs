@@ -72,6 +72,19 @@ public class DatabaseTests
     }
 
     [Fact]
+    public void ThePlayerWhoSignsInNextHasNoRecordsDownloadedYet()
+    {
+        using var game = Play.SignedIn(name: "Ada");
+        game.Server.Operator.CreatePlayer(new NewPlayer("Bea", Play.EmailOf("Bea"), Play.Password));
+        Assert.True(game.Run(() => FirebaseAuth.successfullyLoggedIn));
+
+        game.SignIn("Bea");
+        Assert.False(game.Run(() => FirebaseAuth.successfullyLoggedIn));
+        game.Download();
+        Assert.True(game.Run(() => FirebaseAuth.successfullyLoggedIn));
+    }
+
+    [Fact]
     public void NothingIsReadOrWrittenWithoutAPlayer()
     {
         using var game = Play.Online();

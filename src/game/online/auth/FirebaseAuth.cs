@@ -17,11 +17,11 @@ public static partial class FirebaseAuth
     /// <summary>The signed-in player's id; empty when nobody is signed in.</summary>
     public static string UID => auth.CurrentUser?.UserId ?? "";
 
-    /// <summary>The player's records have been downloaded since the sign-in.</summary>
+    /// <summary>This player's records have been downloaded since this sign-in.</summary>
     public static bool successfullyLoggedIn
     {
-        get => Own.RecordsDownloaded && UID != "";
-        set => Own.RecordsDownloaded = value;
+        get => Own.DownloadedFor is { } player && player == auth.CurrentUser;
+        set => Own.DownloadedFor = value ? auth.CurrentUser : null;
     }
 
     private static State Own => PerEngine<State>.Value;
@@ -123,6 +123,6 @@ public static partial class FirebaseAuth
     private sealed class State
     {
         public IAuthClient? Auth;
-        public bool RecordsDownloaded;
+        public ICloudUser? DownloadedFor;
     }
 }
