@@ -114,6 +114,24 @@ public sealed class SaveCacheTests : IDisposable
     }
 
     [Fact]
+    public void ValuesWaitingForAPlayerWhoIsNoLongerSignedInAreNeverWrittenForTheNext()
+    {
+        game.Run(() =>
+        {
+            FirebaseDB_Cache.EnableSaveCache(false);
+            FirebaseDB_Cache.AddToCache(Coins, 1);
+        });
+        game.SignUp("Bea");
+        var coins = game.Player.Coins;
+
+        game.Run(() => FirebaseDB_Cache.EnableSaveCache(true));
+        Assert.Equal((true, null), Save());
+        game.Run(() => FirebaseDB_Cache.AddToCache(Gems, 7));
+        game.Seconds(1);
+        Assert.Equal((1, coins, 7), (Writes, game.Player.Coins, game.Player.Gems));
+    }
+
+    [Fact]
     public void AnUnexpectedErrorShowsADialogAndLosesNothing()
     {
         var real = game.Run(() => Cloud.Database);

@@ -23,6 +23,7 @@ public sealed class FirebaseDB_Cache : Component
 
         lock (Own.cacheLock)
         {
+            TakeFor(Cloud.Auth.CurrentUser);
             Log.Info($"Added to Cache: {path} data : {Json(data)} Current Data : {Own.cache.Count} : {Json(Own.cache)}");
             Own.cache[path] = data;
         }
@@ -135,10 +136,28 @@ public sealed class FirebaseDB_Cache : Component
     /// <summary>What failed to reach a player who has signed out since is dropped, since the next player would get it.</summary>
     private static void RestoreFor(ICloudUser? player)
     {
-        if (GameAPI.HasSignedOut(player))
-            Log.Info("The values of a failed save are dropped, since their player has signed out.");
-        else
+        lock (Own.cacheLock)
+        {
+            if (Cloud.Auth.CurrentUser != player)
+            {
+                Log.Info("The values of a failed save are dropped, since their player has signed out.");
+                return;
+            }
+
+            TakeFor(player);
             RestoreCache();
+        }
+    }
+
+    /// <summary>The cache holds the values of one player. Those of another, who is no longer signed in, are dropped.</summary>
+    private static void TakeFor(ICloudUser? player)
+    {
+        if (Own.owner == player)
+            return;
+        if (Own.cache.Count > 0)
+            Log.Info($"The cache drops {Own.cache.Count} values of a player who is no longer signed in.");
+        Own.cache.Clear();
+        Own.owner = player;
     }
 
     /// <summary>False when there is nothing to write.</summary>
@@ -146,6 +165,7 @@ public sealed class FirebaseDB_Cache : Component
     {
         lock (Own.cacheLock)
         {
+            TakeFor(Cloud.Auth.CurrentUser);
             Own.cacheBackup = new(Own.cache);
             if (Own.cache.Count == 0)
                 return false;
@@ -162,6 +182,9 @@ public sealed class FirebaseDB_Cache : Component
         public readonly Lock cacheLock = new();
         public readonly Dictionary<string, object?> cache = [];
         public Dictionary<string, object?> cacheBackup = [];
+
+        /// <summary>The player whose values the cache holds.</summary>
+        public ICloudUser? owner;
         public bool enableSave = true;
         public bool enableCache = true;
         public volatile bool isSaving;
