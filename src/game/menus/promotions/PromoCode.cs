@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Orbtrail.Menus;
 
 /// <summary>Redeems the promotion code in its field whenever the player stops editing it.</summary>
@@ -95,13 +97,23 @@ public sealed class PromoCode : Component
 
     private static async Task<bool> Redeem(string code)
     {
-        var (reward, sender) = ((UserItems?)null, Cloud.Auth.CurrentUser);
+        var (reward, refusal, sender) = ((UserItems?)null, 0, Cloud.Auth.CurrentUser);
         UserDataDictionary.Items.SetPromoUsed(code, true);
-        await GameAPI.PromoRewards(code, reply => reward = reply);
+        await GameAPI.PromoRewards(code, reply => reward = reply, status => refusal = status);
         if (reward == null)
         {
-            UserDataDictionary.Items.SetPromoUsed(code, false);
-            if (!GameAPI.HasSignedOut(sender))
+            // The account may have used the code on another device, as guests do on theirs, and the operator may have
+            // withdrawn it since the lists were fetched. The server says which, and only a code that is not used stays usable.
+            var isUsed = refusal == (int)HttpStatusCode.Conflict;
+            UserDataDictionary.Items.SetPromoUsed(code, isUsed);
+            if (GameAPI.HasSignedOut(sender))
+                return false;
+
+            if (isUsed)
+                DialogManager.ShowTexts("Error", "promo.error2", "Close");
+            else if (refusal == (int)HttpStatusCode.NotFound)
+                DialogManager.ShowTexts("Error", "promo.error1", "Close");
+            else
                 DialogManager.ShowConnectionError();
             return false;
         }

@@ -12,8 +12,10 @@ public static partial class GameAPI
     /// <summary>How many videos the account may still watch, on any device.</summary>
     public static Task<bool> AdsAllowance(Action<VideoAllowance?>? onSuccess) => Post(GameRoutes.AdsAllowance).ReadOrNull(onSuccess);
 
-    public static Task<bool> PromoRewards(string code, Action<UserItems>? onSuccess) =>
-        BalanceQueue.InTurn(() => PostAbout(GameRoutes.PromoReward, code).ReadOrSkip(onSuccess), TakeServerBalances);
+    /// <summary><paramref name="onRefused"/> hears the status of a refusal: 409 for a code used already, 404 for none.</summary>
+    public static Task<bool> PromoRewards(string code, Action<UserItems>? onSuccess, Action<int>? onRefused = null) =>
+        BalanceQueue.InTurn(
+            () => PostAbout(GameRoutes.PromoReward, code).OnRefusal(onRefused).ReadOrSkip(onSuccess), TakeServerBalances);
 
     public static Task<bool> ConsumePowerUps(string powerUp, Action<UserItems?>? onSuccess) =>
         BalanceQueue.InTurn(() => PostAbout(GameRoutes.ConsumePowerUp, powerUp).ReadOrNull(onSuccess));

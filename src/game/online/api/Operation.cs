@@ -16,11 +16,16 @@ internal sealed record Operation(string Route, RequestField[] Fields)
 
     private Action? AfterWarning { get; init; }
 
+    private Action<int>? WhenRefused { get; init; }
+
     /// <summary>A failure calls back, and then logs its warning.</summary>
     public Operation OnFailure(Action? onFailure) => this with { BeforeWarning = onFailure };
 
     /// <summary>A failure logs its warning, and then calls back.</summary>
     public Operation OnFailureAfterWarning(Action? onFailure) => this with { AfterWarning = onFailure };
+
+    /// <summary>A request that the server turned down calls back with the answer's status, before the other failure steps.</summary>
+    public Operation OnRefusal(Action<int>? onRefused) => this with { WhenRefused = onRefused };
 
     public async Task<bool> IgnoreReply(Action? onSuccess)
     {
@@ -77,6 +82,8 @@ internal sealed record Operation(string Route, RequestField[] Fields)
         catch (Exception failure) when (failure is GameAPIException or JsonException)
         {
             var isForThisPlayer = !IsForAnEarlierPlayer(sender);
+            if (isForThisPlayer && failure is GameAPIException { IsRefusal: true } refusal)
+                WhenRefused?.Invoke(refusal.StatusCode);
             if (isForThisPlayer)
                 BeforeWarning?.Invoke();
             Log.Warning(failure.Message);

@@ -29,7 +29,7 @@ public static class Request
         }
 
         var reply = await request.Send();
-        return reply.Error == null ? reply.Text : throw new GameAPIException(reply.Error);
+        return reply.Error == null ? reply.Text : throw new GameAPIException(reply.Error, reply.StatusCode);
     }
 
     private static async Task<string> FreshToken(ICloudUser user)

@@ -106,6 +106,23 @@ public sealed class PromotionTests
         game.AssertBooksAgree();
     }
 
+    // All guests share one account, as a player's devices do: the other device has the code marked used, this one not yet.
+    [Fact]
+    public void A_code_used_on_another_device_is_told_as_used_and_a_withdrawn_one_as_unknown()
+    {
+        using var game = GuestInShop(Play.NewDevice());
+        using var other = GuestInShop(Play.NewDevice(new PlayOptions { Server = game.Server }));
+        Assert.Equal(other.Text("rewards.msg2", "\n", "200 Coins"), Enter(other, "LANTERN"));
+
+        Assert.Equal(game.Text("promo.error2"), Enter(game, "LANTERN"));
+        Assert.Equal(game.Text("promo.error2"), Enter(game, "LANTERN"));
+        Assert.Single(game.Network.Sent(Rewards));
+
+        game.Server.Operator.SetRemoteConfig(RemoteConfigKeys.OneTimePromo, Array.Empty<object>());
+        Assert.Equal(game.Text("promo.error1"), Enter(game, "FIRSTORB"));
+        game.AssertBooksAgree();
+    }
+
     [Theory]
     [InlineData("https://example.com/giveaway", true)]
     [InlineData("file:///etc/passwd", false)]
@@ -145,6 +162,23 @@ public sealed class PromotionTests
         var message = game.TopDialog.Message;
         game.Dismiss();
         return message;
+    }
+
+    private static Play GuestInShop(Play game)
+    {
+        game.WaitForScene("SignIn");
+        game.Tap("signin.guest");
+        game.WaitForScene("MainMenu");
+
+        // The shared account's tutorial is over once one guest has closed it.
+        game.WaitUntil(() => game.CanTap("guide.skip") || game.CanTap("mainMenu.shop"));
+        if (game.CanTap("guide.skip"))
+            game.SkipTutorial();
+
+        InShop(game);
+        Assert.Equal(game.Text("guestTitle"), game.TopDialog.Title);
+        game.Dismiss();
+        return game;
     }
 
     internal static Play InShop(Play game)
