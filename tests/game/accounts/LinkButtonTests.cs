@@ -35,6 +35,26 @@ public sealed class LinkButtonTests
         Assert.Equal(opened, game.Device.OpenedUrls);
     }
 
+    [Theory]
+    [InlineData("settings.social", 2)]
+    [InlineData("settings.news", 2)]
+    [InlineData("settings.website", 1)]
+    [InlineData("settings.guide", 1)]
+    public void ADoubleClickOpensALinkOnceAndALaterClickAgain(string link, int opened)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Tap("Settings");
+        game.Seconds(1);
+
+        game.DoubleTap(link);
+        game.Seconds(1.5f);
+        Assert.Equal(opened, game.Device.OpenedUrls.Count);
+
+        game.Tap(link);
+        game.Seconds(1.5f);
+        Assert.Equal(2 * opened, game.Device.OpenedUrls.Count);
+    }
+
     [Fact]
     public void WithoutABrowserTheSettingsLinksShowTheirAddressOnce()
     {

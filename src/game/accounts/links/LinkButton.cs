@@ -8,10 +8,17 @@ public abstract class LinkButton : Component
     /// <summary>The game went to the background, or came back, since the last press.</summary>
     public bool leftApp;
 
+    private double pressedAt = double.NegativeInfinity;
+
     protected abstract Button Trigger { get; }
 
     public void OnClickButton()
     {
+        // The second click of a double click would open the app, or the page, once more.
+        if (Time.RealElapsed - pressedAt < Browser.SamePressSeconds)
+            return;
+
+        pressedAt = Time.RealElapsed;
         leftApp = false;
         StartRoutine(Open());
     }
