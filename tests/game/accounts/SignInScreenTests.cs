@@ -72,6 +72,21 @@ public sealed class SignInScreenTests
         Assert.Single(Directory.GetFiles(game.Server.Operator.OutboxDirectory));
     }
 
+    // No overlay covers the wait, so the player may type on meanwhile.
+    [Fact]
+    public void The_reset_notice_names_the_address_that_the_mail_went_to()
+    {
+        using var game = Play.SignedIn("SignIn");
+        game.Network.Delay(CloudRoutes.SendPasswordReset, 2);
+        game.Fill("signin.email", Play.EmailOf("Ada"));
+        game.Tap("signin.forgotPassword");
+        game.Confirm();
+        game.Fill("signin.email", Play.EmailOf("Bram"));
+
+        game.WaitUntil(() => game.Dialogs.Count > 0);
+        Assert.Equal(game.Text("SignIn.DoneMsg", Play.EmailOf("Ada")), game.TopDialog.Message);
+    }
+
     [Fact]
     public void A_new_social_account_goes_through_the_wizard_once_and_the_next_account_does_not_inherit_it()
     {

@@ -62,7 +62,7 @@ public sealed class SingInController : Component
             GetTextFormat("signin.forgotPassword.msg", "\n", "\n", Markup.Escape(email.Text)),
             GetText("Send"),
             GetText("Cancel"),
-            () => FirebaseAuth.SendPasswordResetEmail(email.Text, OnResetMailSent));
+            () => SendResetMail(email.Text));
     }
 
     internal static void SignInAsGuest(Action<bool> onEnded)
@@ -130,13 +130,14 @@ public sealed class SingInController : Component
             DialogManager.ShowTexts("Error", "signin.fbFailedTryGain", "Close");
     }
 
-    private void OnResetMailSent(bool success, string? message)
+    // No overlay covers the wait, so the field may hold another address by the answer.
+    private static void SendResetMail(string address) => FirebaseAuth.SendPasswordResetEmail(address, (success, message) =>
     {
         if (success)
-            AccountScreens.Tell("Done", GetTextFormat("SignIn.DoneMsg", email.Text));
+            AccountScreens.Tell("Done", GetTextFormat("SignIn.DoneMsg", address));
         else
             AccountScreens.Tell("Error", message);
-    }
+    });
 
     private void MoveTo(string scene) => AnimToScene.ScaleOutThenLoad(scene, [this]);
 
