@@ -5,6 +5,12 @@ namespace Orbtrail.Engine;
 /// <summary>How a <see cref="WebRequest"/> ended.</summary>
 public sealed record WebReply
 {
+    /// <summary>
+    /// Far more than the longest table that the back end sends. A larger body, or a streamed line longer than this, fails,
+    /// since a server that sends without end would otherwise have the game hold all of it.
+    /// </summary>
+    public const long MostBytes = 64L << 20;
+
     /// <summary>The HTTP status; 0 when no answer came.</summary>
     public int StatusCode { get; init; }
 

@@ -6,9 +6,6 @@ namespace Orbtrail.Engine;
 /// <summary>Carries web requests over the host's network.</summary>
 internal static class WebTransport
 {
-    /// <summary>Far more than the longest table that the back end sends; a larger reply fails.</summary>
-    private const long MaxReplyBytes = 64L << 20;
-
     public static async Task<WebReply> Send(WebRequest request, bool blocking, CancellationToken abort)
     {
         using var timeout = new CancellationTokenSource(request.Timeout ?? Timeout.InfiniteTimeSpan, Time.Clock);
@@ -62,9 +59,9 @@ internal static class WebTransport
                     yield return line.ToString();
                     line.Clear();
                 }
-                else if (line.Length == MaxReplyBytes)
+                else if (line.Length == WebReply.MostBytes)
                 {
-                    throw new TooLargeException($"A line of the reply is longer than {MaxReplyBytes >> 20} MiB.");
+                    throw new TooLargeException($"A line of the reply is longer than {WebReply.MostBytes >> 20} MiB.");
                 }
                 else
                 {
@@ -84,8 +81,7 @@ internal static class WebTransport
         using var response = blocking
             ? network.Send(message, ended)
             : await network.SendAsync(message, ended).ConfigureAwait(false);
-        // A server that sends without end would otherwise have the game hold all of it.
-        using var body = new BoundedBuffer(MaxReplyBytes);
+        using var body = new BoundedBuffer(WebReply.MostBytes);
         if (blocking)
             response.Content.CopyTo(body, null, ended);
         else

@@ -9,9 +9,6 @@ public sealed class HttpClient(HttpClientConfig? config, HttpView? httpView) : I
 {
     private const int ChunkSize = 16384;
 
-    /// <summary>As for the engine's requests: a server that sends without end would otherwise have all of it held.</summary>
-    private const long MaxReplyBytes = 64L << 20;
-
     private readonly HttpClientConfig config = config ?? HttpClientConfig.Default;
     private readonly HttpView httpView = httpView ?? new GameObject("HttpView").Spawn().Add(new HttpView());
 
@@ -45,7 +42,7 @@ public sealed class HttpClient(HttpClientConfig? config, HttpView? httpView) : I
         using var stack = new System.Net.Http.HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
         {
             Timeout = TimeSpan.FromMilliseconds((long)config.Timeout.TotalMilliseconds),
-            MaxResponseContentBufferSize = MaxReplyBytes,
+            MaxResponseContentBufferSize = WebReply.MostBytes,
         };
         using var response = stack.Send(message);
         using var body = new MemoryStream();
