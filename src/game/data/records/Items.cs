@@ -53,7 +53,8 @@ public sealed class Items() : FirebaseDictionalizer(null, null)
         _ => 0,
     };
 
-    public void AddStock(PowerUps powerUp, int count) => SetStock(powerUp, Stock(powerUp) + count);
+    /// <summary>A stock at the top of its range stays there, as on the server.</summary>
+    public void AddStock(PowerUps powerUp, int count) => SetStock(powerUp, Amounts.Add(Stock(powerUp), count));
 
     public int GetStarsInLevel(string level) => levelUnlockData.GetValueOrDefault(level, NoStars);
 
