@@ -197,4 +197,28 @@ public sealed class PreferencesTests
         var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(folder.File(Preferences.FileName)))!;
         Assert.Equal("1", saved["stars"]);
     }
+
+    // Another program may hold the file, or it may belong to another user of the device.
+    [Fact]
+    public void A_file_that_cant_be_read_leaves_the_defaults_and_loses_nothing_once_it_can()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File(Preferences.FileName);
+        File.WriteAllText(file, """{ "stars": "3" }""");
+        using var game = Play.Empty(new PlayOptions { DataDirectory = folder.Path });
+        using (File.Open(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(7, Preferences.GetInt("stars", 7));
+            game.ExpectError("could not be saved");
+            Preferences.SetInt("coins", 5);
+            Preferences.WaitForDisk();
+        }
+
+        Assert.Contains(game.Log, entry => entry.Type == LogType.Warning);
+        Assert.Equal("""{ "stars": "3" }""", File.ReadAllText(file));
+        Preferences.SetInt("gems", 2);
+        Preferences.WaitForDisk();
+        var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!;
+        Assert.Equal(("3", "5", "2"), (saved["stars"], saved["coins"], saved["gems"]));
+    }
 }

@@ -109,6 +109,12 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
                 : $"The {contents} were damaged, and could not be set aside; the next save replaces them.");
             return [];
         }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Another program holds the file, or another user owns it. A save merges what it holds, once it can be read.
+            Log.Warning($"The {contents} could not be read, so the defaults stand in for them: {failure.Message}");
+            return [];
+        }
     }
 
     private Dictionary<string, JsonElement> ReadStored() =>
@@ -131,7 +137,10 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         return JsonSerializer.Serialize(merged, indented);
     }
 
-    /// <summary>Null when the file is missing or unreadable, or when this copy has cleared it.</summary>
+    /// <summary>
+    /// Null when the file is missing or damaged, or when this copy has cleared it. One that can't be read at all throws, since
+    /// writing this copy's values alone over it would lose the rest.
+    /// </summary>
     private Dictionary<string, JsonElement>? OnDisk(Snapshot snapshot)
     {
         if (snapshot.IsCleared || !File.Exists(path))
@@ -141,7 +150,7 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
             // What this copy can't read was kept aside when it read the file.
             return ReadStored().Where(entry => TextOf(entry.Value) != null).ToDictionary();
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException)
         {
             return null;
         }
