@@ -153,7 +153,8 @@ public sealed class PreferencesTests
     public void A_value_that_is_no_text_costs_only_itself(bool copyIsBlocked)
     {
         using var folder = new TempFolder();
-        const string Stored = """{ "enableMusic": "0", "stars": 3, "seen": true, "odd": { "a": 1 }, "gone": null }""";
+        const string Stored =
+            """{ "enableMusic": "0", "stars": 3, "seen": true, "odd": { "a": 1 }, "gone": null, "half": "\ud800" }""";
         File.WriteAllText(folder.File(Preferences.FileName), Stored);
         var copy = folder.File(Preferences.FileName + ".damaged");
 
@@ -163,7 +164,7 @@ public sealed class PreferencesTests
         using var game = Play.Empty(new PlayOptions { DataDirectory = folder.Path });
 
         Assert.Equal((0, 3, "true"), (Preferences.GetInt("enableMusic", 1), Preferences.GetInt("stars"), Preferences.GetString("seen")));
-        Assert.False(Preferences.Has("odd") || Preferences.Has("gone"));
+        Assert.False(Preferences.Has("odd") || Preferences.Has("gone") || Preferences.Has("half"));
         Assert.Contains(game.Log, entry => entry.Type == LogType.Warning);
         Assert.Equal(copyIsBlocked, Directory.Exists(copy));
         if (!copyIsBlocked)

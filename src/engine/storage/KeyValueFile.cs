@@ -156,13 +156,26 @@ public class KeyValueFile(string fileName, string contents) : IDisposable
         }
     }
 
-    /// <summary>A text as it is, and a number or a switch as it is written, since a hand may have written it.</summary>
-    private static string? TextOf(JsonElement value) => value.ValueKind switch
+    /// <summary>
+    /// A text as it is, and a number or a switch as it is written, since a hand may have written it. A text that holds half of
+    /// a letter is none.
+    /// </summary>
+    private static string? TextOf(JsonElement value)
     {
-        JsonValueKind.String => value.GetString(),
-        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
-        _ => null,
-    };
+        try
+        {
+            return value.ValueKind switch
+            {
+                JsonValueKind.String => value.GetString(),
+                JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+                _ => null,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Called with the gate held.</summary>
     private void Save()
