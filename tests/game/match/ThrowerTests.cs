@@ -49,6 +49,24 @@ public class ThrowerTests
         Assert.Equal(thrown + 1, rig.Chain.ballsGenerated);
     }
 
+    [Fact]
+    public void AnOrbLoadedByAClickOnTheLauncherDuringAThrowIsTheNextOneThrown()
+    {
+        using var rig = MatchRig.With("RYGB");
+        rig.ShootAt('R', emptyGround);
+        rig.Game.Frames(3);
+        var next = rig.Game.Run(() => GameObject.Find(HitState.Next)!.Require<BallControl>());
+
+        rig.Swap();
+        rig.Game.WaitUntil(() => rig.Thrower.CanThrow == Vector3.Zero);
+
+        Assert.Same(next, rig.Thrower.MoveBallStart);
+        Assert.Equal(next.Color, rig.Thrower.shootingIndicator.Tint);
+        rig.Game.Click(emptyGround);
+        rig.Game.WaitUntil(() => rig.Thrower.LastBall.Exists());
+        Assert.Equal(next.Look.Tint, rig.Thrower.LastBall!.Require<BallControl>().Color);
+    }
+
     [Theory]
     [InlineData(BonusKind.MultiBall)]
     [InlineData(BonusKind.DestroyAnyBall)]

@@ -71,11 +71,13 @@ public sealed partial class ControlOfPl
     }
 
     /// <summary>
-    /// Ends a throw. A special ball that was made ready meanwhile stays, and a bought shot counts as pending until it is thrown.
+    /// Ends a throw. A ball that was made ready meanwhile, by a click on the launcher or as a special one, stays, and a bought
+    /// shot counts as pending until it is thrown.
     /// </summary>
     private void Reload()
     {
-        CreateNewBall();
+        if (!MoveBallStart.Exists())
+            CreateNewBall();
         Bonuses.Fire_ballUse &= readySpecial == FireBall || Bonuses.FireBall;
         Bonuses.Destroy_colorUse &= readySpecial == DestroyColor || Bonuses.DestroyColor;
     }
