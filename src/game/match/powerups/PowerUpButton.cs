@@ -106,15 +106,16 @@ public sealed class PowerUpButton : Component
             await GameAPI.GetBalances(TakeServerStock);
     }
 
+    // A collected bonus that another displaced keeps the time it has used, but one that is paid for holds for all of its own.
     private void TakeEffect()
     {
         switch (powerUp)
         {
             case PowerUps.POTION:
-                bonuseCenter.BackMove = true;
+                (bonuseCenter.BackMove, bonuseCenter.backMoveTimer) = (true, 0);
                 break;
             case PowerUps.ICEBERG:
-                bonuseCenter.NoMove = true;
+                (bonuseCenter.NoMove, bonuseCenter.StopMoveTimer) = (true, 0);
                 break;
             case PowerUps.ARROWS:
                 bonuseCenter.DestroyColor = bonuseCenter.Destroy_colorUse = true;

@@ -96,6 +96,27 @@ public class PowerUpTests
         Assert.Equal((MatchOutcome.Undecided, chain.saveBaseSpeed), (game.Find<InGame>().Outcome, chain.BaseSpeed));
     }
 
+    // A collected bonus that another displaced keeps the time it has used; one that is paid for has all of its own.
+    [Theory]
+    [InlineData(PowerUps.POTION, BonusKind.BackMove)]
+    [InlineData(PowerUps.ICEBERG, BonusKind.NoMove)]
+    public void APowerUpHoldsTheChainForItsWholeTimeAfterItsBonusWasDisplaced(PowerUps kind, BonusKind bonus)
+    {
+        using var rig = Start();
+        var game = rig.Game;
+        game.Run(() => rig.Bonuses.Grant(bonus));
+        game.Seconds(6.5f);
+        game.Run(() => rig.Bonuses.Grant(BonusKind.SlowMove));
+        game.WaitUntil(() => !rig.Bonuses.SlowMove, seconds: 7.5f);
+
+        game.Tap($"{kind}");
+        game.Seconds(6.8f);
+        Assert.True(kind == PowerUps.POTION ? rig.Bonuses.BackMove : rig.Bonuses.NoMove);
+        game.Seconds(0.4f);
+
+        Assert.Equal(rig.Chain.saveBaseSpeed, rig.Chain.BaseSpeed);
+    }
+
     [Fact]
     public void AnEmptyStockOrABonusInForceSpendsNothing()
     {
