@@ -58,6 +58,24 @@ public class BonusTests
         Assert.False(rig.Bonuses.NoMove);
     }
 
+    [Theory]
+    [InlineData(BonusKind.SlowMove)]
+    [InlineData(BonusKind.NoMove)]
+    [InlineData(BonusKind.BackMove)]
+    public void ASpeedBonusCollectedAgainWhileInForceKeepsOneLabel(BonusKind bonus)
+    {
+        using var rig = MatchRig.With("RY");
+        rig.Game.Run(() => rig.Bonuses.Grant(bonus));
+        rig.Game.Seconds(2);
+
+        rig.Game.Run(() => rig.Bonuses.Grant(bonus));
+        rig.Game.Seconds(2);
+
+        Assert.Equal([bonus], Labels(rig));
+        rig.Game.Seconds(3.2f);
+        Assert.Empty(Labels(rig));
+    }
+
     [Fact]
     public void LabelsCloseUpAndEverySkullGetsItsOwn()
     {

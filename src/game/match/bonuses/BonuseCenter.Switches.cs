@@ -112,10 +112,11 @@ public sealed partial class BonuseCenter
         of_destroyBall = 0;
     }
 
+    /// <summary>A bonus that is switched on while it is on already keeps its one label.</summary>
     private void Switch(BonusKind kind, ref bool flag, bool on)
     {
         RemoveLabel(kind);
-        if (on && !flag)
+        if (on)
             AddLabel(kind);
         flag = on;
     }
