@@ -107,6 +107,7 @@ public sealed class PowerUpButton : Component
     }
 
     // A collected bonus that another displaced keeps the time it has used, but one that is paid for holds for all of its own.
+    // A bought shot is made ready at once; one of its kind that a bonus left waiting for the next throw comes after it.
     private void TakeEffect()
     {
         switch (powerUp)
@@ -118,12 +119,16 @@ public sealed class PowerUpButton : Component
                 (bonuseCenter.NoMove, bonuseCenter.StopMoveTimer) = (true, 0);
                 break;
             case PowerUps.ARROWS:
+                var colorWaits = bonuseCenter.DestroyColor;
                 bonuseCenter.DestroyColor = bonuseCenter.Destroy_colorUse = true;
                 bonuseCenter.controlOfPl.CreateNewBall();
+                bonuseCenter.DestroyColor |= colorWaits;
                 break;
             case PowerUps.FIREBALL:
+                var fireWaits = bonuseCenter.FireBall;
                 bonuseCenter.FireBall = bonuseCenter.Fire_ballUse = true;
                 bonuseCenter.controlOfPl.CreateNewBall();
+                bonuseCenter.FireBall |= fireWaits;
                 break;
         }
     }

@@ -96,6 +96,30 @@ public class PowerUpTests
         Assert.Equal((MatchOutcome.Undecided, chain.saveBaseSpeed), (game.Find<InGame>().Outcome, chain.BaseSpeed));
     }
 
+    // A bonus's shot waits for the next throw; one that is bought then comes first, and the bonus's after it.
+    [Theory]
+    [InlineData(PowerUps.ARROWS, BonusKind.DestroyColor)]
+    [InlineData(PowerUps.FIREBALL, BonusKind.FireBall)]
+    public void AShotBoughtWhileABonusOfItsKindWaitsComesOnTopOfIt(PowerUps kind, BonusKind bonus)
+    {
+        using var rig = Start();
+        var game = rig.Game;
+        game.Run(() => rig.Bonuses.Grant(bonus));
+
+        for (var shot = 0; shot < 2; shot++)
+        {
+            if (shot == 0)
+                game.Tap($"{kind}");
+            var ready = rig.Thrower.MoveBallStart!.Require<ThrowBall>();
+            Assert.True(kind == PowerUps.ARROWS ? ready.This_DestroyColor : ready.This_fireBall, $"Shot {shot + 1} is no special one.");
+            rig.ShootAt(null, new Vector2(8, -4));
+            game.WaitUntil(() => rig.Thrower.CanThrow == Vector3.Zero);
+        }
+
+        Assert.Equal(2, game.Player.Stock(kind));
+        Assert.False(rig.Thrower.MoveBallStart!.Require<ThrowBall>() is { This_DestroyColor: true } or { This_fireBall: true });
+    }
+
     // A collected bonus that another displaced keeps the time it has used; one that is paid for has all of its own.
     [Theory]
     [InlineData(PowerUps.POTION, BonusKind.BackMove)]
