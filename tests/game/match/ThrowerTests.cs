@@ -67,6 +67,21 @@ public class ThrowerTests
         Assert.Equal(next.Look.Tint, rig.Thrower.LastBall!.Require<BallControl>().Color);
     }
 
+    [Fact]
+    public void AFireballGivenWhileAThrowEndsTakesThePlaceOfAnOrbLoadedMeanwhile()
+    {
+        using var rig = MatchRig.With("RYGB");
+        rig.ShootAt('R', emptyGround);
+        rig.Game.Frames(3);
+        rig.Swap();
+
+        rig.Game.Run(() => rig.Bonuses.FireBall = true);
+        rig.Game.WaitUntil(() => rig.Thrower.CanThrow == Vector3.Zero);
+
+        Assert.True(rig.Thrower.MoveBallStart!.Require<ThrowBall>().This_fireBall);
+        Assert.False(rig.Bonuses.FireBall);
+    }
+
     [Theory]
     [InlineData(BonusKind.MultiBall)]
     [InlineData(BonusKind.DestroyAnyBall)]

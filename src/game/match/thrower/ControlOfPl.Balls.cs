@@ -71,16 +71,18 @@ public sealed partial class ControlOfPl
     }
 
     /// <summary>
-    /// Ends a throw. A ball that was made ready meanwhile, by a click on the launcher or as a special one, stays, and a bought
-    /// shot counts as pending until it is thrown.
+    /// Ends a throw. A ball that was made ready meanwhile, by a click on the launcher or as a special one, stays, unless a
+    /// special shot that a bonus gave meanwhile takes its place; a bought shot counts as pending until it is thrown.
     /// </summary>
     private void Reload()
     {
-        if (!MoveBallStart.Exists())
+        if (!MoveBallStart.Exists() || SpecialPending)
             CreateNewBall();
         Bonuses.Fire_ballUse &= readySpecial == FireBall || Bonuses.FireBall;
         Bonuses.Destroy_colorUse &= readySpecial == DestroyColor || Bonuses.DestroyColor;
     }
+
+    private bool SpecialPending => Bonuses.FireBall || Bonuses.of_destroyBall > 0 || Bonuses.DestroyColor || Bonuses.MultiBall;
 
     private BallControl? TakePendingSpecial()
     {
