@@ -75,6 +75,23 @@ public sealed class EscapeTests
         Assert.Equal(1, game.Run(() => UserDataDictionary.Stats.LeagueLose));
     }
 
+    [Theory]
+    [InlineData(false, MatchNames.LevelSelectionScene)]
+    [InlineData(true, "MainMenu")]
+    public void Escape_on_a_won_level_or_an_ended_league_match_takes_the_panels_way_on(bool isLeague, string next)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        if (isLeague)
+            game.EnterLeagueMatch().Clock.Advance(TimeSpan.FromSeconds(game.Find<GameTimer>().gameTime));
+        else
+            game.EnterLevel().WinWith(900);
+        game.WaitUntil(() => game.CanTap("result.continue"), seconds: 30);
+
+        Escape(game);
+        game.WaitForScene(next, seconds: 1);
+        game.AssertResultsAgree();
+    }
+
     [Fact]
     public void Escape_closes_the_topmost_layer_only_and_takes_a_questions_way_out()
     {

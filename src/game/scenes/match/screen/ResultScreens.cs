@@ -66,17 +66,19 @@ internal static class ResultScreens
         var totals = Row(
             24,
             [.. balances, Total(Icons.Xp, out panel.userXPText), Total(Icons.Trophy, out panel.highScoreText)]);
-        var hero = Column(
-            24,
-            Emblem.Of(Portrait(panel, 344), 344),
-            MainButton("result.continue", flow.ClickToWinMenu, Glyphs.Next).WithOwnClick().Size(288, 72));
-        return Cover(
+        var onward = MainButton("result.continue", flow.ClickToWinMenu, Glyphs.Next).WithOwnClick().Size(288, 72);
+        var hero = Column(24, Emblem.Of(Portrait(panel, 344), 344), onward);
+        Cover(
             panel,
             festive,
             Stack().Fill().With(new Confetti()),
             panel.wonText = Banner(Row(48, Emblem.Of(Portrait(panel, 264), 264), Title(bannerKey, 120))),
             panel.congratsObject = Row(72, hero, sheet.Width(672)).At(Anchor.Centre, y: 52),
             panel.topPanel = Slide(totals.At(Anchor.Top), from: new Vector2(0, -96), to: new Vector2(0, 24)));
+
+        // Escape takes the panel's one way on, once it is offered.
+        panel.GameObject.Add(new BackKey { Button = onward });
+        return panel;
     }
 
     private static GameObject Star(WonPanel panel, float size, float tilt, float drop)
