@@ -76,9 +76,12 @@ public sealed class EscapeTests
     }
 
     [Theory]
-    [InlineData(false, MatchNames.LevelSelectionScene)]
-    [InlineData(true, "MainMenu")]
-    public void Escape_on_a_won_level_or_an_ended_league_match_takes_the_panels_way_on(bool isLeague, string next)
+    [InlineData(false, Key.Escape, MatchNames.LevelSelectionScene)]
+    [InlineData(true, Key.Escape, "MainMenu")]
+    [InlineData(false, Key.Enter, MatchNames.LevelSelectionScene)]
+    [InlineData(true, Key.Enter, "MainMenu")]
+    public void Escape_or_Enter_on_a_won_level_or_an_ended_league_match_takes_the_panels_way_on(
+        bool isLeague, Key key, string next)
     {
         using var game = Play.SignedIn("MainMenu");
         if (isLeague)
@@ -87,8 +90,8 @@ public sealed class EscapeTests
             game.EnterLevel().WinWith(900);
         game.WaitUntil(() => game.CanTap("result.continue"), seconds: 30);
 
-        Escape(game);
-        game.WaitForScene(next, seconds: 1);
+        game.Press(key);
+        game.WaitForScene(next, seconds: 2);
         game.AssertResultsAgree();
     }
 

@@ -76,8 +76,8 @@ internal static class ResultScreens
             panel.congratsObject = Row(72, hero, sheet.Width(672)).At(Anchor.Centre, y: 52),
             panel.topPanel = Slide(totals.At(Anchor.Top), from: new Vector2(0, -96), to: new Vector2(0, 24)));
 
-        // Escape takes the panel's one way on, once it is offered.
-        panel.GameObject.Add(new BackKey { Button = onward });
+        // Escape and Enter take the panel's one way on, once it is offered, as they take a dialog's one button.
+        panel.GameObject.Add(new BackKey { Button = onward, Confirm = onward });
         return panel;
     }
 
