@@ -9,6 +9,9 @@ internal static class AccountScreens
 
     public static void Shake(InputField field) => field.Shake(strength: 10, seconds: 1);
 
+    /// <summary>The address in a field, without the blanks that a paste brings around it and that no address has.</summary>
+    public static string Address(InputField field) => field.Text.Trim();
+
     /// <summary>
     /// A notice with a close button. Its message may come from outside, so it is never markup;
     /// the usual ones are their own language keys.

@@ -53,6 +53,33 @@ public sealed class SignInScreenTests
         Assert.False(game.Logged(Play.Password));
     }
 
+    // Addresses copied from a mail often bring a blank along, and no address begins or ends with one.
+    [Fact]
+    public void An_address_pasted_with_blanks_around_it_signs_in_and_blanks_alone_count_as_no_address()
+    {
+        using var game = Play.SignedIn();
+        game.Run(FirebaseAuth.SignOut);
+        game.Load("SignIn");
+        var screen = game.Find<SingInController>();
+
+        game.Fill("signin.email", " \u00A0 ");
+        game.Fill("signin.password", Play.Password);
+        game.Tap("signin.submit");
+        game.Frames(2);
+        Assert.NotEqual(Vector2.Zero, screen.email.Rect.AnchoredPosition);
+        game.Tap("signin.forgotPassword");
+        Assert.Empty(game.Dialogs);
+
+        game.Fill("signin.email", $" {Play.EmailOf("Ada")}\u00A0");
+        game.Tap("signin.forgotPassword");
+        Assert.EndsWith("\n\n" + Play.EmailOf("Ada"), game.TopDialog.Message);
+        game.Dismiss();
+        game.Tap("signin.submit");
+        game.WaitForScene("MainMenu");
+
+        Assert.Equal(Play.EmailOf("Ada"), game.Network.Sent(CloudRoutes.SignIn).Single()[CloudFields.Email]);
+    }
+
     [Fact]
     public void The_reset_mail_is_confirmed_first_and_the_player_is_told_where_it_is()
     {

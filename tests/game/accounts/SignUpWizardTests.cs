@@ -84,6 +84,9 @@ public sealed class SignUpWizardTests
             // Marks that show nothing: the back end takes no address that holds one.
             ("wr\u034Fen@example.com", 5, false), ("wre\uFE0Fn@example.com", 5, false),
             ("wr\uD800en@example.com", 5, true),
+
+            // The blanks that a paste brings around an address are no part of it.
+            (" w@example.com\u00A0", 5, true), (" ", 5, false),
         ];
 
         foreach (var (address, length, passes) in cases)
@@ -93,6 +96,8 @@ public sealed class SignUpWizardTests
             game.Press(Key.Escape);
             Assert.Equal((passes, passes), (game.CanTap("signup.create"), form.errorText.Text == ""));
         }
+
+        Assert.Equal("w@example.com", game.Run(() => GameUser.User.account));
     }
 
     [Fact]

@@ -29,11 +29,11 @@ public sealed class SingInController : Component
     public void EmailLogin()
     {
         isGuestUser = false;
-        if (!IsFilledIn(email) || !IsFilledIn(password))
+        if (!IsFilledIn(email, Address) || !IsFilledIn(password, password.Text))
             return;
 
         DialogManager.ShowLoading();
-        SignIn(email.Text, password.Text, OnSignInEnded);
+        SignIn(Address, password.Text, OnSignInEnded);
     }
 
     public void GuestLogin()
@@ -54,15 +54,15 @@ public sealed class SingInController : Component
     public void ForgotPassword()
     {
         isGuestUser = false;
-        if (!IsFilledIn(email))
+        if (!IsFilledIn(email, Address))
             return;
 
         DialogManager.ShowConfirmDialog(
             GetText("signin.forgotPassword.title"),
-            GetTextFormat("signin.forgotPassword.msg", "\n", "\n", Markup.Escape(email.Text)),
+            GetTextFormat("signin.forgotPassword.msg", "\n", "\n", Markup.Escape(Address)),
             GetText("Send"),
             GetText("Cancel"),
-            () => SendResetMail(email.Text));
+            () => SendResetMail(Address));
     }
 
     internal static void SignInAsGuest(Action<bool> onEnded)
@@ -96,11 +96,13 @@ public sealed class SingInController : Component
         forgotPasswordBtn.Clicked -= ForgotPassword;
     }
 
-    private static bool IsFilledIn(InputField field)
+    private string Address => AccountScreens.Address(email);
+
+    private static bool IsFilledIn(InputField field, string text)
     {
-        if (field.Text == "")
+        if (text == "")
             ShakeInputFiled(field);
-        return field.Text != "";
+        return text != "";
     }
 
     private static void SignIn(string address, string secret, Action<bool> onEnded) =>

@@ -63,9 +63,10 @@ public sealed class EmailSignUp : CheckedForm
 
     private void CheckAddress(string text, bool isFinished)
     {
-        emailPass = CheckEmail.IsEmail(text) && EmailAddress.IsFit(text);
+        var address = text.Trim();
+        emailPass = CheckEmail.IsEmail(address) && EmailAddress.IsFit(address);
         if (emailPass)
-            GameUser.User.account = text;
+            GameUser.User.account = address;
         ShowVerdict(emailInput, emailErrorIcon, emailPass, isFinished);
     }
 
@@ -101,7 +102,7 @@ public sealed class EmailSignUp : CheckedForm
             return;
         }
 
-        GameUser.User.ForgetSocialAccount(emailInput.Text);
+        GameUser.User.ForgetSocialAccount(AccountScreens.Address(emailInput));
         FirebaseDB_Cache.CleanCache();
         PlayerCreation.StartForEmailAccount();
         FirebaseDB_Cache.SaveCache(OnCacheSaved).Forget();
