@@ -134,6 +134,26 @@ public sealed class SignUpWizardTests
     }
 
     [Fact]
+    public void A_double_click_or_Enter_with_a_click_takes_one_step_and_no_step_is_skipped()
+    {
+        using var game = Play.InScene("SignUp");
+        var wizard = game.Find<SignUpController>();
+        game.Fill("signup.name", "Wren");
+
+        game.DoubleTap("signup.next");
+        Assert.Equal(SignUpController.SignUpInstructionStates.USER_COUNTRY, wizard.currentState);
+        game.DoubleTap("Back");
+        game.Seconds(1.2f);
+        Assert.Equal(("SignUp", SignUpController.SignUpInstructionStates.USER_NAME), (game.Scene, wizard.currentState));
+
+        var next = game.All<Button>().Single(button => button.Name == "signup.next");
+        game.Tap("signup.name");
+        game.Engine.Input.Send(new KeyInput(Key.Enter));
+        game.Click(game.Run(() => Play.Centre(next)));
+        Assert.Equal(SignUpController.SignUpInstructionStates.USER_COUNTRY, wizard.currentState);
+    }
+
+    [Fact]
     public void A_taken_address_and_a_stopped_back_end_are_reported_and_the_form_can_be_sent_again()
     {
         using var game = Play.SignedIn("SignUp");

@@ -11,6 +11,7 @@ public sealed partial class SignUpController : Component
     public CanvasGroup emailSignUpPanel = null!;
     public CanvasGroup contentRoot = null!;
     public Button nextButton = null!;
+    public Button? backButton;
     public GameObject character_1 = null!;
     public GameObject character_2 = null!;
     public GameObject character_3 = null!;
@@ -35,6 +36,8 @@ public sealed partial class SignUpController : Component
     public SignUpInstructionStates currentState { get; private set; }
 
     private CanvasGroup[] Panels => [namePanel, countryPanel, selectionPanel, emailSignUpPanel];
+
+    private Button[] StepButtons => backButton == null ? [nextButton] : [nextButton, backButton];
 
     public void OnNext() => SwitchToState(currentState + 1, showAnim: true);
 
@@ -117,5 +120,16 @@ public sealed partial class SignUpController : Component
             stateSwitchAnim.Append(leaving.FadeTo(0, FadeSeconds)).Call(() => Hide(leaving));
         if (coming != null)
             stateSwitchAnim.Call(() => coming.GameObject.SetActive(true)).Append(coming.FadeTo(1, FadeSeconds));
+
+        // A double click, or Enter with a click, would take a second step from a step that the player has yet to see.
+        HoldSteps(leaving != null);
+        stateSwitchAnim.OnComplete(() => HoldSteps(false));
+    }
+
+    /// <summary>Keeps the buttons that lead on and back from reacting, without greying them for the moment.</summary>
+    private void HoldSteps(bool held)
+    {
+        foreach (var button in StepButtons)
+            (button.Get<CanvasGroup>() ?? button.GameObject.Add(new CanvasGroup())).Interactable = !held;
     }
 }

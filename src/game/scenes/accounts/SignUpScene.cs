@@ -26,7 +26,7 @@ internal static class SignUpScene
             wizard.character_4 = Star(CharacterID.VORURO, CharacterSize));
         var frame = TitledPanel(Title("signup.title"), Trail(wizard), steps.Fill()).Size(608, 576);
 
-        var back = RoundButton(Glyphs.Back, wizard.OnBack, size: 64).At(Anchor.TopLeft, 24, 24);
+        var back = wizard.backButton = RoundButton(Glyphs.Back, wizard.OnBack, size: 64).At(Anchor.TopLeft, 24, 24);
         wizard.contentRoot = Stack(Stage(characters.At(Anchor.BottomRight, -120, -72), frame.At(Anchor.Left, 120, 16)), back)
             .Fill().With(new BackKey { Button = back }).Add(new CanvasGroup());
         return TitleCanvas(wizard.contentRoot).With(wizard);
