@@ -16,6 +16,8 @@ public sealed partial class TutorialCanvas
         if (button == null)
             return;
 
+        // Until the server gives it a page, pressing the button would do nothing, so it shows itself disabled.
+        button.Interactable = false;
         var type = isTutorial ? "tutorial" : "instructions";
         DialogManager.ShowLoadingDuring(GameAPI.GetInfoURL(type, language, address => Bind(button, address), null));
     }
@@ -28,6 +30,7 @@ public sealed partial class TutorialCanvas
         // An answer that came after the last closing may have left its link behind.
         button.Clicked -= links.GetValueOrDefault(button);
         button.Clicked += links[button] = () => Browser.OpenWebPage(address);
+        button.Interactable = true;
     }
 
     private void UnbindLinks()

@@ -90,21 +90,50 @@ public class TutorialTests
         Assert.Empty(game.Network.Sent(GameRoutes.Settings));
     }
 
-    [Theory]
-    [InlineData("""{ "url": "file:///etc/passwd" }""")]
-    [InlineData("""{ "url": "" }""")]
-    [InlineData("")]
-    public void ALinkThatIsNoWebAddressOpensNothing(string reply)
+    [Fact]
+    public void ALinkThatIsNoWebAddressOpensNothing()
     {
         using var game = Play.SignedIn("MainMenu");
         game.Server.Operator.EditSettings(settings => settings.NewTutorial = false);
-        game.Network.Answer(GameRoutes.InfoUrl, reply);
-        game.ExpectError("is empty");
+        game.Network.Answer(GameRoutes.InfoUrl, """{ "url": "file:///etc/passwd" }""");
 
         game.Tap("mainMenu.instructions");
         FollowMoreInformation(game);
 
         Assert.Empty(game.Device.OpenedUrls);
+    }
+
+    /// <summary>
+    /// Without a page to open, the button would do nothing when pressed, so it shows itself disabled until a later opening
+    /// of the instructions gets the page.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "url": "" }""", null)]
+    [InlineData("", null)]
+    [InlineData(null, Fault.Drop)]
+    [InlineData(null, Fault.ServerError)]
+    public void MoreInformationWithoutAPageLooksDisabledUntilThereIsOne(string? reply, Fault? fault)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Server.Operator.EditSettings(settings => settings.NewTutorial = false);
+        if (fault is { } failure)
+            game.Network.Fail(GameRoutes.InfoUrl, failure);
+        else
+            game.Network.Answer(GameRoutes.InfoUrl, reply!);
+        game.ExpectError("is empty");
+
+        game.Tap("mainMenu.instructions");
+        TurnToTheLastPage(game);
+        var button = game.Find<TutorialCanvas>().moreInfoButton!;
+        Assert.Equal(ControlState.Disabled, game.Run(() => button.State));
+        Assert.False(game.CanTap("guide.moreInfo"));
+        game.Tap("guide.done");
+        game.Seconds(0.6f);
+
+        game.Network.Restore();
+        game.Tap("mainMenu.instructions");
+        FollowMoreInformation(game);
+        Assert.Contains(PageRoutes.Instructions, Assert.Single(game.Device.OpenedUrls));
     }
 
     [Fact]
@@ -133,8 +162,13 @@ public class TutorialTests
 
     private static void FollowMoreInformation(Play game)
     {
+        TurnToTheLastPage(game);
+        game.Tap("guide.moreInfo");
+    }
+
+    private static void TurnToTheLastPage(Play game)
+    {
         for (var page = 1; page < game.Find<TutorialCanvas>().enTutorialPages.Count; page++)
             game.Tap("guide.next");
-        game.Tap("guide.moreInfo");
     }
 }
