@@ -167,6 +167,16 @@ public sealed class ServerStartTests : ServerTest
     [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 1, "rewardUSD": 1, "rewardHKD": -8 }] }""")]
     public Task AnEditWithAPrizeForNoPaidPlaceIsFaulty(string edit) => ExpectFaultyEdit("remote-config.json", edit, "Rewards");
 
+    // The league of a day is the last one listed that has begun: listed before an earlier one, or on its day, a league is never
+    // played.
+    [Theory]
+    [InlineData("03/20/2027", "03/10/2027")]
+    [InlineData("03/15/2027", "03/15/2027")]
+    public Task AnEditWithALeagueThatWouldNeverBePlayedIsFaulty(string first, string second) => ExpectFaultyEdit(
+        "remote-config.json",
+        $$"""{ "HidePromo": true, "Leagues": [{ "name": "Cup", "date": "{{first}}" }, { "name": "Daily", "date": "{{second}}" }] }""",
+        "Leagues");
+
     private async Task ExpectFaultyEdit(string file, string edit, string unknown)
     {
         var ada = Join("ada");

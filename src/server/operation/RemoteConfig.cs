@@ -16,6 +16,7 @@ internal sealed class RemoteConfig
         OneTimePromos = List<PromoCodeData>(RemoteConfigKeys.OneTimePromo, IsPayable) ?? [];
         Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, IsPrize) ?? [];
         Leagues = List<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues, _ => true);
+        CheckOrder(Leagues ?? []);
     }
 
     public static string Defaults => Embedded.Text("remote-config.json");
@@ -51,6 +52,26 @@ internal sealed class RemoteConfig
 
     private static bool IsPayable(PromoCodeData promo) =>
         promo is { code.Length: > 0, rewardType: "coins" or "gems", amount: >= 0 };
+
+    // The league of a day is the last one listed that has begun, so one listed before a later start, or on the same day as the
+    // next, would never be played, and the game's tables would show the leagues out of turn.
+    private static void CheckOrder(LeaderBoardHistoryItem[] schedule)
+    {
+        DateTime? before = null;
+        foreach (var league in schedule)
+        {
+            if (!LeagueIdentifier.TryParseScheduleDate(league.date, out var date))
+                continue;
+            if (date <= before)
+            {
+                throw new JsonException(
+                    $"\"{RemoteConfigKeys.Leagues}\" lists \"{league.name}\" on {league.date} after a league that starts on that day "
+                    + "or later, which would then never be played. List the leagues by their dates, each on a day of its own.");
+            }
+
+            before = date;
+        }
+    }
 
     private T[]? List<T>(string key, Func<T, bool> isValid)
     {
