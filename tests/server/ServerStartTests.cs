@@ -160,6 +160,13 @@ public sealed class ServerStartTests : ServerTest
     public Task AnEditWithAVersionOrAnAddressThatCantBeMeantIsFaulty(string edit, string named) =>
         ExpectFaultyEdit("operator-settings.json", edit, named);
 
+    // The game would count down to an opening that never comes. Both times are the same moment in two zones.
+    [Fact]
+    public Task AnEditWithGrabCharmsThatCloseBeforeTheyOpenIsFaulty() => ExpectFaultyEdit(
+        "operator-settings.json",
+        """{ "leagueEnabled": false, "grabCharms": { "opensAt": "2027-03-16T00:00:00+08:00", "closesAt": "2027-03-15T16:00Z" } }""",
+        "grabCharms");
+
     // Only the five best places are paid, so a prize for the sixth would pay nothing unseen.
     [Theory]
     [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 6, "rewardUSD": 1, "rewardHKD": 8 }] }""")]

@@ -50,6 +50,10 @@ public sealed class OperatorSettings
         // The game reads only the first two numbers, and takes a version that has fewer as no limit at all.
         if (settings.MinVersion.Length > 0 && !Version.TryParse(settings.MinVersion, out _))
             throw new JsonException($"\"minVersion\" is \"{settings.MinVersion}\", which is no version such as \"1.0\".");
+
+        // The game would count down to an opening that never comes.
+        if (settings.GrabCharms is { OpensAt: { } opens, ClosesAt: { } closes } && closes <= opens)
+            throw new JsonException($"\"grabCharms\" closes at {closes:O}, before it opens at {opens:O}.");
         if (settings.PublicAddress.Length > 0 && !IsWebAddress(settings.PublicAddress))
             throw new JsonException($"\"publicAddress\" is \"{settings.PublicAddress}\", which is no http or https address.");
         foreach (var (page, address) in settings.InfoUrls)
