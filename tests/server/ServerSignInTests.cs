@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Orbtrail.Contract;
+using Orbtrail.Server;
 using static System.Net.HttpStatusCode;
 
 namespace Orbtrail.Tests;
@@ -152,6 +153,23 @@ public sealed class ServerSignInTests : ServerTest
         await Expect(Forbidden, guest.Post(CloudRoutes.Profile, new { displayName = "Mine" }));
         await Expect(Forbidden, guest.Post(GameRoutes.Settings, new { secondEmail = "me@example.com" }));
         await Expect(Conflict, guest.Post(GameRoutes.Players, new { username = "Mine", userFlag = "Chile" }));
+    }
+
+    // Guests would be sent to the player's account, whose password isn't theirs, and nothing would say why.
+    [Fact]
+    public async Task TheGuestCantBeGivenAPlayersAddress()
+    {
+        Join("ada");
+        await Stop();
+        WriteContent("settings", """{ "guest": { "email": "ADA@example.com", "password": "12345678" } }""");
+
+        var error = await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(Options));
+
+        Assert.Contains("ADA@example.com", error.Message);
+        WriteContent("settings", """{ "guest": { "email": "guests@example.com", "password": "12345678" } }""");
+        await InitializeAsync();
+        (await SignIn("ada@example.com")).OrThrow();
+        (await SignIn("guests@example.com", "12345678")).OrThrow();
     }
 
     [Fact]

@@ -43,9 +43,18 @@ internal static class Accounts
     public static bool TakesStandIns(Session session) => session.World.ListensOnLoopbackAlone && session.Settings.AllowStandIns;
 
     /// <summary>Makes the guest account at first start, and afterwards keeps its address that of the settings.</summary>
+    /// <exception cref="BackEndException">The settings give the guest another account's address.</exception>
     public static Account EnsureGuest(Session session)
     {
         string email = session.Content.Guest.Email;
+
+        // Guests would sign in to that account, with a password that isn't its own.
+        if (FindByEmail(session, email) is { IsGuest: false })
+        {
+            throw new BackEndException($"The guest's address {email} is another account's, so guests couldn't sign in. "
+                + "Give the guest an address of its own in the section \"guest\" of the settings.");
+        }
+
         var guest =
             new Account { Uid = Account.GuestUid, Email = email, Provider = AuthProviders.Password, DisplayName = GuestName };
         if (Insert(session, guest))
