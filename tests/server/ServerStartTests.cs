@@ -160,6 +160,13 @@ public sealed class ServerStartTests : ServerTest
     public Task AnEditWithAVersionOrAnAddressThatCantBeMeantIsFaulty(string edit, string named) =>
         ExpectFaultyEdit("operator-settings.json", edit, named);
 
+    // The game would take either for the switch's default, and hide the wallet that the operator meant to show.
+    [Theory]
+    [InlineData("""{ "HidePromo": true, "HideRedeemButton": "no" }""")]
+    [InlineData("""{ "HidePromo": true, "HideRedeemButton": 0 }""")]
+    public Task AnEditWithASwitchThatIsNeitherTrueNorFalseIsFaulty(string edit) =>
+        ExpectFaultyEdit("remote-config.json", edit, "HideRedeemButton");
+
     // The game would count down to an opening that never comes. Both times are the same moment in two zones.
     [Fact]
     public Task AnEditWithGrabCharmsThatCloseBeforeTheyOpenIsFaulty() => ExpectFaultyEdit(

@@ -9,9 +9,23 @@ internal sealed class RemoteConfig
 {
     private const int MaxPrizeDollars = 1_000_000;
 
+    /// <summary>The game reads each as true or false, and any other value as its default, which may be the opposite.</summary>
+    private static readonly string[] Switches =
+    [
+        RemoteConfigKeys.HideRedeemButton, RemoteConfigKeys.HidePromo, RemoteConfigKeys.HideGiveawayInfo,
+        RemoteConfigKeys.ReportException, RemoteConfigKeys.ReportError, RemoteConfigKeys.ReportAssert,
+        RemoteConfigKeys.ReportWarning, RemoteConfigKeys.ReportLog,
+    ];
+
     private RemoteConfig(Dictionary<string, string> values)
     {
         Values = values;
+        foreach (string key in Switches)
+        {
+            if (values.TryGetValue(key, out string? text) && !bool.TryParse(text, out _))
+                throw new JsonException($"\"{key}\" is \"{text}\", which is neither true nor false.");
+        }
+
         TimedPromos = List<PromoCodeData>(RemoteConfigKeys.TimedPromo, IsPayable) ?? [];
         OneTimePromos = List<PromoCodeData>(RemoteConfigKeys.OneTimePromo, IsPayable) ?? [];
         Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, IsPrize) ?? [];
