@@ -160,6 +160,11 @@ public sealed class ServerStartTests : ServerTest
     public Task AnEditWithAVersionOrAnAddressThatCantBeMeantIsFaulty(string edit, string named) =>
         ExpectFaultyEdit("operator-settings.json", edit, named);
 
+    // The game would keep the version that it assumes until its first fetch, which asks every game to update.
+    [Fact]
+    public Task AnEditWithoutTheOldestVersionThatMayPlayIsFaulty() =>
+        ExpectFaultyEdit("remote-config.json", """{ "HidePromo": true }""", "active_game_version");
+
     // The game would take either for the switch's default, and hide the wallet that the operator meant to show.
     [Theory]
     [InlineData("""{ "HidePromo": true, "HideRedeemButton": "no" }""")]
@@ -209,9 +214,16 @@ public sealed class ServerStartTests : ServerTest
     [Fact]
     public async Task AnEditOfTheRemoteConfigurationShowsAtOnceAndAFaultyOneIsIgnored()
     {
-        File.WriteAllText(DataFile("remote-config.json"), """{ "HidePromo": true, "Leagues": [], "Size": 1.5 /* a note */ }""");
-        var expected =
-            new Dictionary<string, string> { ["HidePromo"] = "true", ["Leagues"] = """{"items":[]}""", ["Size"] = "1.5" };
+        File.WriteAllText(
+            DataFile("remote-config.json"),
+            """{ "active_game_version": "1.0", "HidePromo": true, "Leagues": [], "Size": 1.5 /* a note */ }""");
+        var expected = new Dictionary<string, string>
+        {
+            ["active_game_version"] = "1.0",
+            ["HidePromo"] = "true",
+            ["Leagues"] = """{"items":[]}""",
+            ["Size"] = "1.5",
+        };
         Assert.Equal(expected, await Fetch());
         Assert.Null(Operator.CurrentLeague);
 

@@ -31,6 +31,13 @@ internal sealed class RemoteConfig
         Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, IsPrize) ?? [];
         Leagues = List<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues, _ => true);
         CheckOrder(Leagues ?? []);
+
+        // Without it the game keeps the version that it assumes before its first fetch, which no game has.
+        if (!values.ContainsKey(RemoteConfigKeys.ActiveGameVersion))
+        {
+            throw new JsonException($"\"{RemoteConfigKeys.ActiveGameVersion}\" is missing, so every game would be asked to "
+                + "update. Give the oldest version that may play, such as \"1.0.0.0\".");
+        }
     }
 
     public static string Defaults => Embedded.Text("remote-config.json");
