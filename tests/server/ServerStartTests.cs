@@ -179,6 +179,13 @@ public sealed class ServerStartTests : ServerTest
         """{ "leagueEnabled": false, "grabCharms": { "opensAt": "2027-03-16T00:00:00+08:00", "closesAt": "2027-03-15T16:00Z" } }""",
         "grabCharms");
 
+    // Such a time would be read in the zone of the machine that serves, which may be Hong Kong's or not.
+    [Fact]
+    public Task AnEditWithATimeThatNamesNoZoneIsFaulty() => ExpectFaultyEdit(
+        "operator-settings.json",
+        """{ "leagueEnabled": false, "grabCharms": { "opensAt": "2027-03-16T00:00:00" } }""",
+        "2027-03-16T00:00:00");
+
     // Only the five best places are paid, so a prize for the sixth would pay nothing unseen.
     [Theory]
     [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 6, "rewardUSD": 1, "rewardHKD": 8 }] }""")]
