@@ -102,8 +102,26 @@ public sealed class InventoryCanvas : PopupScreen<InventoryCanvas>
 
     private void SetDescription(string description) => descriptionText?.Text = GetTextFormat("Description: {0}", description);
 
-    private Task DrawPrize() =>
-        HoldsGrabCharms ? GameAPI.UseCharm(OnReward, ShowOutOfStock) : GameAPI.ScratchCard(OnReward, ShowOutOfStock);
+    // A use whose reply came too late may have been made all the same, and a refused one says that the pouch was not the
+    // server's. Either way the pouch shows the charms that the server holds.
+    private async Task DrawPrize()
+    {
+        var isDrawn = HoldsGrabCharms
+            ? await GameAPI.UseCharm(OnReward, ShowOutOfStock)
+            : await GameAPI.ScratchCard(OnReward, ShowOutOfStock);
+        if (isDrawn)
+            return;
+
+        var recount = this.WhileCurrent<Inventory>(Recount);
+        await (HoldsGrabCharms ? GameAPI.GetGrabCharmsInventory(recount, null) : GameAPI.GetInventory(recount, null));
+    }
+
+    private void Recount(Inventory found)
+    {
+        var held = HoldsGrabCharms ? found.charms : found.tickets;
+        if (held != slotsUsed)
+            FillSlots(held);
+    }
 
     private void OnReward(LotteryReward? reward)
     {

@@ -8,6 +8,7 @@ public sealed class CharmTests
 {
     private const string Lucky = "mainMenu.luckyCharms";
     private const string Grab = "mainMenu.grabCharms";
+    private const float LaterThanTheGameWaits = 9;
 
     [Theory]
     [InlineData(Lucky, 0, 5)]
@@ -110,6 +111,30 @@ public sealed class CharmTests
         Assert.True(game.CanTap("charms.use"));
     }
 
+    // The server may have used the charm whose reply came too late, and another device may have used the last one.
+    [Theory]
+    [InlineData(Lucky, GameRoutes.LotteryCards)]
+    [InlineData(Grab, GameRoutes.GrabCharms)]
+    public void After_a_lost_or_refused_use_the_pouch_holds_the_servers_charms(string pouch, string route)
+    {
+        using var game = InPouch(pouch, charms: 2);
+        game.Network.Delay(route, LaterThanTheGameWaits);
+        Use(game);
+        game.WaitUntil(() => game.Logged("Request timeout"));
+        game.Network.Restore();
+        game.Dismiss();
+        game.Seconds(1);
+        Assert.Equal((1, "1/50"), (game.All<InventorySlot>().Count, game.Find<InventoryCanvas>().inventoryInfoText.Text));
+
+        game.EditPlayer(player => player.Tickets = player.Charms = 0);
+        Use(game);
+        game.Dismiss();
+        game.Seconds(1);
+        Assert.Empty(game.All<InventorySlot>());
+        Assert.True(game.Shows("charms.empty"));
+        game.AssertBooksAgree();
+    }
+
     [Fact]
     public void The_event_tag_follows_the_operators_schedule()
     {
@@ -148,6 +173,12 @@ public sealed class CharmTests
         var pouch = game.Find<InventoryCanvas>();
         game.WaitUntil(() => pouch.inventoryInfoText.Text == "5000/50");
         Assert.InRange(game.All<InventorySlot>().Count, 50, 500);
+    }
+
+    private static void Use(Play game)
+    {
+        game.Tap("Charm");
+        game.Tap("charms.use");
     }
 
     private static Play InPouch(string pouch, int charms)
