@@ -54,14 +54,14 @@ public sealed class PromoCode : Component
             return;
 
         inHand.Add(code);
-        (last = CheckAfter(last, code)).Forget();
+        (last = CheckAfter(last, code, Cloud.Auth.CurrentUser)).Forget();
     }
 
     protected override void OnEnable() => inputField.EditEnded += OnEditEnded;
 
     protected override void OnDisable() => inputField.EditEnded -= OnEditEnded;
 
-    private static async Task Check(string code)
+    private static async Task Check(string code, ICloudUser? player)
     {
         var items = UserDataDictionary.Items;
         var promo = FirebaseRemoteConfig.IsTimedPromo(code);
@@ -71,23 +71,28 @@ public sealed class PromoCode : Component
             promo = FirebaseRemoteConfig.IsOneTimePromo(code);
             isTaken = await HasUsed(code);
             Log.Error($"{isTaken} {items.HasPromoUsed(code)}");
+
+            // The second-login notice may have signed the player out meanwhile. The code is theirs, not the next player's.
+            if (GameAPI.HasSignedOut(player))
+                return;
         }
 
         if (items.HasPromoUsed(code) || (promo != null && isTaken))
             DialogManager.ShowTexts("Error", "promo.error2", "Close");
         else if (promo == null)
             DialogManager.ShowTexts("Error", "promo.error1", "Close");
-        else if (await Redeem(code) && isOneTime)
+        else if (await Redeem(code, player) && isOneTime)
             SubmitOneTimeCode(code);
     }
 
-    private async Task CheckAfter(Task before, string code)
+    private async Task CheckAfter(Task before, string code, ICloudUser? player)
     {
         try
         {
             // Waits without taking over the earlier check's failure, which is logged where that check began.
             await Task.WhenAny(before);
-            await Check(code);
+            if (!GameAPI.HasSignedOut(player))
+                await Check(code, player);
         }
         finally
         {
@@ -95,9 +100,9 @@ public sealed class PromoCode : Component
         }
     }
 
-    private static async Task<bool> Redeem(string code)
+    private static async Task<bool> Redeem(string code, ICloudUser? sender)
     {
-        var (reward, refusal, sender) = ((UserItems?)null, 0, Cloud.Auth.CurrentUser);
+        var (reward, refusal) = ((UserItems?)null, 0);
         UserDataDictionary.Items.SetPromoUsed(code, true);
         await GameAPI.PromoRewards(code, reply => reward = reply, status => refusal = status);
         if (reward == null)

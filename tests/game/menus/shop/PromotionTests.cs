@@ -1,4 +1,6 @@
+using Orbtrail.Accounts;
 using Orbtrail.Contract;
+using Orbtrail.Menus;
 
 namespace Orbtrail.Tests;
 
@@ -89,6 +91,23 @@ public sealed class PromotionTests
 
         game.Network.Restore();
         Assert.Equal(game.Text("rewards.msg2", "\n", "500 Gems"), Enter(game, "FIRSTORB"));
+    }
+
+    // The second-login notice signs the player out at any moment, also while a one-time code is looked up.
+    [Fact]
+    public void A_code_whose_look_up_outlasts_the_player_is_neither_redeemed_nor_told()
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+        game.Network.Delay(UsedCodes, 1);
+        game.Fill("promo.placeholder", "FIRSTORB");
+        game.Press(Key.Enter);
+        game.Run(() => SignOutSteps.Run(game.Find<MainMenuCanvas>()));
+        game.WaitForScene("SignIn");
+        game.Seconds(2);
+        game.WaitForReplies();
+
+        Assert.Empty(game.Network.Sent(Rewards));
+        Assert.Empty(game.Dialogs);
     }
 
     [Theory]
