@@ -83,7 +83,7 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         if (!IsValidEmail(address))
             ShowError("Invalid Email format");
         else if (address == StoredAddress)
-            SetEditable(false);
+            ShowSaved(address);
         else
             request.SendBehindOverlay(() => GameAPI.UpdateSettings("secondEmail", address, () => OnSaved(address), OnSaveFailed));
 
@@ -93,6 +93,13 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
     private void OnSaved(string address)
     {
         UserDataDictionary.Settings.SecondEmail = address;
+        ShowSaved(address);
+    }
+
+    // The field shows the address as it was kept, without the spaces that were typed or pasted around it.
+    private void ShowSaved(string address)
+    {
+        emailInputField.Text = address;
         SetEditable(false);
     }
 

@@ -24,6 +24,8 @@ public sealed class WalletTests
 
         game.Network.Restore();
         Save(game, $"  {Address} ");
+        game.WaitForReplies();
+        Assert.Equal(Address, game.Find<ContactInfoCanvas>().emailInputField.Text);
         game.Tap("wallet.edit");
         Save(game, Address);
 
