@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using Orbtrail.Contract;
 using Orbtrail.Server;
 
@@ -50,6 +51,7 @@ internal sealed class LocalBackEnd : IDisposable
     private static BackEndOptions OptionsFor(Launch launch) => new()
     {
         DataDirectory = launch.DataDirectory,
+        Guest = launch.Settings.GetSection(GuestAccount.Section).Get<GuestAccount>(),
         Log = launch.Log.Info,
     };
 

@@ -11,6 +11,12 @@ public sealed record BackEndOptions
     /// <summary>The game's own <c>content</c> folder: prices, ranks, star scores and the guest account.</summary>
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>
+    /// The account that all guests share, when the game's settings name another than the content folder's, so that the
+    /// guests of a game whose settings were changed still get in.
+    /// </summary>
+    public GuestAccount? Guest { get; init; }
+
     /// <summary>When empty, 127.0.0.1:8079, or a free port when that is taken.</summary>
     public IReadOnlyList<string> Urls { get; init; } = [];
 

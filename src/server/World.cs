@@ -48,7 +48,7 @@ internal sealed class World : IDisposable
 
     public static World Open(BackEndOptions options)
     {
-        var content = new GameContent(options.ContentDirectory);
+        var content = new GameContent(options.ContentDirectory, options.Guest);
         SqliteConnection? connection = null;
         try
         {

@@ -90,6 +90,29 @@ public class LaunchTests
         server.Quit();
     }
 
+    // The game signs its guests in with the guest account of its settings, so its back end must know that one.
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task TheGuestAccountOfTheSettingsSignsIn(bool inTheDataFolder)
+    {
+        const string Email = "guests@lantern.invalid", Password = "a password of our own";
+        using var server = new RealGame();
+        if (inTheDataFolder)
+            File.WriteAllText(server.DataFile("settings.json"), $$"""{ "guest": { "email": "{{Email}}", "password": "{{Password}}" } }""");
+        else
+            server.Variables.AddRange([("ORBTRAIL_GUEST__EMAIL", Email), ("ORBTRAIL_GUEST__PASSWORD", Password)]);
+        server.Start("serve", "--urls", "http://127.0.0.1:0");
+        server.Process.WaitUntil(() => server.Process.Output.Contains("listens on"), () => "the address");
+
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var reply = await client.PostAsync(
+            AddressIn(server.Process.Output) + "/cloud/auth/signin",
+            new FormUrlEncodedContent([new("email", Email), new("password", Password)]));
+        Assert.True(reply.IsSuccessStatusCode, await reply.Content.ReadAsStringAsync());
+        server.Quit();
+    }
+
     [LinuxFact]
     public async Task TwoGamesEachGetABackEndOfTheirOwn()
     {

@@ -12,11 +12,12 @@ internal sealed class GameContent
     private readonly string directory;
     private readonly (PlayerRank, int)[] ladder;
 
-    public GameContent(string directory)
+    /// <param name="guest">In place of the guest account of the content folder's settings.</param>
+    public GameContent(string directory, GuestAccount? guest = null)
     {
         this.directory = directory;
         Economy = Read<Economy>(Economy.ResourcePath);
-        Guest = Read<SettingsFile>("settings").Guest;
+        Guest = guest ?? Read<SettingsFile>("settings").Guest;
         Characters = Read<CharacterTable>("DataCollection/CharactersList").Items;
         var ranks = Read<RankTable>("DataCollection/RankingCollection").Rankings;
         ladder = [.. ranks.Select(row => (row.m_Rank, row.m_PointsToRankUp))];
