@@ -219,6 +219,24 @@ public sealed class ServerStartTests : ServerTest
     }
 
     [Fact]
+    public async Task AFileRemovedWhileTheBackEndRunsIsToldAsMissingAndComesBackAtTheNextStart()
+    {
+        var ada = Join("ada");
+        File.WriteAllText(DataFile("operator-settings.json"), """{ "leagueEnabled": false }""");
+        Assert.False((await ada.Post<EventInfo>(GameRoutes.Events + "league")).enabled);
+
+        File.Delete(DataFile("operator-settings.json"));
+        Assert.False((await ada.Post<EventInfo>(GameRoutes.Events + "league")).enabled);
+        var told = Assert.Single(Logged, line => line.Contains(DataFile("operator-settings.json")));
+        Assert.Contains("is missing", told);
+        Assert.DoesNotContain("left as it is", told);
+
+        await Stop();
+        await InitializeAsync();
+        Assert.True((await Join("bea").Post<EventInfo>(GameRoutes.Events + "league")).enabled);
+    }
+
+    [Fact]
     public async Task AnEditOfTheRemoteConfigurationShowsAtOnceAndAFaultyOneIsIgnored()
     {
         File.WriteAllText(

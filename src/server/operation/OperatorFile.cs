@@ -53,6 +53,12 @@ internal sealed class OperatorFile<T>
     private void Reload((DateTime, long) onDisk)
     {
         version = onDisk;
+        if (onDisk == default)
+        {
+            log($"{path} is missing. The earlier values stay in force, and the next start writes it again with the defaults.");
+            return;
+        }
+
         try
         {
             value = Read();
