@@ -59,4 +59,83 @@ public class LogFileTests
             ["23:59:59.000 Log: before", "2027-03-16", "00:00:01.000 Log: after"],
             File.ReadAllLines(log.Path)[1..]);
     }
+
+    // A back end runs for days, and a disk that was full for a moment mustn't end its log for the rest of them.
+    [Fact]
+    public void ALogThatAFullDiskRefusedGoesOnOnceThereIsRoom()
+    {
+        using var folder = new TempFolder();
+        var disk = new FillingDisk();
+        var file = new RollingFile(folder.File("server.log"), disk.Open);
+        Write("before");
+        disk.Full = true;
+        Write("while full");
+        Write("still full");
+        disk.Full = false;
+        Write("after");
+        file.Dispose();
+
+        Assert.Equal(
+            ["before", "Warning: the log couldn't be written for a while, and what came meanwhile is lost.", "after"],
+            File.ReadAllLines(folder.File("server.log"))[1..]);
+
+        void Write(string line)
+        {
+            file.WriteLine(line);
+            file.Flush();
+        }
+    }
+
+    /// <summary>A disk that refuses every write while it is full.</summary>
+    private sealed class FillingDisk
+    {
+        public bool Full { get; set; }
+
+        public Stream Open(string path, FileMode mode) => new Refusing(new FileStream(path, mode, FileAccess.Write), this);
+
+        private sealed class Refusing(FileStream file, FillingDisk disk) : Stream
+        {
+            public override bool CanRead => false;
+            public override bool CanSeek => false;
+            public override bool CanWrite => true;
+            public override long Length => file.Length;
+
+            public override long Position
+            {
+                get => file.Position;
+                set => throw new NotSupportedException();
+            }
+
+            public override void Write(byte[] buffer, int offset, int count)
+            {
+                Refuse();
+                file.Write(buffer, offset, count);
+            }
+
+            public override void Flush()
+            {
+                Refuse();
+                file.Flush();
+            }
+
+            public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+            public override void SetLength(long value) => throw new NotSupportedException();
+
+            protected override void Dispose(bool disposing)
+            {
+                if (disposing)
+                    file.Dispose();
+                base.Dispose(disposing);
+            }
+
+            private void Refuse()
+            {
+                if (disk.Full)
+                    throw new IOException("No space left on device");
+            }
+        }
+    }
 }

@@ -15,11 +15,22 @@ public sealed class RollingFile : IDisposable
     private const int LongestLine = 16 << 10;
 
     private readonly string path;
-    private FileStream? stream;
+    private readonly Func<string, FileMode, Stream> open;
+    private Stream? stream;
+
+    /// <summary>Whether a full or failing disk refused what was written, since when nothing has reached it.</summary>
+    private bool failing;
 
     public RollingFile(string path)
+        : this(path, Open)
+    {
+    }
+
+    /// <param name="open">Opens the file, in place of the disk's own, for a test of a disk that fails.</param>
+    public RollingFile(string path, Func<string, FileMode, Stream> open)
     {
         this.path = path;
+        this.open = open;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Roll();
     }
@@ -29,41 +40,95 @@ public sealed class RollingFile : IDisposable
         $"Orbtrail {OrbtrailGame.Version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier}), " +
         $"{RuntimeInformation.FrameworkDescription}, {DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss zzz}\n");
 
-    public void WriteLine(string line) => Attempt(() =>
+    public void WriteLine(string line)
+    {
+        // A disk that was full may have room again: the log goes on, and first says that it lost what came meanwhile.
+        if (stream == null && !Attempt(Reopen))
+            return;
+        Attempt(() => Write(line));
+    }
+
+    public void Flush() => Attempt(() =>
+    {
+        if (stream == null)
+            return;
+        stream.Flush();
+        failing = false;
+    });
+
+    public void Dispose() => Attempt(() => stream?.Dispose());
+
+    // Shared, so that the log can be read meanwhile and a second game can start its own.
+    private static FileStream Open(string path, FileMode mode) =>
+        new(path, mode, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+
+    private void Reopen()
+    {
+        stream = open(path, FileMode.Append);
+
+        // The disk may have taken a line in part.
+        string cut = EndsMidLine() ? "\n" : "";
+        Write($"{cut}Warning: the log couldn't be written for a while, and what came meanwhile is lost.");
+    }
+
+    private bool EndsMidLine()
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (file.Length == 0)
+            return false;
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() != '\n';
+    }
+
+    private void Write(string line)
     {
         var bytes = Encoding.UTF8.GetBytes(line[..Math.Min(line.Length, LongestLine)] + '\n');
         if (stream?.Position + bytes.Length > MaxBytes)
             Roll();
         stream?.Write(bytes);
-    });
-
-    public void Flush() => Attempt(() => stream?.Flush());
-
-    public void Dispose() => Attempt(() => stream?.Dispose());
+    }
 
     private void Roll()
     {
         stream?.Dispose();
+        stream = null;
         if (File.Exists(path))
             File.Move(path, Path.ChangeExtension(path, ".old.log"), overwrite: true);
 
-        // Shared, so that the log can be read meanwhile and a second game can start its own.
-        stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        stream = open(path, FileMode.Create);
         stream.Write(Encoding.UTF8.GetBytes(Heading));
         stream.Flush();
     }
 
-    /// <summary>A full disk ends the log, not the game.</summary>
-    private void Attempt(Action write)
+    /// <summary>A full disk holds up the log, not the game. The next line tries again.</summary>
+    private bool Attempt(Action write)
     {
         try
         {
             write();
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            stream = null;
-            ConsoleEcho.TryWriteError($"The log {path} can no longer be written: {failure.Message}");
+            Drop();
+            if (!failing)
+                ConsoleEcho.TryWriteError($"The log {path} can't be written for now: {failure.Message}");
+            failing = true;
+            return false;
         }
+    }
+
+    // Its buffer holds what the disk refused, and would be tried again at every flush.
+    private void Drop()
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        stream = null;
     }
 }
