@@ -10,6 +10,7 @@ internal static class DesktopGame
 
     public static void Play(Launch launch, string scene, Uri? server)
     {
+        server ??= ServerOfSettings(launch.Settings);
         var paintingIcon = WindowIcon.PaintAsync(WindowIcon.File, problem => launch.Log.Write(new LogEntry(LogType.Warning, problem)));
         using var localBackEnd = server == null ? LocalBackEnd.StartInBackground(launch) : null;
         using var window = GameWindow.Open("Orbtrail");
@@ -30,6 +31,22 @@ internal static class DesktopGame
         using var wakeOnQuit = launch.Quit.Register(GameLoop.RequestQuit);
         while (loop.PlayFrame())
             localBackEnd?.ThrowIfFailed();
+    }
+
+    /// <summary>The back end that the settings name, when it is another than the one that the game starts of its own.</summary>
+    private static Uri? ServerOfSettings(IConfiguration settings)
+    {
+        string? text = settings[ServerAddressSetting];
+        if (string.IsNullOrEmpty(text))
+            return null;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || !LinkPolicy.IsWeb(address))
+        {
+            throw new LaunchException(
+                $"The setting \"address\" in the section \"server\" is \"{text}\", which is not an http or https address such " +
+                $"as {LocalBackEnd.UsualAddress}. Correct it, or remove it to play against the game's own back end.");
+        }
+
+        return address == new Uri(LocalBackEnd.UsualAddress) ? null : address;
     }
 
     private static EngineHost CreateHost(Launch launch, GameWindow window, Uri server) => new()

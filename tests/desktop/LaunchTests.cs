@@ -72,8 +72,11 @@ public class LaunchTests
         Assert.Equal(Rubbish, File.ReadAllText(game.DataFile(file)));
     }
 
-    [LinuxFact]
-    public async Task ServeRunsWithoutADisplayAndAGamePlaysAgainstIt()
+    // The settings say where the back end is as well as the command line does.
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ServeRunsWithoutADisplayAndAGamePlaysAgainstIt(bool namedInTheSettings)
     {
         using var server = new RealGame();
         server.Start("serve", "--urls", "http://127.0.0.1:0");
@@ -82,7 +85,16 @@ public class LaunchTests
         await AssertAnswersAsync(address);
 
         using var game = new RealGame { Display = new VirtualDisplay() };
-        game.Open("Widgets", "--server", address);
+        if (namedInTheSettings)
+        {
+            game.Variables.Add(("ORBTRAIL_SERVER__ADDRESS", address));
+            game.Open("Widgets");
+        }
+        else
+        {
+            game.Open("Widgets", "--server", address);
+        }
+
         game.Quit();
 
         Assert.Contains($"Playing against {address}", game.Log);
@@ -111,6 +123,17 @@ public class LaunchTests
             new FormUrlEncodedContent([new("email", Email), new("password", Password)]));
         Assert.True(reply.IsSuccessStatusCode, await reply.Content.ReadAsStringAsync());
         server.Quit();
+    }
+
+    [LinuxFact]
+    public void AServerAddressInTheSettingsThatIsNoneStopsTheStart()
+    {
+        using var game = new RealGame();
+        game.Variables.Add(("ORBTRAIL_SERVER__ADDRESS", "orbtrail.example:8079"));
+        game.Start("--scene", "Widgets");
+
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains("\"orbtrail.example:8079\", which is not an http or https address", game.Process.Errors);
     }
 
     [LinuxFact]
