@@ -71,6 +71,18 @@ public sealed class ServeCommandTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, (await new ApiClient(http).Post(GameRoutes.Version)).Status);
     }
 
+    [LinuxFact]
+    public void AnHttpsAddressWithoutACertificateSaysHowToNameOne()
+    {
+        // Where the system keeps a developer's certificate, which the web server would take instead.
+        server.Variables.Add(("HOME", server.DataFile("home")));
+        server.Start("serve", "--urls", "https://127.0.0.1:0");
+
+        Assert.Equal(1, server.Process.WaitForExit());
+        Assert.Contains(
+            "name a certificate in the environment variables Kestrel__Certificates__Default__Path", server.Process.Errors);
+    }
+
     // The process runs as a player's does, with its own globalization settings, which the tests' own process doesn't share.
     [LinuxFact]
     public async Task AnAddressTypedComposedOrNotIsOneAccount()

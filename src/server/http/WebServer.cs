@@ -13,6 +13,10 @@ namespace Orbtrail.Server;
 internal static class WebServer
 {
     private const int MaxBodyBytes = 256 * 1024;
+    private const string CertificateVariable = "Kestrel__Certificates__Default__Path";
+
+    private const string CertificateRemedy = "For an https address, name a certificate in the environment variables " +
+        $"{CertificateVariable} and …__KeyPath (PEM) or …__Password (PFX).";
 
     public static Task<WebApplication> StartAsync(World world, BackEndOptions options, Action<Router> map)
     {
@@ -30,6 +34,10 @@ internal static class WebServer
             address.Host = IPAddress.Loopback.ToString();
         return address.Uri;
     }
+
+    private static bool NamesNoCertificate(IReadOnlyList<string> urls) =>
+        urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(CertificateVariable));
 
     // The web server listens everywhere for any other host name.
     private static bool IsLocalhost(string url) =>
@@ -50,7 +58,9 @@ internal static class WebServer
             when (error is IOException or SocketException or FormatException or InvalidOperationException or ArgumentException)
         {
             await app.DisposeAsync();
-            throw new BackEndException($"The back end can't listen on {string.Join(", ", urls)}: {error.Message}", error);
+            string remedy = error is InvalidOperationException && NamesNoCertificate(urls) ? " " + CertificateRemedy : "";
+            throw new BackEndException(
+                $"The back end can't listen on {string.Join(", ", urls)}: {error.Message}{remedy}", error);
         }
     }
 
