@@ -20,24 +20,13 @@ internal sealed class RemoteConfig
     private RemoteConfig(Dictionary<string, string> values)
     {
         Values = values;
-        foreach (string key in Switches)
-        {
-            if (values.TryGetValue(key, out string? text) && !bool.TryParse(text, out _))
-                throw new JsonException($"\"{key}\" is \"{text}\", which is neither true nor false.");
-        }
-
+        CheckSwitches(values);
         TimedPromos = List<PromoCodeData>(RemoteConfigKeys.TimedPromo, IsPayable) ?? [];
         OneTimePromos = List<PromoCodeData>(RemoteConfigKeys.OneTimePromo, IsPayable) ?? [];
         Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, IsPrize) ?? [];
         Leagues = List<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues, _ => true);
         CheckOrder(Leagues ?? []);
-
-        // Without it the game keeps the version that it assumes before its first fetch, which no game has.
-        if (!values.ContainsKey(RemoteConfigKeys.ActiveGameVersion))
-        {
-            throw new JsonException($"\"{RemoteConfigKeys.ActiveGameVersion}\" is missing, so every game would be asked to "
-                + "update. Give the oldest version that may play, such as \"1.0.0.0\".");
-        }
+        CheckOldestVersionIsGiven(values);
     }
 
     public static string Defaults => Embedded.Text("remote-config.json");
@@ -73,6 +62,25 @@ internal sealed class RemoteConfig
 
     private static bool IsPayable(PromoCodeData promo) =>
         promo is { code.Length: > 0, rewardType: "coins" or "gems", amount: >= 0 };
+
+    private static void CheckSwitches(Dictionary<string, string> values)
+    {
+        foreach (string key in Switches)
+        {
+            if (values.TryGetValue(key, out string? text) && !bool.TryParse(text, out _))
+                throw new JsonException($"\"{key}\" is \"{text}\", which is neither true nor false.");
+        }
+    }
+
+    // Without it the game keeps the version that it assumes before its first fetch, which no game has.
+    private static void CheckOldestVersionIsGiven(Dictionary<string, string> values)
+    {
+        if (!values.ContainsKey(RemoteConfigKeys.ActiveGameVersion))
+        {
+            throw new JsonException($"\"{RemoteConfigKeys.ActiveGameVersion}\" is missing, so every game would be asked to "
+                + "update. Give the oldest version that may play, such as \"1.0.0.0\".");
+        }
+    }
 
     // The league of a day is the last one listed that has begun, so one listed before a later start, or on the same day as the
     // next, would never be played, and the game's tables would show the leagues out of turn.
