@@ -61,7 +61,7 @@ public class WindowLifeTests
         game.Display.Drive("windowactivate", "--sync", window);
         game.WaitForLog("Window restored");
 
-        game.Display.Drive("key", "alt+F4");
+        game.Press("alt+F4");
         game.AssertCleanExit();
     }
 
