@@ -65,6 +65,33 @@ public sealed class LoadDataTests
         Assert.Equal((registered, country), (game.Player.UserName, game.Player.Country));
     }
 
+    // The watchdog leads back while the old profile is still on its way, and another account signs in meanwhile.
+    [Fact]
+    public void An_old_profile_that_comes_after_its_player_left_goes_to_nobody_else()
+    {
+        using var game = Play.Online();
+        var ada = game.Server.Operator.CreatePlayer(new NewPlayer("", Play.EmailOf("Ada"), Play.Password));
+        var bea = game.Server.Operator.CreatePlayer(new NewPlayer("", Play.EmailOf("Bea"), Play.Password));
+        game.Server.Operator.ImportOldProfile(ada, "Old Ada", Flag.Japan);
+        game.SignIn("Ada");
+        game.Network.Delay($"{CloudRoutes.Database}users/{ada}/*", 7);
+        game.Network.Delay($"{CloudRoutes.Database}userspublic/{ada}/*", 7);
+
+        game.Load("LoadData");
+        game.WaitUntil(() => game.Dialogs.Any(dialog => dialog.titleTxt.Text == game.Text("LoadingError1")), seconds: 40);
+        Assert.Single(game.Network.Sent($"{CloudRoutes.Database}userspublic/{ada}/*"));
+        game.Confirm();
+        game.WaitForScene("SignIn");
+        game.TypeSignIn("Bea");
+        game.WaitForScene("MainMenu");
+        game.Seconds(16);
+        game.WaitForReplies();
+
+        Assert.Equal(("", ""), (game.Server.Operator.GetPlayer(bea).UserName, game.Server.Operator.GetPlayer(ada).UserName));
+        var settings = game.Run(() => UserDataDictionary.Settings);
+        Assert.Equal(("Player", Flag.NewZealand), (settings.UserName, settings.UserFlag));
+    }
+
     [Theory]
     [InlineData(false, Flag.UnitedStatesOfAmerica)]
     [InlineData(true, Flag.NewZealand)]

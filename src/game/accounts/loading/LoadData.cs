@@ -103,20 +103,29 @@ public sealed partial class LoadData : Component
         {
             if (user.isFacebookAccount)
                 SignUpController.SetupNewUserData();
-            else
-                await AdoptOldVersionProfile(settings);
+            else if (!await AdoptOldVersionProfile(settings))
+                return;
         }
 
         Advance(RecordsReadyPercent);
         ApplyAudioSwitches();
     }
 
-    private async Task AdoptOldVersionProfile(Settings settings)
+    /// <summary>
+    /// False when the player signed out before the old profile came: the records and the session may be another's by then.
+    /// </summary>
+    private async Task<bool> AdoptOldVersionProfile(Settings settings)
     {
+        var player = Cloud.Auth.CurrentUser;
         var oldName = await FirebaseDB_Main.LoadOldVersionUserName();
+        if (HasLeft(player))
+            return false;
+
         settings.UserName = string.IsNullOrEmpty(oldName) ? NamelessPlayer : oldName;
         Advance(NameFoundPercent);
         var country = (Flag)await FirebaseDB_Main.LoadOldVersionUserCountry();
+        if (HasLeft(player))
+            return false;
 
         // The old record may hold a number that names no country.
         settings.UserFlag = Enum.IsDefined(country) ? country : Flag.NAFlag;
@@ -124,6 +133,15 @@ public sealed partial class LoadData : Component
             PlayerCreation.RepeatForEmailAccount(settings.UserFlag);
         else
             PlayerCreation.StartForOldProfile(oldName, settings.UserFlag);
+        return true;
+    }
+
+    private static bool HasLeft(ICloudUser? player)
+    {
+        var hasLeft = GameAPI.HasSignedOut(player);
+        if (hasLeft)
+            Log.Info("The old profile came after its player had signed out, and is dropped.");
+        return hasLeft;
     }
 
     private IEnumerator<Wait> LoadNextAsync()
