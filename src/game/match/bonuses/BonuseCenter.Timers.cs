@@ -75,11 +75,17 @@ public sealed partial class BonuseCenter
             BackMove = false;
     }
 
+    /// <summary>A chain is still rushing in at the start, when nothing holds it: a power-up used meanwhile waits for it.</summary>
+    private bool ChainsRollIn => controlOfPl.SetOfLines.Any(static chain => chain is { Active: true, reg_start: false });
+
     /// <summary>
     /// Forces the speed for one more frame; when the time is up, gives the chains their own back and returns false.
     /// </summary>
     private bool HoldSpeed(ref float timer, float seconds)
     {
+        if (ChainsRollIn)
+            return true;
+
         var isUp = TimeIsUp(ref timer, seconds);
         if (isUp)
             ResetSpeed();

@@ -96,6 +96,28 @@ public class PowerUpTests
         Assert.Equal((MatchOutcome.Undecided, chain.saveBaseSpeed), (game.Find<InGame>().Outcome, chain.BaseSpeed));
     }
 
+    // The orbs that rush in at the start can't be held, so a potion or iceberg used then waits for them.
+    [Theory]
+    [InlineData(PowerUps.POTION, -1)]
+    [InlineData(PowerUps.ICEBERG, 0)]
+    public void APowerUpUsedDuringTheOpeningRushHoldsTheChainForItsWholeTimeAfterIt(PowerUps kind, int factor)
+    {
+        var level = MatchRig.LevelOf(MatchRig.Straight() with { Balls = 40, StartBalls = 20 });
+        using var rig = new MatchRig(Play.SignedIn(), level);
+        var (game, chain) = (rig.Game, rig.Chain);
+
+        game.Tap($"{kind}");
+        game.WaitUntil(() => rig.Thrower.CanThrow == Vector3.Zero, seconds: 15);
+        game.Frames(1);
+        Assert.Equal(factor * chain.saveBaseSpeed, chain.BaseSpeed);
+        game.Seconds(6.8f);
+        Assert.Equal(factor * chain.saveBaseSpeed, chain.BaseSpeed);
+        game.Seconds(0.4f);
+
+        Assert.Equal(chain.saveBaseSpeed, chain.BaseSpeed);
+        Assert.Equal(2, game.Player.Stock(kind));
+    }
+
     // A bonus's shot waits for the next throw; one that is bought then comes first, and the bonus's after it.
     [Theory]
     [InlineData(PowerUps.ARROWS, BonusKind.DestroyColor)]
