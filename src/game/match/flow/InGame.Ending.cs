@@ -32,6 +32,19 @@ public sealed partial class InGame
             Present(losePanel()).ShowLosePanel(characterAnimation);
     }
 
+    /// <summary>A lost match that is left before its run-out ends: the league's is reported, and a level's loss is counted.</summary>
+    internal void SettleLoss()
+    {
+        if (CharactersListController.isLeague)
+        {
+            ToLose();
+            return;
+        }
+
+        End(MatchOutcome.Lost);
+        Earnings.OfLoss().CreditAll();
+    }
+
     /// <summary>Before the player leaves the match, a match that is over and only waits for its last moves is handed over.</summary>
     internal void SettleEndedMatch()
     {

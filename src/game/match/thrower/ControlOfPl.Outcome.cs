@@ -67,14 +67,14 @@ public sealed partial class ControlOfPl
 
     /// <summary>
     /// Hands a match that is over at once, for a player who leaves it. One whose every track is cleared is won, and the free track
-    /// still being counted only adds to its score; a league match that is lost is settled while its orbs still run out.
+    /// still being counted only adds to its score; one that is lost is settled while its orbs still run out.
     /// </summary>
     public void SettleEndedMatch()
     {
         if (IsUndecided && SetOfLines.All(chain => chain.NumberOfBalls < 0 || !chain.Active))
             Array.ForEach(SetOfLines, WinProcess);
-        else if (Player_off != Playing && CharactersListController.isLeague && Flow.Outcome == MatchOutcome.Undecided)
-            Flow.ToLose();
+        else if (Player_off != Playing && Flow.Outcome == MatchOutcome.Undecided)
+            Flow.SettleLoss();
     }
 
     /// <summary>Starts the run-out.</summary>

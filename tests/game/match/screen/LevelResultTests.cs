@@ -195,6 +195,25 @@ public class LevelResultTests
         Assert.Equal((1, 0), game.Run(() => (UserDataDictionary.Stats.LeagueLose, UserDataDictionary.Stats.LeagueWins)));
     }
 
+    [Theory]
+    [InlineData("pause.leave", Trail)]
+    [InlineData("pause.retry", FirstLevel)]
+    public void LeavingALostLevelWhileItsOrbsRunOutStillCountsTheLoss(string choice, string scene)
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLevel();
+        var (thrower, flow) = (game.Find<ControlOfPl>(), game.Find<InGame>());
+        game.Run(thrower.BeginLoss);
+        game.WaitUntil(() => thrower.Player_off == ControlOfPl.RunningOut);
+
+        game.Tap("Pause");
+        game.Tap(choice);
+        game.WaitUntil(() => !flow.Exists());
+        game.WaitForScene(scene);
+        game.Seconds(1);
+
+        Assert.Equal((MatchOutcome.Lost, 1), (flow.Outcome, game.Run(() => UserDataDictionary.Stats.LeagueLose)));
+    }
+
     [Fact]
     public void TryingAgainAfterALossStartsAMatchThatTheServerPays()
     {
