@@ -160,10 +160,16 @@ public sealed class ServerStartTests : ServerTest
     public Task AnEditWithAVersionOrAnAddressThatCantBeMeantIsFaulty(string edit, string named) =>
         ExpectFaultyEdit("operator-settings.json", edit, named);
 
-    // The game would keep the version that it assumes until its first fetch, which asks every game to update.
-    [Fact]
-    public Task AnEditWithoutTheOldestVersionThatMayPlayIsFaulty() =>
-        ExpectFaultyEdit("remote-config.json", """{ "HidePromo": true }""", "active_game_version");
+    // Without it the game would keep the version that it assumes until its first fetch, which asks every game to update; a
+    // version that isn't one would let every game play.
+    [Theory]
+    [InlineData("""{ "HidePromo": true }""")]
+    [InlineData("""{ "HidePromo": true, "active_game_version": "2" }""")]
+    [InlineData("""{ "HidePromo": true, "active_game_version": "1.x" }""")]
+    [InlineData("""{ "HidePromo": true, "active_game_version": "" }""")]
+    [InlineData("""{ "HidePromo": true, "active_game_version": "1..0" }""")]
+    public Task AnEditWithoutTheOldestVersionThatMayPlayIsFaulty(string edit) =>
+        ExpectFaultyEdit("remote-config.json", edit, "active_game_version");
 
     // The game would take either for the switch's default, and hide the wallet that the operator meant to show.
     [Theory]

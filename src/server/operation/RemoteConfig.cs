@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Orbtrail.Server;
@@ -72,15 +73,25 @@ internal sealed class RemoteConfig
         }
     }
 
-    // Without it the game keeps the version that it assumes before its first fetch, which no game has.
+    // Without it the game keeps the version that it assumes before its first fetch, which no game has. The game takes a part
+    // that is no number for 0 and a lone number for a build, so such a version would let every game play.
     private static void CheckOldestVersionIsGiven(Dictionary<string, string> values)
     {
-        if (!values.ContainsKey(RemoteConfigKeys.ActiveGameVersion))
+        if (!values.TryGetValue(RemoteConfigKeys.ActiveGameVersion, out string? version))
         {
             throw new JsonException($"\"{RemoteConfigKeys.ActiveGameVersion}\" is missing, so every game would be asked to "
                 + "update. Give the oldest version that may play, such as \"1.0.0.0\".");
         }
+
+        if (version.Split('.') is not { Length: > 1 } numbers || !numbers.All(IsNumber))
+        {
+            throw new JsonException($"\"{RemoteConfigKeys.ActiveGameVersion}\" is \"{version}\", which is no version such as "
+                + "\"1.0.0.0\".");
+        }
     }
+
+    // As the game reads each part.
+    private static bool IsNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out _);
 
     // The league of a day is the last one listed that has begun, so one listed before a later start, or on the same day as the
     // next, would never be played, and the game's tables would show the leagues out of turn.
