@@ -192,8 +192,10 @@ public sealed class ServerStartTests : ServerTest
         """{ "leagueEnabled": false, "grabCharms": { "opensAt": "2027-03-16T00:00:00" } }""",
         "2027-03-16T00:00:00");
 
-    // Only the five best places are paid, so a prize for the sixth would pay nothing unseen.
+    // Only the five best places are paid, so a prize for the sixth would pay nothing unseen, as would the second prize listed
+    // for a place.
     [Theory]
+    [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 1, "rewardUSD": 10 }, { "place": 1, "rewardUSD": 5 }] }""")]
     [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 6, "rewardUSD": 1, "rewardHKD": 8 }] }""")]
     [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 0, "rewardUSD": 1, "rewardHKD": 8 }] }""")]
     [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 1, "rewardUSD": 1, "rewardHKD": -8 }] }""")]

@@ -25,6 +25,7 @@ internal sealed class RemoteConfig
         TimedPromos = List<PromoCodeData>(RemoteConfigKeys.TimedPromo, IsPayable) ?? [];
         OneTimePromos = List<PromoCodeData>(RemoteConfigKeys.OneTimePromo, IsPayable) ?? [];
         Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, IsPrize) ?? [];
+        CheckEachPlaceOnce(Prizes);
         Leagues = List<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues, _ => true);
         CheckOrder(Leagues ?? []);
         CheckOldestVersionIsGiven(values);
@@ -60,6 +61,13 @@ internal sealed class RemoteConfig
         rewardUSD: >= 0 and <= MaxPrizeDollars,
         rewardHKD: >= 0,
     };
+
+    // The settlement and the game both take the first prize listed for a place, so another would pay nothing unseen.
+    private static void CheckEachPlaceOnce(LeageRewardData[] prizes)
+    {
+        if (prizes.GroupBy(prize => prize.place).FirstOrDefault(place => place.Count() > 1) is { } twice)
+            throw new JsonException($"\"{RemoteConfigKeys.Rewards}\" lists place {twice.Key} more than once.");
+    }
 
     private static bool IsPayable(PromoCodeData promo) =>
         promo is { code.Length: > 0, rewardType: "coins" or "gems", amount: >= 0 };
