@@ -140,6 +140,7 @@ public sealed class ServerSignInTests : ServerTest
         string link = await AskForResetLink("ada@example.com");
         Clock.Advance(TimeSpan.FromHours(1));
         await Expect(NotFound, Stranger.Post(link, new { password = "a new one" }));
+        Assert.Contains("has expired", (await Stranger.Post(link, new { password = "tiny" })).Body);
     }
 
     [Fact]

@@ -64,9 +64,12 @@ internal static class PasswordReset
             """;
     }
 
+    // A link that no longer works is told as such whatever was typed, and is worth no slow hash.
     private static async Task<string> SetPasswordAsync(World world, HttpRequest request)
     {
-        string hash = world.Passwords.HashNew(await Form.ReadAsync(request));
+        var form = await Form.ReadAsync(request);
+        await world.RunAsync(session => OwnerOfLink(session, request));
+        string hash = world.Passwords.HashNew(form);
         await world.RunAsync(session => session.Execute(
             """
             UPDATE accounts SET passwordHash = @hash, generation = generation + 1 WHERE uid = @uid;
