@@ -201,6 +201,17 @@ public sealed class ServerStartTests : ServerTest
     [InlineData("""{ "HidePromo": true, "Rewards": [{ "place": 1, "rewardUSD": 1, "rewardHKD": -8 }] }""")]
     public Task AnEditWithAPrizeForNoPaidPlaceIsFaulty(string edit) => ExpectFaultyEdit("remote-config.json", edit, "Rewards");
 
+    // Only the first entry of a code in its list is ever redeemed.
+    [Theory]
+    [InlineData("TimedPromo")]
+    [InlineData("OneTimePromo")]
+    public Task AnEditWithAPromotionCodeListedTwiceIsFaulty(string list)
+    {
+        const string Coins = """{ "code": "X", "rewardType": "coins", "amount": 5 }""";
+        const string Gems = """{ "code": "X", "rewardType": "gems", "amount": 5 }""";
+        return ExpectFaultyEdit("remote-config.json", $$"""{ "HidePromo": true, "{{list}}": [{{Coins}}, {{Gems}}] }""", list);
+    }
+
     // The league of a day is the last one listed that has begun: listed before an earlier one, or on its day, a league is never
     // played.
     [Theory]

@@ -24,6 +24,8 @@ internal sealed class RemoteConfig
         CheckSwitches(values);
         TimedPromos = List<PromoCodeData>(RemoteConfigKeys.TimedPromo, IsPayable) ?? [];
         OneTimePromos = List<PromoCodeData>(RemoteConfigKeys.OneTimePromo, IsPayable) ?? [];
+        CheckEachCodeOnce(RemoteConfigKeys.TimedPromo, TimedPromos);
+        CheckEachCodeOnce(RemoteConfigKeys.OneTimePromo, OneTimePromos);
         Prizes = List<LeageRewardData>(RemoteConfigKeys.Rewards, IsPrize) ?? [];
         CheckEachPlaceOnce(Prizes);
         Leagues = List<LeaderBoardHistoryItem>(RemoteConfigKeys.Leagues, _ => true);
@@ -67,6 +69,13 @@ internal sealed class RemoteConfig
     {
         if (prizes.GroupBy(prize => prize.place).FirstOrDefault(place => place.Count() > 1) is { } twice)
             throw new JsonException($"\"{RemoteConfigKeys.Rewards}\" lists place {twice.Key} more than once.");
+    }
+
+    // The server and the game both take the first entry of a code in its list, so another would pay nothing unseen.
+    private static void CheckEachCodeOnce(string key, PromoCodeData[] promos)
+    {
+        if (promos.GroupBy(promo => promo.code).FirstOrDefault(code => code.Count() > 1) is { } twice)
+            throw new JsonException($"\"{key}\" lists the code \"{twice.Key}\" more than once.");
     }
 
     private static bool IsPayable(PromoCodeData promo) =>
