@@ -6,6 +6,12 @@ namespace Orbtrail.Services;
 /// <summary>Asks for an account name in place of another provider's login. It answers once, with null if cancelled.</summary>
 public sealed class StandInSheet : Component
 {
+    /// <summary>
+    /// How long the buttons wait once the sheet is up. The second click of the double click that opened it would otherwise
+    /// land on whichever of them lies where the player clicked, and answer for them.
+    /// </summary>
+    private const float HoldSeconds = 0.4f;
+
     public InputField accountField = null!;
     public Button confirmButton = null!;
     public Button cancelButton = null!;
@@ -28,6 +34,7 @@ public sealed class StandInSheet : Component
         accountField.Submitted += Confirm;
         confirmButton.Clicked += Confirm;
         cancelButton.Clicked += Cancel;
+        StartRoutine(HoldButtons());
     }
 
     protected override void OnStart() => accountField.Focus();
@@ -39,6 +46,16 @@ public sealed class StandInSheet : Component
     {
         if (!App.Stopping.IsCancellationRequested)
             Cancel();
+    }
+
+    // Only the pointer passes them by meanwhile: they keep their look, and Escape and Enter work at once.
+    private IEnumerator<Wait> HoldButtons()
+    {
+        CanvasGroup[] groups = [.. new[] { confirmButton, cancelButton }.Select(button =>
+            button.Get<CanvasGroup>() ?? button.GameObject.Add(new CanvasGroup()))];
+        Array.ForEach(groups, group => group.BlocksPointer = false);
+        yield return Wait.RealSeconds(HoldSeconds);
+        Array.ForEach(groups, group => group.BlocksPointer = true);
     }
 
     private void Confirm()

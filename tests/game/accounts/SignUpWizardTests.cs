@@ -153,6 +153,24 @@ public sealed class SignUpWizardTests
         Assert.Equal(SignUpController.SignUpInstructionStates.USER_COUNTRY, wizard.currentState);
     }
 
+    // The sheet's cancel button lies where the Apple button was, under the second click of a double click.
+    [Fact]
+    public void A_double_click_on_a_method_opens_its_sheet_and_leaves_the_answer_to_the_player()
+    {
+        using var game = AtSignIn();
+        game.OpenWizard();
+        game.GoToMethods("Wren");
+        game.Seconds(1.5f);
+
+        game.DoubleTap("signup.method.apple");
+        game.Seconds(1);
+        Assert.Empty(game.Dialogs);
+
+        game.AnswerStandIn("wren");
+        game.WaitForScene("MainMenu");
+        Assert.Equal("Wren", game.Player.UserName);
+    }
+
     [Fact]
     public void A_taken_address_and_a_stopped_back_end_are_reported_and_the_form_can_be_sent_again()
     {
