@@ -139,6 +139,28 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
+    public void A_mobile_ads_video_whose_end_is_reported_twice_pays_once()
+    {
+        using var game = Play.SignedIn("Ads");
+
+        // The network tells of the end while the video still plays, and again when it ends.
+        game.Run(() => AdNetworks.StandIns.Single(network => network.Id == AdNetworkId.MobileAds).Notified += notice =>
+        {
+            if (notice is { Event: AdEvent.Opened, Ad: StandInAd { Kind: AdKind.Rewarded } video })
+                video.Report(AdEvent.Completed);
+        });
+
+        game.Seconds(1);
+        game.Tap("adTools.reward");
+        game.Seconds(AdCard.Seconds + 1);
+        game.Dismiss();
+
+        game.AssertBooksAgree();
+        Assert.Single(game.Network.Sent(GameRoutes.AdsReward));
+        Assert.Empty(game.Dialogs);
+    }
+
+    [Fact]
     public void The_free_gift_comes_only_from_a_finished_video_and_stays_on_the_device()
     {
         using var game = Play.SignedIn("Ads");

@@ -42,7 +42,7 @@ public sealed class AdMobRewards : Component
                 Log.Info("HandleRewardedAdOpening event received");
                 break;
             case AdEvent.Completed:
-                VideoReward.Claim(null);
+                VideoReward.ClaimOnce(notice.Ad, null);
                 break;
             case AdEvent.Closed or AdEvent.ScreenDestroyed:
                 LoadNewAd();
