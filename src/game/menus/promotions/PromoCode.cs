@@ -57,6 +57,15 @@ public sealed class PromoCode : Component
         (last = CheckAfter(last, code, Cloud.Auth.CurrentUser)).Forget();
     }
 
+    /// <summary>The Redeem button. An empty field holds no code to refuse, so the press leads into the field.</summary>
+    public void RedeemTyped()
+    {
+        if (inputField.Text == "")
+            inputField.Focus();
+        else
+            CheckPromoCode(inputField.Text);
+    }
+
     protected override void OnEnable() => inputField.EditEnded += OnEditEnded;
 
     protected override void OnDisable() => inputField.EditEnded -= OnEditEnded;

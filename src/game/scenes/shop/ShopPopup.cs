@@ -81,7 +81,7 @@ internal static class ShopPopup
             Icon(Icons.Ticket, 64),
             Column(0, Heading("promo.title", 26).Aligned(Anchor.Left), Hint("promo.hint").Aligned(Anchor.Left)).FillWidth(),
             promo.inputField.Holding(spinner).With(promo),
-            MainButton("promo.redeem", () => promo.CheckPromoCode(promo.inputField.Text)).Height(56))
+            MainButton("promo.redeem", promo.RedeemTyped).Height(56))
             .Padding(16, 8).FillWidth().On(Skins.Card()).Showing(spinner, () => promo.IsChecking);
     }
 }

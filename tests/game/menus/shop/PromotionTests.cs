@@ -79,6 +79,22 @@ public sealed class PromotionTests
     }
 
     [Fact]
+    public void Redeem_on_an_empty_field_leads_into_the_field_instead_of_refusing_a_code()
+    {
+        using var game = InShop(Play.SignedIn("MainMenu"));
+        game.Tap("promo.redeem");
+        game.Seconds(1);
+
+        Assert.Empty(game.Dialogs);
+        Assert.Empty(game.Network.Sent(UsedCodes));
+        Assert.True(game.Run(() => game.Find<PromoCode>().inputField.IsFocused));
+
+        game.Type("LANTERN");
+        game.Tap("promo.redeem");
+        Assert.Equal(game.Text("rewards.msg1"), game.TopDialog.Title);
+    }
+
+    [Fact]
     public void A_one_time_code_that_could_not_be_looked_up_stays_usable()
     {
         using var game = InShop(Play.SignedIn("MainMenu"));
