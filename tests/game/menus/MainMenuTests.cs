@@ -2,6 +2,7 @@ using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Data;
 using Orbtrail.Menus;
+using Orbtrail.Scenes;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
@@ -200,6 +201,28 @@ public sealed class MainMenuTests
         Assert.Equal(before + 1, game.Network.Sent(route).Count);
         Assert.Equal((false, dialog), (game.IsLoading, game.Dialogs.SingleOrDefault()?.titleTxt.Text));
         Assert.Empty(game.All<PopupScreen>());
+    }
+
+    // The wallet opens without the loading overlay, so its tile shows the wait itself.
+    [Fact]
+    public void TheWalletTileShowsItsWaitAndAsksOnceHoweverOftenItIsTapped()
+    {
+        using var game = OpenMenu();
+        var before = game.Network.Sent(GameRoutes.WalletInfo).Count;
+        game.Network.Delay(GameRoutes.WalletInfo, 2);
+        var wallet = game.Find<MainMenuCanvas>().contactInfoButton!;
+        var spinner = game.Run(() => wallet.GameObject.GetAll<Spin>().Single().GameObject);
+        Assert.False(spinner.Active);
+
+        game.DoubleTap("mainMenu.wallet");
+        game.Seconds(0.5f);
+        game.Tap("mainMenu.wallet");
+        Assert.True(spinner.Active);
+
+        game.WaitUntil(() => game.All<ContactInfoCanvas>().Count == 1, seconds: 5);
+        game.Seconds(0.1f);
+        Assert.False(spinner.Active);
+        Assert.Equal(before + 1, game.Network.Sent(GameRoutes.WalletInfo).Count);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class MainMenuCanvas : Component
     public Button? inventoryButton, contactInfoButton, supportButton, grabCharmButton;
 
     private readonly SingleRequest opening = new();
+    private readonly SingleRequest wallet = new();
     private bool isEnteringLeague;
 
     private IEnumerable<(Button? Button, Action Action)> Bindings =>
@@ -51,7 +52,11 @@ public sealed class MainMenuCanvas : Component
         GameAPI.GetGrabCharmsInventory,
         found => InventoryCanvas.Show(InventoryType.GrabCharms, found.charms, found.inventorySize));
 
-    public void GoToWallet() => GameAPI.GetWalletInfo(this.WhileCurrent<WalletInfo>(OpenWalletStillAskedFor), null).Forget();
+    /// <summary>The wallet is asked for. It opens without the overlay, so its button shows the wait.</summary>
+    public bool IsOpeningWallet => wallet.IsUnderWay;
+
+    public void GoToWallet() =>
+        wallet.Send(() => GameAPI.GetWalletInfo(this.WhileCurrent<WalletInfo>(OpenWalletStillAskedFor), null));
 
     public void GotoPractice() => ChooseCharacter(isLeague: false);
 

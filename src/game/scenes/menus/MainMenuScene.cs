@@ -84,7 +84,8 @@ internal static class MainMenuScene
         menu.leaderboard = Standing(Icons.Podium, "mainMenu.leaderboards"),
         LeagueTableScreen.Opening(Standing(Icons.Trophy, "mainMenu.leagueTable"), bonusWinners: false),
         LeagueTableScreen.Opening(Standing(Icons.Dice, "mainMenu.bonusWinners"), bonusWinners: true),
-        menu.contactInfoButton = Standing(Icons.Wallet, "mainMenu.wallet").With(new BalanceUpdater()),
+        menu.contactInfoButton = Waiting(Standing(Icons.Wallet, "mainMenu.wallet"), () => menu.IsOpeningWallet)
+            .With(new BalanceUpdater()),
         menu.info = Standing(Icons.Book, "mainMenu.instructions"));
 
     private static GameObject Roads(MainMenuCanvas menu)
@@ -109,6 +110,13 @@ internal static class MainMenuScene
     {
         var inlay = Stack(remark).Padding(12, 0).FillWidth().Height(28).On(Skins.Inlay(color));
         return FaceButton(key, color, action, Icon(icon, 80), Column(2, Heading(key, 38), inlay).FillWidth()).Size(376, 112);
+    }
+
+    /// <summary>A spinner at the far end of a right-hand tile's ribbon while <paramref name="isWaiting"/> holds.</summary>
+    private static Button Waiting(Button tile, Func<bool> isWaiting)
+    {
+        var spinner = Spinner(36).Floating().At(Anchor.Left, x: 28).Hidden();
+        return tile.Holding(spinner).Showing(spinner, isWaiting);
     }
 
     private static GameObject Rail(params IEnumerable<SceneItem?> tiles) =>
