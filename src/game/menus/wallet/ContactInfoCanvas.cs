@@ -21,6 +21,13 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
 
     private static string StoredAddress => UserDataDictionary.Settings.SecondEmail;
 
+    /// <summary>
+    /// The field holds another address than the one that cash-outs are paid to. Until it is saved, a cash-out would go to the
+    /// old one while the new one is on show.
+    /// </summary>
+    private bool HasUnsavedAddress =>
+        StoredAddress != "" && emailInputField.Interactable && emailInputField.Text.Trim() != StoredAddress;
+
     /// <summary>The field shows the stored setting, whatever <paramref name="email"/> says.</summary>
     public static void Show(float usd, float minRedeem, string? email)
     {
@@ -56,6 +63,12 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         editButton.Clicked += Edit;
         saveButton.Clicked += Save;
         SetEditable(StoredAddress == "");
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var cashOut in (Button?[])[redeemButton10, redeemButton50, redeemButton100])
+            cashOut?.Interactable = !HasUnsavedAddress;
     }
 
     // A cash-out whose reply was lost may have been made all the same. Until the wallet shows what the server holds, a

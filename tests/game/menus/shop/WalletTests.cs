@@ -64,6 +64,26 @@ public sealed class WalletTests
     }
 
     [Fact]
+    public void A_changed_address_is_saved_before_a_cash_out_can_be_paid_to_the_old_one()
+    {
+        const string changed = "new@example.com";
+        using var game = InWallet(cents: 2000);
+        game.Tap("wallet.edit");
+        Assert.True(game.CanTap("RedeemTen"));
+
+        game.Fill("wallet.email", changed);
+        Assert.False(game.CanTap("RedeemTen"));
+        game.Fill("wallet.email", $" {Address}");
+        Assert.True(game.CanTap("RedeemTen"));
+
+        Save(game, changed);
+        game.WaitForReplies();
+        game.Tap("RedeemTen");
+        Assert.Equal("Success", game.TopDialog.Title);
+        Assert.Equal(changed, Assert.Single(game.Server.Operator.CashOuts).Email);
+    }
+
+    [Fact]
     public void A_refusal_speaks_the_players_language()
     {
         using var game = InWallet(cents: 999);
