@@ -44,6 +44,24 @@ public sealed class LabelTests
             Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
     }
 
+    /// <summary>
+    /// A name a little too wide for the message of a dialog shrinks to stay whole, and the message asks for the lines that it
+    /// then takes, not for a line more, which would leave a gap in the dialog.
+    /// </summary>
+    [Fact]
+    public void AWrappingLabelThatKeepsAWordWholeAsksOnlyForTheLinesThatItTakes()
+    {
+        using var game = Play.Empty();
+        var style = Theme.Sentence(24);
+        var name = new Label { Style = style, Text = "WWWWWWWWWWWWWWWWWWWW" }.Measure(float.PositiveInfinity).X;
+        var label = new Label { Style = style, Wraps = true, Text = "You are playing as\nWWWWWWWWWWWWWWWWWWWW\nShall we go?" };
+
+        var asked = label.Measure(0.9f * name);
+
+        var fullLine = style.LineHeight * style.Size;
+        Assert.InRange(asked.Y, 2.5f * fullLine, 3 * fullLine - 0.5f);
+    }
+
     [Fact]
     public void ATextWhoseFontFileIsLostIsSetInTheSystemsFontAndTheLogSaysSo()
     {

@@ -50,15 +50,15 @@ internal sealed class ShapedText
             if (Letter(i) == '\n')
                 EndLine(i + 1);
             else if (width > limit + 1e-3f && i > start && Letter(i) != ' ')
-                i = EndLine(lastBreak > start ? lastBreak : i) - 1;
+                i = (lastBreak > start ? EndLine(lastBreak) : EndLine(i, splitsWord: true)) - 1;
         }
 
         EndLine(Glyphs.Count);
         return lines;
 
-        int EndLine(int end)
+        int EndLine(int end, bool splitsWord = false)
         {
-            lines.Add(new TextLine(start, end, InkWidth(start, end)));
+            lines.Add(new TextLine(start, end, InkWidth(start, end), splitsWord));
             width = 0;
             return start = lastBreak = end;
         }
@@ -95,5 +95,8 @@ internal sealed class ShapedText
     }
 }
 
-/// <summary>The glyphs of one line, and their width at size 1 without trailing blanks.</summary>
-internal readonly record struct TextLine(int Start, int End, float Width);
+/// <summary>
+/// The glyphs of one line, their width at size 1 without trailing blanks, and whether the line ends inside a word that was
+/// too long for a line of its own.
+/// </summary>
+internal readonly record struct TextLine(int Start, int End, float Width, bool SplitsWord = false);

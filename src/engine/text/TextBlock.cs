@@ -35,17 +35,26 @@ internal sealed class TextBlock
 
     public float LineHeight => style.LineHeight * style.Size;
 
-    /// <summary>The text at the largest size at which it fits the box.</summary>
+    /// <summary>A word too long for a line was split between two.</summary>
+    public bool SplitsWord => lines.Exists(line => line.SplitsWord);
+
+    /// <summary>
+    /// The text at the largest size at which it fits the box. A word, such as a name, is kept whole on its line if it fits
+    /// at any size down to the smallest; only one that doesn't is split, at the largest size that fits.
+    /// </summary>
     public static TextBlock Fit(ShapedText text, TextStyle style, Vector2 box, bool wraps)
     {
         var isNumber = IsNumber(text.Text);
+        TextBlock? splitting = null;
         for (var share = 1f; ; share -= 0.04f)
         {
             var block = new TextBlock(text, style with { Size = style.Size * share }, wraps ? box.X : float.PositiveInfinity);
-            if (block.Fits(box))
+            if (block.Fits(box) && !block.SplitsWord)
                 return block.Evened(box.X);
+            if (block.Fits(box))
+                splitting ??= block;
             if (share <= (isNumber ? SmallestNumberShare : SmallestShare))
-                return isNumber ? block : block.CutShort(box, wraps);
+                return splitting?.Evened(box.X) ?? (isNumber ? block : block.CutShort(box, wraps));
         }
     }
 
@@ -111,7 +120,7 @@ internal sealed class TextBlock
         for (var limit = Size.X - style.Size; limit > width / 2 && block.EndsLonely(width); limit -= style.Size)
         {
             var narrower = new TextBlock(text, style, limit);
-            if (narrower.lines.Count > lines.Count)
+            if (narrower.lines.Count > lines.Count || (narrower.SplitsWord && !SplitsWord))
                 break;
             block = narrower;
         }

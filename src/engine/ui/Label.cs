@@ -31,8 +31,12 @@ public sealed class Label : Graphic
         if (Style == null)
             return Vector2.Zero;
 
-        var size = new TextBlock(Shaped, Style, Wraps ? widthLimit : float.PositiveInfinity).Size;
-        return size with { X = MathF.Min(size.X, widthLimit) };
+        var block = new TextBlock(Shaped, Style, Wraps ? widthLimit : float.PositiveInfinity);
+
+        // A word that would be split shrinks to stay whole, so it asks only for the lines that it will take.
+        if (block.SplitsWord)
+            block = TextBlock.Fit(Shaped, Style, new Vector2(widthLimit, float.PositiveInfinity), wraps: true);
+        return block.Size with { X = MathF.Min(block.Size.X, widthLimit) };
     }
 
     protected internal override void Draw(Painter painter)
