@@ -84,6 +84,25 @@ public sealed class LanguageTests : IDisposable
         Assert.Single(game.Log, entry => entry.Type == LogType.Error);
     }
 
+    [Theory]
+    [InlineData("""["shop.title", "Shop"]""")]
+    [InlineData("\"Shop\"")]
+    [InlineData("null")]
+    [InlineData("12")]
+    [InlineData("")]
+    public void A_file_of_texts_that_holds_no_keys_and_texts_costs_only_its_own(string damaged)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("guide.json"), """{ "guide.title": "Welcome" }""");
+        File.WriteAllText(folder.File("shop.json"), damaged);
+        game.ExpectError("shop.json");
+
+        var table = LanguageTextData.Read(LanguageId.English, folder.Path);
+
+        Assert.Equal(new Dictionary<string, string> { ["guide.title"] = "Welcome" }, table.ToDictionary());
+        Assert.Single(game.Log, entry => entry.Type == LogType.Error);
+    }
+
     [Fact]
     public void A_formatted_label_unescapes_its_text_and_its_spacing_follows_the_language()
     {

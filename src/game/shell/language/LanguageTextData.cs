@@ -36,6 +36,12 @@ public sealed class LanguageTextData
             AllowTrailingCommas = Resources.JsonOptions.AllowTrailingCommas,
             CommentHandling = Resources.JsonOptions.ReadCommentHandling,
         });
+        if (file.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException(
+                $"It holds {file.RootElement.ValueKind}, not an object of keys and texts.", "$", null, null);
+        }
+
         return [.. file.RootElement.EnumerateObject().Select(row => new LanguageTextKeyValueData(row.Name, TextOf(row), null))];
     }
 
