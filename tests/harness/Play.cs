@@ -24,6 +24,7 @@ public sealed partial class Play : IDisposable
         var host = new EngineHost
         {
             DataDirectory = options.DataDirectory ?? (ownFolder = new TempFolder()).Path,
+            ContentDirectory = options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content"),
             Settings = new ConfigurationBuilder()
                 .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "content", "settings.json"))
                 .AddInMemoryCollection(options.Settings)

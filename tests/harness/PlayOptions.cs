@@ -24,6 +24,9 @@ public sealed record PlayOptions
     /// <summary>The wall clock. Every frame moves it on.</summary>
     public FakeTimeProvider Clock { get; init; } = new(new DateTimeOffset(2027, 3, 10, 4, 0, 0, TimeSpan.Zero));
 
+    /// <summary>The folder of art, tables and texts; the shipped one unless given.</summary>
+    public string? ContentDirectory { get; init; }
+
     /// <summary>Settings that replace the shipped ones, by their path such as "section:name".</summary>
     public Dictionary<string, string?> Settings { get; init; } = [];
 }
