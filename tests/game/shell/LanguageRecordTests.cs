@@ -30,17 +30,8 @@ public sealed class LanguageRecordTests : IDisposable
     [Fact]
     public void A_damaged_record_leaves_its_language_out_of_the_picker_and_the_others_in()
     {
-        using var content = new TempFolder();
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped).Where(entry => Path.GetFileName(entry) != "Languages"))
-        {
-            var link = content.File(Path.GetFileName(entry));
-            _ = Directory.Exists(entry) ? Directory.CreateSymbolicLink(link, entry) : File.CreateSymbolicLink(link, entry);
-        }
-
-        CopyFolder(Path.Combine(shipped, "Languages"), content.File("Languages"));
-        File.WriteAllText(content.File("Languages/ChineseTraditional/ChineseTraditionalLanguageInfo.json"), """{ "language": "Chin""");
-
+        using var content = new ContentCopy()
+            .Write("Languages/ChineseTraditional/ChineseTraditionalLanguageInfo.json", """{ "language": "Chin""");
         using var damaged = Play.Empty(new PlayOptions { ContentDirectory = content.Path });
         damaged.ExpectError("ChineseTraditionalLanguageInfo");
         damaged.Load("Widgets");
@@ -50,14 +41,5 @@ public sealed class LanguageRecordTests : IDisposable
             (true, false, false),
             (damaged.Shows("English"), damaged.CanTap("PreviousLanguage"), damaged.CanTap("NextLanguage")));
         Assert.Single(damaged.Log, entry => entry.Type == LogType.Error);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.EnumerateDirectories(from))
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 }
