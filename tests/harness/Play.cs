@@ -21,6 +21,8 @@ public sealed partial class Play : IDisposable
     {
         Clock = options.Server?.Clock ?? options.Clock;
         Network = new TestNetwork(Clock);
+        foreach (var text in options.ExpectedErrors)
+            ExpectError(text);
         var host = new EngineHost
         {
             DataDirectory = options.DataDirectory ?? (ownFolder = new TempFolder()).Path,

@@ -27,6 +27,9 @@ public sealed record PlayOptions
     /// <summary>The folder of art, tables and texts; the shipped one unless given.</summary>
     public string? ContentDirectory { get; init; }
 
+    /// <summary>Texts of errors that the game may log from its start, as <see cref="Play.ExpectError(string)"/> allows later.</summary>
+    public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
+
     /// <summary>Settings that replace the shipped ones, by their path such as "section:name".</summary>
     public Dictionary<string, string?> Settings { get; init; } = [];
 }

@@ -88,6 +88,23 @@ public class AudioSourceTests
         Assert.InRange(game.Listen(0.5f).Peak(), 0.75f, 0.98f);
     }
 
+    [Theory]
+    [InlineData("Sound/Effects/match.score", "bar 0.1\npart hit nowhere\nhit C4 |\n")]
+    [InlineData("Sound/instruments.json", "{ \"flute\": ")]
+    public void A_damaged_score_or_set_of_instruments_is_silent_and_the_log_says_so_once(string file, string damaged)
+    {
+        using var content = new ContentCopy().Write(file, damaged);
+        using var game = Play.Empty(new PlayOptions { ContentDirectory = content.Path, ExpectedErrors = [file] });
+        game.Frames(1);
+
+        var source = Listening.Source("Sound/Effects/match");
+        source.Play();
+        source.PlayOneShot(AudioClip.Load("Sound/Effects/match"));
+
+        Assert.False(source.IsPlaying);
+        Assert.Single(game.Log, entry => entry.Type == LogType.Error && entry.Message.Contains(file, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_missing_clip_is_null_and_plays_nothing()
     {

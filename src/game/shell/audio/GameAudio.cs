@@ -5,6 +5,7 @@ public sealed partial class GameAudio : Component
 {
     private const float MusicVolume = 0.45f;
     private const string LoadingSceneMark = "LoadingScene";
+    private const string CommonSoundsFile = "Sound/CommonSoundSfx";
 
     private static readonly TimeSpan buttonSoundGap = TimeSpan.FromSeconds(0.3);
     private static readonly TimeSpan purchaseSoundGap = TimeSpan.FromSeconds(0.5);
@@ -26,8 +27,7 @@ public sealed partial class GameAudio : Component
 
     public static AudioSource unpausableSound => instance.interfaceSource ??= AddSource(new());
 
-    public static CommonSoundSfx? commonSounds =>
-        Shared.commonSounds ??= Resources.LoadJson<CommonSoundSfx>("Sound/CommonSoundSfx");
+    public static CommonSoundSfx? commonSounds => Shared.commonSounds ??= ReadCommonSounds();
 
     private static State Shared => PerEngine<State>.Value;
 
@@ -59,6 +59,21 @@ public sealed partial class GameAudio : Component
     }
 
     private static AudioSource AddSource(AudioSource source) => instance.GameObject.Add(source);
+
+    /// <summary>A damaged set plays none of its sounds, so that the buttons and pop-ups that click still work.</summary>
+    private static CommonSoundSfx? ReadCommonSounds()
+    {
+        try
+        {
+            return Resources.LoadJson<CommonSoundSfx>(CommonSoundsFile);
+        }
+        catch (InvalidDataException failure)
+        {
+            Log.Error($"The interface sounds can't be read, so they stay silent; installing the game again mends it. " +
+                $"({failure.Message})");
+            return new CommonSoundSfx();
+        }
+    }
 
     private sealed class State
     {

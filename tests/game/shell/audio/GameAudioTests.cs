@@ -1,4 +1,5 @@
 using Orbtrail.Data;
+using Orbtrail.Menus;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
@@ -8,6 +9,25 @@ public class GameAudioTests
     private static AudioClip Menu => AudioClip.Load("Sound/Music/menu")!;
 
     private static AudioClip Counting => AudioClip.Load("Sound/Effects/counting")!;
+
+    [Theory]
+    [InlineData("Sound/Effects/button.score", "bar 0.12\npart pop nowhere\npop C4 |\n", "Sound/Effects/button.score")]
+    [InlineData("Sound/CommonSoundSfx.json", "{ \"buttonSound\": ", "interface sounds")]
+    public void A_damaged_click_sound_leaves_its_buttons_and_pop_ups_working_in_silence(string file, string damaged, string error)
+    {
+        using var content = new ContentCopy().Write(file, damaged);
+        using var game = Play.SignedIn("MainMenu", new PlayOptions { ContentDirectory = content.Path, ExpectedErrors = [error] });
+        game.Tap("Settings");
+        game.Seconds(1);
+        Assert.True(game.Find<SettingCanvas>().GameObject.ActiveInScene);
+
+        game.Tap(game.Find<SettingCanvas>().closeButton!);
+        game.Seconds(1);
+
+        Assert.DoesNotContain(game.All<SettingCanvas>(), screen => screen.GameObject.ActiveInScene);
+        Assert.Null(game.Run(() => GameAudio.commonSounds?.buttonSound));
+        Assert.Single(game.Log, entry => entry.Type == LogType.Error);
+    }
 
     [Fact]
     public void The_menu_theme_goes_round_its_loop_points_to_the_sample_and_without_a_click()
