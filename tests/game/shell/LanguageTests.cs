@@ -104,6 +104,20 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
+    public void A_file_of_texts_that_is_gone_by_the_time_it_is_read_costs_only_its_own_texts()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("guide.json"), """{ "guide.title": "Welcome" }""");
+        File.CreateSymbolicLink(folder.File("shop.json"), folder.File("moved-away.json"));
+        game.ExpectError("shop.json");
+
+        var table = LanguageTextData.Read(LanguageId.English, folder.Path);
+
+        Assert.Equal(new Dictionary<string, string> { ["guide.title"] = "Welcome" }, table.ToDictionary());
+        Assert.Single(game.Log, entry => entry.Type == LogType.Error);
+    }
+
+    [Fact]
     public void A_formatted_label_unescapes_its_text_and_its_spacing_follows_the_language()
     {
         game.Seconds(0.2f);

@@ -49,11 +49,16 @@ public sealed class LanguageTextData
     {
         try
         {
-            return ReadRows(Resources.LoadText(path, ".json")!);
+            return ReadRows(Resources.LoadText(path, ".json") ?? throw new FileNotFoundException("It is gone.", $"{path}.json"));
         }
         catch (JsonException failure)
         {
             throw new InvalidDataException($"{path}.json, at {failure.Path}: {failure.Message}", failure);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Another program may hold the file, as some virus scanners do, or it went while the folder was read.
+            throw new InvalidDataException($"{path}.json: {failure.Message}", failure);
         }
     }
 
