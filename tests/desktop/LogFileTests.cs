@@ -60,6 +60,37 @@ public class LogFileTests
             File.ReadAllLines(log.Path)[1..]);
     }
 
+    // Two copies of the game, or two back ends, may run on one data folder. Moving the first one's log aside at the second's
+    // start would leave it writing to the old file, which the third start removes, crash and all.
+    [Fact]
+    public void ACopyStartedWhileAnotherWritesTheLogKeepsALogOfItsOwn()
+    {
+        using var folder = new TempFolder();
+        var clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 15, 12, 0, 0, TimeSpan.Zero));
+        var first = new LogFile(folder.File("latest.log"), clock);
+        first.Info("first copy");
+        var second = new LogFile(folder.File("latest.log"), clock);
+        second.Info("second copy");
+        var third = new LogFile(folder.File("latest.log"), clock);
+        third.Info("third copy");
+        first.CloseWith("Crash: the first copy broke");
+        second.Dispose();
+        third.Dispose();
+
+        Assert.Equal(
+            [folder.File("latest.log"), folder.File("latest-2.log"), folder.File("latest-3.log")],
+            [first.Path, second.Path, third.Path]);
+        Assert.Equal(["Log: first copy", "Crash: the first copy broke"], LinesWithoutTimes(first.Path));
+        Assert.Equal(["Log: second copy"], LinesWithoutTimes(second.Path));
+        Assert.Equal(["Log: third copy"], LinesWithoutTimes(third.Path));
+
+        // Once the first has ended, the next start takes its name again, and keeps its log as the older one.
+        var fourth = new LogFile(folder.File("latest.log"));
+        fourth.Dispose();
+        Assert.Equal(folder.File("latest.log"), fourth.Path);
+        Assert.Contains("Crash: the first copy broke", File.ReadAllText(folder.File("latest.old.log")));
+    }
+
     // A back end runs for days, and a disk that was full for a moment mustn't end its log for the rest of them.
     [Fact]
     public void ALogThatAFullDiskRefusedGoesOnOnceThereIsRoom()
@@ -87,6 +118,8 @@ public class LogFileTests
     }
 
     /// <summary>A disk that refuses every write while it is full.</summary>
+    private static string[] LinesWithoutTimes(string path) => [.. File.ReadAllLines(path)[1..].Select(line => line[13..])];
+
     private sealed class FillingDisk
     {
         public bool Full { get; set; }

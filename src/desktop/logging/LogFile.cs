@@ -33,13 +33,14 @@ public sealed class LogFile : IDisposable
     {
         this.clock = clock ?? TimeProvider.System;
         day = Now.Date;
-        Path = path;
         file = new RollingFile(path);
+        Path = file.Path;
         repeats = new RepeatFilter(WriteLine);
         writer = new Thread(WriteUntilClosed) { Name = "Log", IsBackground = true };
         writer.Start();
     }
 
+    /// <summary>The file asked for, or the next free name beside it while another running copy writes that one.</summary>
     public string Path { get; }
 
     /// <summary>Any thread may call it.</summary>
