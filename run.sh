@@ -30,12 +30,13 @@ build() {
   cd "$caller"
 }
 
-# One step of the build. What the step printed is shown only when it fails.
+# One step of the build. What the step printed is shown only when it fails. The build servers that it may leave running
+# don't get the lock, which they would otherwise hold after the build.
 step() {
   local report=$output/.report
   echo "  $1" >&2
   shift
-  if ! "$@" >"$report" 2>&1; then
+  if ! "$@" >"$report" 2>&1 9>&-; then
     cat "$report" >&2
     echo "Orbtrail could not be built." >&2
     exit 1
@@ -46,7 +47,16 @@ case ${1:-} in
   serve | --help | -h | --version) ;;
   *) install_packages "${game_packages[@]}" || echo "Going on without them." >&2 ;;
 esac
+# Two starts at once, such as the back end's and a game's, would build into one folder together, and both would fail. The later
+# one waits for the earlier one's build, and then finds it up to date. The lock is let go before the game starts.
+mkdir -p "$output"
+exec 9>"$output/.lock"
+if command -v flock >/dev/null && ! flock --nonblock 9; then
+  echo "Waiting while another start builds Orbtrail..." >&2
+  flock 9
+fi
 is_up_to_date || build
+exec 9>&-
 # A folder with a runtime of its own starts by itself; one built without it is started by the installed runtime.
 if grep -q '"includedFrameworks"' "$output/orbtrail.runtimeconfig.json"; then
   exec "$output/orbtrail" "$@"
