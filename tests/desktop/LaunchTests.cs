@@ -125,6 +125,33 @@ public class LaunchTests
         server.Quit();
     }
 
+    // A misspelt name would otherwise do nothing unseen: the game would play against its own back end, or its guests would be
+    // another account than the operator meant.
+    [LinuxFact]
+    public void ASettingThatIsNoneIsToldAndTheOthersAreNot()
+    {
+        using var server = new RealGame();
+        File.WriteAllText(
+            server.DataFile("settings.json"),
+            """{ "sever": { "address": "http://127.0.0.1:1" }, "connectionTest": { "pages": ["/a", "/b", "/c"] } }""");
+        server.Variables.AddRange(
+            [("ORBTRAIL_GUEST_EMAIL", "single@lantern.invalid"), ("ORBTRAIL_GUEST__EMAIL", "guests@lantern.invalid")]);
+        server.Start("serve", "--urls", "http://127.0.0.1:0");
+        server.Process.WaitUntil(() => server.Process.Output.Contains("listens on"), () => "the address");
+        server.Quit();
+
+        string[] told =
+        [
+            $"The settings file {server.DataFile("settings.json")} sets \"sever:address\", which is no setting, and is ignored.",
+            "The environment variable ORBTRAIL_GUEST_EMAIL is no setting, and is ignored.",
+        ];
+        string log = File.ReadAllText(server.DataFile("logs/server.log"));
+        Assert.All(told, line => Assert.Contains(line, server.Process.Errors.Split('\n')));
+        Assert.All(told, line => Assert.Contains($"Warning: {line}", log));
+        Assert.DoesNotContain("connectionTest", server.Process.Errors);
+        Assert.DoesNotContain("ORBTRAIL_GUEST__EMAIL", server.Process.Errors);
+    }
+
     [LinuxFact]
     public void AServerAddressInTheSettingsThatIsNoneStopsTheStart()
     {

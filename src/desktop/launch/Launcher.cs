@@ -14,6 +14,7 @@ internal static class Launcher
     public static int Serve(string dataDirectory, string urls) =>
         Run(dataDirectory, "server.log", showError: null, launch => LocalBackEnd.Serve(launch, urls));
 
+    /// <param name="showError">Null for the back end alone, whose operator reads the console.</param>
     private static int Run(string dataDirectory, string logName, Action<string>? showError, Action<Launch> run)
     {
         string problem;
@@ -21,7 +22,11 @@ internal static class Launcher
         {
             using var signals = new QuitSignals();
             using var log = DataFolder.Open(dataDirectory, logName);
-            RunLogged(log, () => run(new Launch(dataDirectory, Settings.Load(dataDirectory), log, signals.Received)));
+            RunLogged(log, () =>
+            {
+                var settings = LoadSettings(dataDirectory, log, onConsole: showError == null);
+                run(new Launch(dataDirectory, settings, log, signals.Received));
+            });
             return 0;
         }
         catch (LaunchException failure)
@@ -32,6 +37,19 @@ internal static class Launcher
         ConsoleEcho.TryWriteError(problem);
         showError?.Invoke(problem);
         return Failed;
+    }
+
+    private static IConfiguration LoadSettings(string dataDirectory, LogFile log, bool onConsole)
+    {
+        var settings = Settings.Load(dataDirectory);
+        foreach (var problem in Settings.Unknown(dataDirectory))
+        {
+            log.Write(new LogEntry(LogType.Warning, problem));
+            if (onConsole)
+                ConsoleEcho.TryWriteError(problem);
+        }
+
+        return settings;
     }
 
     private static void RunLogged(LogFile log, Action run)

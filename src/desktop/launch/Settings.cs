@@ -18,6 +18,24 @@ public static class Settings
         .AddEnvironmentVariables(VariablePrefix)
         .Build();
 
+    /// <summary>
+    /// What the data folder's file and the environment set that is no setting at all, such as a misspelt name. The game goes on
+    /// without it, so that a file or a variable meant for another version stops nothing, but says so.
+    /// </summary>
+    public static IEnumerable<string> Unknown(string dataDirectory)
+    {
+        var known = Read(Path.Combine(ContentDirectory, FileName), optional: false).AsEnumerable()
+            .Select(setting => setting.Key).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        string file = Path.Combine(dataDirectory, FileName);
+        foreach (var name in UnknownNames(Read(file, optional: true), known))
+            yield return $"The settings file {file} sets \"{name}\", which is no setting, and is ignored.";
+        foreach (var name in UnknownNames(new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build(), known))
+        {
+            string variable = VariablePrefix + name.Replace(":", "__", StringComparison.Ordinal);
+            yield return $"The environment variable {variable} is no setting, and is ignored.";
+        }
+    }
+
     /// <summary>The same settings with one value replaced.</summary>
     public static IConfiguration With(this IConfiguration settings, string key, string value) =>
         new ConfigurationBuilder().AddValuesOf(settings).AddInMemoryCollection([new(key, value)]).Build();
@@ -25,6 +43,16 @@ public static class Settings
     // Copied, because a chained configuration takes an empty text for a missing setting.
     private static IConfigurationBuilder AddValuesOf(this IConfigurationBuilder builder, IConfiguration source) =>
         builder.AddInMemoryCollection(source.AsEnumerable());
+
+    // Only values count: a section of its own is named by each of them. A list may be longer than the shipped one.
+    private static IEnumerable<string> UnknownNames(IConfiguration given, HashSet<string> known) =>
+        from setting in given.AsEnumerable()
+        where setting.Value != null && !known.Contains(setting.Key) && !IsListEntry(setting.Key, known)
+        orderby setting.Key
+        select setting.Key;
+
+    private static bool IsListEntry(string name, HashSet<string> known) =>
+        name.LastIndexOf(':') is > 0 and var end && int.TryParse(name[(end + 1)..], out _) && known.Contains(name[..end] + ":0");
 
     private static IConfiguration Read(string file, bool optional)
     {
