@@ -75,7 +75,8 @@ set_up() {
 
 case ${1:-all}:$# in
   all:[01]) set_up; check_everything ;;
-  only:2) set_up; run_tests --filter "$2" ;;
+  # A filter that matches no test, such as a misspelt one, fails instead of passing with nothing run.
+  only:2) set_up; run_tests --filter "$2" -- RunConfiguration.TreatNoTestsAsError=true ;;
   published:1) set_up; check_published ;;
   windows:1) require_sdk; install_packages "${windows_test_packages[@]}"; check_windows ;;
   bench:*)
