@@ -30,8 +30,13 @@ public sealed unsafe class Speaker : IDisposable
     private readonly Lock gate = new();
     private volatile bool closing;
     private bool paused;
+    private bool resting;
     private bool rehearsed;
     private long longestTicks;
+    private long bytesPut;
+
+    /// <summary>While paused: how much the device must have played before all that is left queued is silence.</summary>
+    private long? fadedAt;
 
     private Speaker(SDL_AudioStream* stream, AudioMixer mixer)
     {
@@ -83,11 +88,17 @@ public sealed unsafe class Speaker : IDisposable
     /// </summary>
     public static bool EnterRealTime() => RealTimeThread.TryEnter();
 
+    /// <summary>A pause fades the sound out before the device rests, and its end fades it back in: a sudden stop clicks.</summary>
     public void SetPaused(bool paused)
     {
         lock (gate)
         {
             this.paused = paused;
+            mixer.Hushed = paused;
+            if (paused)
+                return;
+
+            (resting, fadedAt) = (false, null);
             PlayOrPause();
         }
     }
@@ -129,6 +140,7 @@ public sealed unsafe class Speaker : IDisposable
             lead.Woke(Stopwatch.GetElapsedTime(0, woke), Stopwatch.GetElapsedTime(toppedUp, woke));
             TopUp(block, lead.Blocks * BlockBytes);
             toppedUp = Stopwatch.GetTimestamp();
+            RestOnceFaded();
             Thread.Sleep(lookAgain);
         }
     }
@@ -147,12 +159,34 @@ public sealed unsafe class Speaker : IDisposable
                 if (!SDL_PutAudioStreamData(stream, (nint)samples, BlockBytes))
                     return;
             }
+
+            bytesPut += BlockBytes;
+        }
+    }
+
+    /// <summary>
+    /// The blocks mixed once a pause is seen fade out in the first and are silent after it; the device rests when it has
+    /// played that far.
+    /// </summary>
+    private void RestOnceFaded()
+    {
+        lock (gate)
+        {
+            if (!paused || resting)
+                return;
+
+            fadedAt ??= bytesPut + BlockBytes;
+            if (bytesPut - SDL_GetAudioStreamQueued(stream) < fadedAt)
+                return;
+
+            resting = true;
+            PlayOrPause();
         }
     }
 
     private void PlayOrPause()
     {
-        if (rehearsed && !paused)
+        if (rehearsed && !resting)
         {
             SDL_ResumeAudioStreamDevice(stream);
             playing.Set();

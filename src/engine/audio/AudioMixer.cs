@@ -28,6 +28,7 @@ public sealed class AudioMixer
     private readonly Limiter limiter = new();
     private float secondsSinceDevice = DevicePatience;
     private bool deviceAsked;
+    private bool hushed;
     private double framesDue;
     private List<float>? recording;
 
@@ -36,6 +37,14 @@ public sealed class AudioMixer
 
     /// <summary>Silences every source and holds it where it is.</summary>
     public bool Paused { get; set; }
+
+    /// <summary>
+    /// As <see cref="Paused"/>, for a device about to rest: the sources fade out and hold, and fade back in once it is lifted,
+    /// whatever the game has paused meanwhile.
+    /// </summary>
+    public bool Hushed { get => Volatile.Read(ref hushed); set => Volatile.Write(ref hushed, value); }
+
+    private bool IsHeld => Paused || Hushed;
 
     /// <summary>Guards the channels against the device's thread.</summary>
     internal MixerGate Gate { get; } = new();
@@ -114,7 +123,7 @@ public sealed class AudioMixer
             Render(samples);
             recording.AddRange(samples);
         }
-        else if (!Paused)
+        else if (!IsHeld)
         {
             Skip(frames);
         }
@@ -132,7 +141,7 @@ public sealed class AudioMixer
             using (Gate.Enter())
             {
                 foreach (var channel in playing)
-                    channel.Mix(block, Paused);
+                    channel.Mix(block, IsHeld);
                 DropIdle();
                 limiter.Apply(block);
             }
