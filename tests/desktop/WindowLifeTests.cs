@@ -8,6 +8,9 @@ namespace Orbtrail.Tests;
 [Trait("Category", "Published")]
 public class WindowLifeTests
 {
+    /// <summary>50 ms, in which the music is never still.</summary>
+    private const int EdgeFrames = AudioMixer.SampleRate / 20;
+
     /// <summary>Windows knows Ctrl+C alone, which Wine makes of INT.</summary>
     public static TheoryData<string> Signals => RealGame.IsWindowsCopy ? ["INT"] : ["INT", "TERM"];
 
@@ -67,7 +70,7 @@ public class WindowLifeTests
     }
 
     [LinuxFact]
-    public void MinimisingFadesTheMusicOutAndRestoringFadesItBackInWithoutAClick()
+    public void MinimisingAndClosingFadeTheMusicOutAndRestoringFadesItBackInWithoutAClick()
     {
         using var game = new RealGame { Display = new VirtualDisplay() };
         game.Display.StartWindowManager();
@@ -90,10 +93,9 @@ public class WindowLifeTests
         var (before, after) = Rest(heard);
         Assert.InRange(Strength(heard, before - 1, 1) / Strength(heard, before - EdgeFrames, EdgeFrames), 0, 0.05);
         Assert.InRange(Strength(heard, after, 1) / Strength(heard, after, EdgeFrames), 0, 0.05);
+        var end = Array.FindLastIndex(heard, sample => sample != 0) / 2;
+        Assert.InRange(Strength(heard, end, 1) / Strength(heard, end - EdgeFrames, EdgeFrames), 0, 0.05);
     }
-
-    /// <summary>50 ms, in which the music is never still.</summary>
-    private const int EdgeFrames = AudioMixer.SampleRate / 20;
 
     /// <summary>What the device has played so far: the interleaved stereo samples, after the silence before the first note.</summary>
     private static float[] Heard(string recording)
@@ -103,7 +105,10 @@ public class WindowLifeTests
         return first < 0 ? [] : samples[(first / 2 * 2)..];
     }
 
-    /// <summary>The frames where the longest silence of half a second or more begins and ends, and the sound after it.</summary>
+    /// <summary>
+    /// The frames where the longest silence of half a second or more begins and ends. It ends at 0 until the music has gone on
+    /// for 50 ms after it.
+    /// </summary>
     private static (int Before, int After) Rest(float[] samples)
     {
         var (longest, frames, silent) = ((0, 0), samples.Length / 2, 0);

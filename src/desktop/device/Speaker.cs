@@ -23,6 +23,9 @@ public sealed unsafe class Speaker : IDisposable
     /// <summary>How often the thread looks at the queue: a fraction of a block.</summary>
     private static readonly TimeSpan lookAgain = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>Longer than the most that is ever queued, and short enough to go unnoticed at the end.</summary>
+    private static readonly TimeSpan longestFade = TimeSpan.FromSeconds(0.25);
+
     private readonly SDL_AudioStream* stream;
     private readonly AudioMixer mixer;
     private readonly Thread mixing;
@@ -103,8 +106,11 @@ public sealed unsafe class Speaker : IDisposable
         }
     }
 
+    /// <summary>Fades the sound out first, as a pause does, so that the game doesn't end on a click.</summary>
     public void Dispose()
     {
+        SetPaused(true);
+        SpinWait.SpinUntil(HasRested, longestFade);
         closing = true;
         playing.Set();
         mixing.Join();
@@ -182,6 +188,12 @@ public sealed unsafe class Speaker : IDisposable
             resting = true;
             PlayOrPause();
         }
+    }
+
+    private bool HasRested()
+    {
+        lock (gate)
+            return resting;
     }
 
     private void PlayOrPause()
