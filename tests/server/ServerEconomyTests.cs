@@ -63,6 +63,25 @@ public sealed class ServerEconomyTests : ServerTest
     }
 
     [Fact]
+    public async Task VideosComeBackAfterOneWaitWhenTheClockIsPutBackAfterTheLimit()
+    {
+        var videos = Economy.Videos;
+        var ada = Join("ada");
+        for (int watched = 0; watched < videos.Limit; watched++)
+            await Expect(OK, ada.Post(GameRoutes.AdsReward));
+
+        // A device's own back end keeps the device's clock, which the player may set a day back.
+        Clock.AdjustTime(Clock.GetUtcNow().AddDays(-1));
+        var wait = (long)TimeSpan.FromMinutes(videos.WaitMinutes).TotalMilliseconds;
+        Assert.Equal(new VideoAllowance { waitTime = wait }, await ada.Post<VideoAllowance>(GameRoutes.AdsAllowance));
+        await Expect(Conflict, Again(ada).Post(GameRoutes.AdsReward));
+
+        Clock.Advance(TimeSpan.FromMinutes(videos.WaitMinutes) + TimeSpan.FromSeconds(1));
+        Assert.Equal(new VideoAllowance { left = videos.Limit }, await Again(ada).Post<VideoAllowance>(GameRoutes.AdsAllowance));
+        await Expect(OK, Again(ada).Post(GameRoutes.AdsReward));
+    }
+
+    [Fact]
     public async Task TheSharedGuestHasOnePlayersVideosWhateverDevicesItNames()
     {
         var videos = Economy.Videos;

@@ -51,6 +51,10 @@ internal static class Rewards
     // As in the game, the count starts again only after a whole wait without a reward.
     private static (int Count, long LastAt) VideosOf(Call call)
     {
+        // A reward dated ahead of a clock that was put back since counts as just received, so no wait outlasts the delay.
+        call.Session.Execute(
+            "UPDATE video_rewards SET lastAt = @Timestamp WHERE seat = @Uid AND lastAt > @Timestamp",
+            new { call.Uid, call.Session.Timestamp });
         long since = call.Session.Now.AddMinutes(-call.Economy.Videos.WaitMinutes).ToUnixTimeMilliseconds();
         return call.Session.Find<(int, long)?>(
             "SELECT count, lastAt FROM video_rewards WHERE seat = @Uid AND lastAt > @since", new { call.Uid, since }) ?? (0, 0);
