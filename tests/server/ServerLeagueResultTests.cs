@@ -133,6 +133,25 @@ public sealed class ServerLeagueResultTests : ServerTest
         Assert.Equal(1, database.ExecuteScalar<int>("SELECT settled FROM leagues"));
     }
 
+    // A device's own back end keeps the device's clock, which its player may set a day back and forward again.
+    [Fact]
+    public async Task TodaysLeagueStaysOpenAndUnpaidWhileTheClockIsPutBackADay()
+    {
+        var players = Play(300, 200);
+        var now = Clock.GetUtcNow();
+        Clock.AdjustTime(now.AddDays(-1));
+        Assert.Equal("Daily_14_03_2027", Operator.CurrentLeague);
+        await Expect(OK, Again(players[0]).Post(GameRoutes.PlayerLeague));
+
+        Clock.AdjustTime(now);
+        var status = await Again(players[1]).Post<EventInfo>(GameRoutes.Events + "league");
+        Assert.Equal((true, false), (status.enabled, status.finished));
+        Assert.Equal([0, 0], players.Select(player => Stored(player).Cents));
+
+        Clock.Advance(TimeSpan.FromHours(12));
+        Assert.Equal(1100, Stored(players[0]).Cents);
+    }
+
     /// <summary>One player for each score, a second apart.</summary>
     private ApiClient[] Play(params int[] scores) =>
     [

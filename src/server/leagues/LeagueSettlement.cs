@@ -18,9 +18,13 @@ internal static class LeagueSettlement
     public static List<string> Ended(Session session)
     {
         var ended = session.Query<string>("SELECT id FROM leagues WHERE settled = 0");
-        ended.RemoveAll(league => league == LeagueSchedule.Current(session)?.Id);
+        ended.RemoveAll(league => league == LeagueSchedule.Current(session)?.Id || HasYetToStart(session, league));
         return ended;
     }
+
+    // A league dated after the day on the clock was played before the clock was put back, and is played on once it comes again.
+    private static bool HasYetToStart(Session session, string league) =>
+        LeagueIdentifier.TryParseDate(league, out var date) && date > HongKongTime.DateAt(session.Now);
 
     private static void Settle(Session session, string league)
     {
