@@ -257,6 +257,20 @@ public sealed class FreeRewardsTests
         Earn(game, ForCoins, "25 Coins");
     }
 
+    [Fact]
+    public void Putting_the_clock_back_on_an_open_menu_never_stretches_the_wait()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        for (var watched = 0; watched < Limit; watched++)
+            Earn(game, ForCoins, "25 Coins");
+
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(-1));
+
+        AssertRefused(game, hours: 2, minutes: "00");
+        game.Clock.Advance(TimeSpan.FromMinutes(121));
+        Earn(game, ForCoins, "25 Coins");
+    }
+
     /// <summary>Asks a network for a video as the free rewards do when the draw picks it.</summary>
     private static void Ask(Play game, AdNetworkId network)
     {

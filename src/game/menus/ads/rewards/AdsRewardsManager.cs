@@ -58,6 +58,7 @@ public sealed class AdsRewardsManager : Component
     public void RequestRewardAd(string rewardItem)
     {
         this.rewardItem = rewardItem;
+        KeepLastRewardPast();
         if (HasWaited)
             adsCounter = 0;
 
@@ -99,9 +100,8 @@ public sealed class AdsRewardsManager : Component
         zoneAds = AdColonyAds.Instance;
         adsCounter = Preferences.GetInt(CounterKey);
         var isReadable = DateTime.TryParse(Preferences.GetString(LastRewardKey), CultureInfo.CurrentCulture, out var stored);
-
-        // Kept in local time, it lies ahead after the clock was put back or the player flew west. No wait outlasts the delay.
-        lastWatchedReward = isReadable && stored <= Time.Now.DateTime ? stored : Time.Now.DateTime;
+        lastWatchedReward = isReadable ? stored : Time.Now.DateTime;
+        KeepLastRewardPast();
         adsButton.Clicked += AdsRewardsCanvas.Show;
         adsButton.Clicked += AskAboutAccount;
     }
@@ -121,6 +121,14 @@ public sealed class AdsRewardsManager : Component
         unityAdsRewads.OnRewardReceived -= OnRewardReceived;
         zoneAds.OnRewardReceived -= OnRewardReceived;
         AdNetworks.Location.Notified -= OnLocationNotice;
+    }
+
+    // Kept in local time, it lies ahead after the clock was put back, also while the menu is open, or the player flew west.
+    // No wait outlasts the delay.
+    private void KeepLastRewardPast()
+    {
+        if (lastWatchedReward > Time.Now.DateTime)
+            lastWatchedReward = Time.Now.DateTime;
     }
 
     private void RequestFrom(AdNetworkId network)
