@@ -67,8 +67,10 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
 
     protected override void OnFrame()
     {
-        foreach (var cashOut in (Button?[])[redeemButton10, redeemButton50, redeemButton100])
-            cashOut?.Interactable = !HasUnsavedAddress;
+        var canCashOut = !HasUnsavedAddress;
+        redeemButton10?.Interactable = canCashOut;
+        redeemButton50?.Interactable = canCashOut;
+        redeemButton100?.Interactable = canCashOut;
     }
 
     // A cash-out whose reply was lost may have been made all the same. Until the wallet shows what the server holds, a
