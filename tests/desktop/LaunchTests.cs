@@ -142,7 +142,7 @@ public class LaunchTests
 
         string[] told =
         [
-            $"The settings file {server.DataFile("settings.json")} sets \"sever:address\", which is no setting, and is ignored.",
+            $"The settings file {RealGame.PathForGame(server.DataFile("settings.json"))} sets \"sever:address\", which is no setting, and is ignored.",
             "The environment variable ORBTRAIL_GUEST_EMAIL is no setting, and is ignored.",
         ];
         string log = File.ReadAllText(server.DataFile("logs/server.log"));
