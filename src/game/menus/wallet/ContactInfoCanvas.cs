@@ -60,17 +60,10 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         redeemButton10?.Clicked += () => Redeem(RedeemTypes.Ten);
         emailInputField.Text = StoredAddress;
         emailInputField.Submitted = Save;
+        emailInputField.Changed = _ => LetCashOutsWaitForSave();
         editButton.Clicked += Edit;
         saveButton.Clicked += Save;
         SetEditable(StoredAddress == "");
-    }
-
-    protected override void OnFrame()
-    {
-        var canCashOut = !HasUnsavedAddress;
-        redeemButton10?.Interactable = canCashOut;
-        redeemButton50?.Interactable = canCashOut;
-        redeemButton100?.Interactable = canCashOut;
     }
 
     // A cash-out whose reply was lost may have been made all the same. Until the wallet shows what the server holds, a
@@ -123,6 +116,16 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
         emailInputField.Interactable = editable;
         saveButton.GameObject.SetActive(editable);
         editButton.GameObject.SetActive(!editable);
+        LetCashOutsWaitForSave();
+    }
+
+    /// <summary>As the field is typed in, made editable or saved: the cash-outs wait while it holds an unsaved address.</summary>
+    private void LetCashOutsWaitForSave()
+    {
+        var canCashOut = !HasUnsavedAddress;
+        redeemButton10?.Interactable = canCashOut;
+        redeemButton50?.Interactable = canCashOut;
+        redeemButton100?.Interactable = canCashOut;
     }
 
     private void OnRedeemed(WalletInfo? wallet)
