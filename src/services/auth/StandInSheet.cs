@@ -6,12 +6,6 @@ namespace Orbtrail.Services;
 /// <summary>Asks for an account name in place of another provider's login. It answers once, with null if cancelled.</summary>
 public sealed class StandInSheet : Component
 {
-    /// <summary>
-    /// How long the buttons wait once the sheet is up. The second click of the double click that opened it would otherwise
-    /// land on whichever of them lies where the player clicked, and answer for them.
-    /// </summary>
-    private const float HoldSeconds = 0.4f;
-
     public InputField accountField = null!;
     public Button confirmButton = null!;
     public Button cancelButton = null!;
@@ -48,13 +42,15 @@ public sealed class StandInSheet : Component
             Cancel();
     }
 
-    // Only the pointer passes them by meanwhile: they keep their look, and Escape and Enter work at once.
+    // For as long as a double click lasts once the sheet is up: its second click would otherwise land on whichever button lies
+    // where the player clicked, and answer for them. Only the pointer passes them by meanwhile: they keep their look, and
+    // Escape and Enter work at once.
     private IEnumerator<Wait> HoldButtons()
     {
         CanvasGroup[] groups = [.. new[] { confirmButton, cancelButton }.Select(button =>
             button.Get<CanvasGroup>() ?? button.GameObject.Add(new CanvasGroup()))];
         Array.ForEach(groups, group => group.BlocksPointer = false);
-        yield return Wait.RealSeconds(HoldSeconds);
+        yield return Wait.RealSeconds((float)InputField.DoubleClickSeconds);
         Array.ForEach(groups, group => group.BlocksPointer = true);
     }
 

@@ -3,7 +3,8 @@ namespace Orbtrail.Engine;
 /// <summary>A field that the player types in.</summary>
 public sealed partial class InputField : Control
 {
-    private const double DoubleClickSeconds = 0.4;
+    /// <summary>The longest time between the two clicks of a double click.</summary>
+    public const double DoubleClickSeconds = 0.4;
 
     private double pressedAt = double.NegativeInfinity;
     private bool selectsByDragging;
