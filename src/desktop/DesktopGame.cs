@@ -11,9 +11,9 @@ internal static class DesktopGame
     public static void Play(Launch launch, string scene, Uri? server)
     {
         server ??= ServerOfSettings(launch.Settings);
-        var paintingIcon = WindowIcon.PaintAsync(WindowIcon.File, problem => launch.Log.Write(new LogEntry(LogType.Warning, problem)));
+        var paintingIcon = WindowIcon.PaintAsync(WindowIcon.File, Warn);
         using var localBackEnd = server == null ? LocalBackEnd.StartInBackground(launch) : null;
-        using var window = GameWindow.Open("Orbtrail");
+        using var window = GameWindow.Open("Orbtrail", WindowPlacement.Read(launch.DataDirectory, Warn));
         server ??= localBackEnd!.Address;
         launch.Log.Info($"Drawing with {window.Surface.Description}");
         launch.Log.Info($"Playing against {server.GetComponents(UriComponents.SchemeAndServer, UriFormat.UriEscaped)}");
@@ -31,6 +31,9 @@ internal static class DesktopGame
         using var wakeOnQuit = launch.Quit.Register(GameLoop.RequestQuit);
         while (loop.PlayFrame())
             localBackEnd?.ThrowIfFailed();
+        window.Placement.TryWrite(launch.DataDirectory, Warn);
+
+        void Warn(string problem) => launch.Log.Write(new LogEntry(LogType.Warning, problem));
     }
 
     /// <summary>The back end that the settings name, when it is another than the one that the game starts of its own.</summary>

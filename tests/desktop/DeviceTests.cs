@@ -38,6 +38,49 @@ public class DeviceTests
     }
 
     [Theory]
+    [InlineData(false, SDLK_F11, SDL_KMOD_NONE, true)]
+    [InlineData(false, SDLK_F11, SDL_KMOD_NUM, true)]
+    [InlineData(false, SDLK_RETURN, SDL_KMOD_LALT, true)]
+    [InlineData(false, SDLK_KP_ENTER, SDL_KMOD_RALT, true)]
+    [InlineData(false, SDLK_RETURN, SDL_KMOD_NONE, false)]
+    [InlineData(false, SDLK_RETURN, SDL_KMOD_LALT | SDL_KMOD_LCTRL, false)]
+    [InlineData(false, SDLK_F11, SDL_KMOD_LSHIFT, false)]
+    [InlineData(true, SDLK_F, SDL_KMOD_LCTRL | SDL_KMOD_LGUI, true)]
+    [InlineData(true, SDLK_F, SDL_KMOD_LGUI, false)]
+    [InlineData(true, SDLK_F11, SDL_KMOD_NONE, false)]
+    public void EachSystemHasItsOwnKeyToFillTheScreen(bool isMac, SDL_Keycode code, SDL_Keymod modifiers, bool fills) =>
+        Assert.Equal(fills, new KeyMap(isMac).TogglesFullScreen(code, modifiers));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"x": 10, "y": "high", "width": 900, "height": 560}""")]
+    [InlineData("""{"x": 10, "y": 20, "width": 0, "height": 560}""")]
+    [InlineData("""{"x": 10, "y": 20, "width": 9e99, "height": 560}""")]
+    [InlineData("""{"x": 10, "y": 20, "width": 900, "height": 560, "maximised": "yes"}""")]
+    public void ADamagedWindowFileOpensTheWindowAsUsual(string contents)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(WindowPlacement.FileName), contents);
+        List<string> warnings = [];
+
+        Assert.Null(WindowPlacement.Read(folder.Path, warnings.Add));
+        Assert.Contains(WindowPlacement.FileName, Assert.Single(warnings), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheWindowsPlaceIsKeptAsWritten()
+    {
+        using var folder = new TempFolder();
+        var placement = new WindowPlacement(-1200, 40, 900, 560, Maximised: true, FullScreen: false);
+
+        Assert.True(placement.TryWrite(folder.Path, _ => { }));
+
+        Assert.Equal(placement, WindowPlacement.Read(folder.Path, warning => Assert.Fail(warning)));
+        Assert.Null(WindowPlacement.Read(folder.File("nothing here"), warning => Assert.Fail(warning)));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10")]

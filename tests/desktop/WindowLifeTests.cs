@@ -1,15 +1,18 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Orbtrail.Shell;
 
 namespace Orbtrail.Tests;
 
-/// <summary>How the real window pauses and ends.</summary>
+/// <summary>How the real window pauses, fills the screen, opens again and ends.</summary>
 [Trait("Category", "Published")]
 public class WindowLifeTests
 {
     /// <summary>50 ms, in which the music is never still.</summary>
     private const int EdgeFrames = AudioMixer.SampleRate / 20;
+
+    private static readonly string FullScreen = $"0,0 {VirtualDisplay.Width}x{VirtualDisplay.Height}";
 
     /// <summary>Windows knows Ctrl+C alone, which Wine makes of INT.</summary>
     public static TheoryData<string> Signals => RealGame.IsWindowsCopy ? ["INT"] : ["INT", "TERM"];
@@ -70,6 +73,63 @@ public class WindowLifeTests
     }
 
     [LinuxFact]
+    public void TheWindowFillsTheScreenAndOpensAgainSo()
+    {
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Display.StartWindowManager();
+        game.Open("Widgets");
+        var framed = Geometry(game);
+
+        game.Press("F11");
+        game.WaitForLog("Window fills the screen");
+        game.Process.WaitUntil(() => Geometry(game) == FullScreen, () => $"the full screen, not {Geometry(game)}");
+        game.Press("alt+Return");
+        game.WaitForLog("Window framed");
+        game.Process.WaitUntil(() => Geometry(game) == framed, () => $"{framed} again, not {Geometry(game)}");
+        game.Press("F11");
+        game.WaitForLog("Window fills the screen");
+        Reopen(game);
+
+        game.Process.WaitUntil(() => Geometry(game) == FullScreen, () => $"the full screen again, not {Geometry(game)}");
+        game.Press("F11");
+        game.Process.WaitUntil(() => Geometry(game) == framed, () => $"{framed} after the full screen, not {Geometry(game)}");
+        game.Quit();
+    }
+
+    // Wine places its windows itself, and takes neither a size nor a place from the tool while a window manager frames them.
+    [LinuxCopyFact]
+    public void TheWindowOpensAgainWhereAndAsLargeAsItWasLeft()
+    {
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Display.StartWindowManager();
+        game.Open("Widgets");
+        game.Display.Drive("windowsize", "--sync", game.Window, "900", "560");
+        var unmoved = Geometry(game);
+        Assert.EndsWith("900x560", unmoved);
+
+        // Where a frame stands around the window, the place that the tool reads back is never the one that it asked for.
+        game.Display.Drive("windowmove", game.Window, "120", "80");
+        game.Process.WaitUntil(() => Geometry(game) != unmoved, () => "the window moved");
+        var framed = Geometry(game);
+        game.Press("F11");
+        game.WaitForLog("Window fills the screen");
+        game.Press("F11");
+        game.WaitForLog("Window framed");
+        Reopen(game);
+        Assert.Equal(framed, Geometry(game));
+
+        // A place on a display that is gone, or too large a size for this one, gives way to one on this display.
+        game.Quit();
+        File.WriteAllText(game.DataFile("window.json"), """{"x": 3000, "y": 80, "width": 900, "height": 5000}""");
+        Reopen(game, quit: false);
+        var (place, size) = (Geometry(game).Split(' ')[0].Split(','), Geometry(game).Split(' ')[1].Split('x'));
+        Assert.InRange(int.Parse(place[0], CultureInfo.InvariantCulture), 0, VirtualDisplay.Width - 900);
+        Assert.Equal("900", size[0]);
+        Assert.InRange(int.Parse(size[1], CultureInfo.InvariantCulture), 360, VirtualDisplay.Height);
+        game.Quit();
+    }
+
+    [LinuxFact]
     public void MinimisingAndClosingFadeTheMusicOutAndRestoringFadesItBackInWithoutAClick()
     {
         using var game = new RealGame { Display = new VirtualDisplay() };
@@ -125,6 +185,22 @@ public class WindowLifeTests
 
     private static float Strength(float[] samples, int frame, int frames) =>
         samples.AsSpan(2 * frame, 2 * frames).ToArray().Max(MathF.Abs);
+
+    /// <summary>Closes the game and starts it again, without the last run's log, which would tell that the scene is there.</summary>
+    private static void Reopen(RealGame game, bool quit = true)
+    {
+        if (quit)
+            game.Quit();
+        File.Delete(game.DataFile("logs/latest.log"));
+        game.Open("Widgets");
+    }
+
+    /// <summary>Where the window stands and how large it is, as the window manager says.</summary>
+    private static string Geometry(RealGame game)
+    {
+        var said = game.Display!.Drive("getwindowgeometry", game.Window);
+        return string.Join(' ', Regex.Matches(said, @"(Position|Geometry): (\S+)").Select(found => found.Groups[2].Value));
+    }
 
     private static int Throws(RealGame game) => Regex.Count(game.Log, "Ball thrown");
 

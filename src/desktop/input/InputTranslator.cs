@@ -1,6 +1,6 @@
 namespace Orbtrail.Desktop;
 
-/// <summary>Passes the system's pointer, wheel, key and text events on to an engine.</summary>
+/// <summary>Passes the system's pointer, wheel, key and text events on to an engine, but for the window's own keys.</summary>
 internal sealed class InputTranslator(InputQueue queue, GameWindow window)
 {
     private static readonly Vector2 offScreen = new(-1, -1);
@@ -29,6 +29,11 @@ internal sealed class InputTranslator(InputQueue queue, GameWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 queue.TurnWheel(input.wheel.y);
+                break;
+
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !composing && keyMap.TogglesFullScreen(input.key.key, input.key.mod):
+                if (!input.key.repeat)
+                    window.ToggleFullScreen();
                 break;
 
             // While text is being composed, the keys belong to the input method. A held Escape steps back only once.

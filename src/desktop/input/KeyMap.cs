@@ -18,6 +18,21 @@ public sealed class KeyMap(bool isMac)
         bool Has(SDL_Keymod modifier) => (modifiers & modifier) != 0;
     }
 
+    /// <summary>F11 or Alt+Enter, as elsewhere on the desktop; Ctrl+Cmd+F on a Mac.</summary>
+    public bool TogglesFullScreen(SDL_Keycode code, SDL_Keymod modifiers)
+    {
+        const SDL_Keymod others = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_SHIFT | SDL_Keymod.SDL_KMOD_GUI;
+        if (isMac)
+        {
+            return code == SDL_Keycode.SDLK_F && (modifiers & SDL_Keymod.SDL_KMOD_CTRL) != 0
+                && (modifiers & SDL_Keymod.SDL_KMOD_GUI) != 0;
+        }
+
+        return code == SDL_Keycode.SDLK_F11 && (modifiers & (others | SDL_Keymod.SDL_KMOD_ALT)) == 0
+            || code is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (modifiers & SDL_Keymod.SDL_KMOD_ALT) != 0
+            && (modifiers & others) == 0;
+    }
+
     private static Key? ShiftShortcut(SDL_Keycode code) => code switch
     {
         SDL_Keycode.SDLK_INSERT => Key.Paste,

@@ -12,12 +12,25 @@ public sealed unsafe class GameWindow : IDisposable
 
     private int shownScene = -1;
 
-    private GameWindow(SDL_Window* handle, IWindowSurface surface)
+    /// <summary>The place and size of the framed window, kept while it fills the screen or is maximised.</summary>
+    private SDL_Rect framed;
+
+    private GameWindow(SDL_Window* handle, IWindowSurface surface, SDL_Rect place, WindowPlacement? last)
     {
         Handle = handle;
         Surface = surface;
         SDL_SetWindowMinimumSize(handle, (int)minimumSize.X, (int)minimumSize.Y);
+        if (place.x != Display.Centred)
+            SDL_SetWindowPosition(handle, place.x, place.y);
+
+        // Set while the window is hidden, it shows so at once, and goes back to the place above when framed again.
+        if (last?.FullScreen == true)
+            SDL_SetWindowFullscreen(handle, true);
+        else if (last?.Maximised == true)
+            SDL_MaximizeWindow(handle);
         SDL_ShowWindow(handle);
+        framed = place;
+        NoteFramedPlace();
     }
 
     public IWindowSurface Surface { get; }
@@ -46,28 +59,69 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
-    /// <summary>Opens the window at the design size, as far as the display allows.</summary>
-    public static GameWindow Open(string title)
+    public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>How the window stands now, to open it so again.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            NoteFramedPlace();
+            var state = SDL_GetWindowFlags(Handle);
+            return new WindowPlacement(
+                framed.x, framed.y, framed.w, framed.h, (state & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0, IsFullScreen);
+        }
+    }
+
+    /// <summary>
+    /// Opens the window as it was last placed, where that still lies on a display, else at the design size as far as the
+    /// display allows.
+    /// </summary>
+    public static GameWindow Open(string title, WindowPlacement? placement = null)
     {
         if (!Display.Connect())
             throw new LaunchException("Orbtrail found no display to open its window on. Only \"serve\" runs without one.");
 
         NativeHeap.KeepLean();
-        var size = Display.Fit(Screen.DesignSize);
+        var place = Display.Place(Screen.DesignSize, minimumSize, placement);
         GlSurface.RequestFormat();
-        var handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var handle = SDL_CreateWindow(title, place.w, place.h, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle != null)
         {
             if (GlSurface.Attach(handle) is { } surface)
-                return new GameWindow(handle, surface);
+                return new GameWindow(handle, surface, place, placement);
             SDL_DestroyWindow(handle);
         }
 
         CpuSurface.RequestFormat();
-        handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Style);
+        handle = SDL_CreateWindow(title, place.w, place.h, Style);
         if (handle == null)
             throw new LaunchException($"Orbtrail could not open its window: {SDL_GetError()}");
-        return new GameWindow(handle, new CpuSurface(handle));
+        return new GameWindow(handle, new CpuSurface(handle), place, placement);
+    }
+
+    /// <summary>Fills the screen, or goes back to the framed window.</summary>
+    public void ToggleFullScreen()
+    {
+        var fill = !IsFullScreen;
+        NoteFramedPlace();
+        if (SDL_SetWindowFullscreen(Handle, fill))
+            Log.Info(fill ? "Window fills the screen" : "Window framed");
+        else
+            Log.Warning($"The window could not {(fill ? "fill the screen" : "leave the full screen")}: {SDL_GetError()}");
+    }
+
+    /// <summary>Keeps the place and size of the framed window whenever they change.</summary>
+    internal void NoteFramedPlace()
+    {
+        const SDL_WindowFlags notFramed = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if ((SDL_GetWindowFlags(Handle) & notFramed) != 0)
+            return;
+
+        SDL_Rect place;
+        if (SDL_GetWindowPosition(Handle, &place.x, &place.y) && SDL_GetWindowSize(Handle, &place.w, &place.h))
+            framed = place;
     }
 
     /// <summary>Shows the frame that the engine played last.</summary>
