@@ -94,6 +94,22 @@ public sealed class ServerTreeTests : ServerTest
                 row => (int)row.Value!["Score"]!);
     }
 
+    // Each would otherwise be read as another query: a value given twice as both joined by a comma, "1,000" as a thousand.
+    [Theory]
+    [InlineData("&endAt=500&endAt=600")]
+    [InlineData("&endAt=1,000")]
+    [InlineData("&limitToLast=1&limitToLast=2")]
+    [InlineData("&limitToLast=1,0")]
+    [InlineData("&orderBy=Rank")]
+    public async Task AQueryThatSaysOneThingTwiceOrInAnotherFormIsRefused(string query)
+    {
+        Operator.CreatePlayers(Enumerable.Range(1, 12).Select(number => new NewPlayer($"Player {number}") { Xp = number * 100 }));
+        var ada = Join("ada");
+        await Expect(OK, ada.Get($"{CloudRoutes.Database}Leaderboards/XP/World?orderBy=Score&endAt=1000&limitToLast=10"));
+
+        await Expect(BadRequest, ada.Get($"{CloudRoutes.Database}Leaderboards/XP/World?orderBy=Score{query}"));
+    }
+
     [Fact]
     public async Task AWatcherHearsTheValueAtOnceThenEachChangeUntilTheTokenExpires()
     {

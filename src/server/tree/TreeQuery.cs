@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
@@ -12,11 +13,12 @@ internal sealed record TreeQuery(string? OrderBy, double? EndAt, int? LimitToLas
 
     public static TreeQuery Parse(IQueryCollection parameters)
     {
-        string? orderBy = parameters[CloudFields.OrderBy];
-        double? endAt = Number<double>(parameters, CloudFields.EndAt, double.IsFinite);
+        string? orderBy = Single(parameters, CloudFields.OrderBy);
+        double? endAt = Number<double>(parameters, CloudFields.EndAt, NumberStyles.Float, double.IsFinite);
         if (endAt is not null && orderBy is null)
             throw Refusal.BadField(CloudFields.OrderBy);
-        return new TreeQuery(orderBy, endAt, Number<int>(parameters, CloudFields.LimitToLast, limit => limit > 0));
+        int? limit = Number<int>(parameters, CloudFields.LimitToLast, NumberStyles.None, limit => limit > 0);
+        return new TreeQuery(orderBy, endAt, limit);
     }
 
     /// <summary>Children without the ordering value come first, then numbers, then texts; ties go by key.</summary>
@@ -46,11 +48,21 @@ internal sealed record TreeQuery(string? OrderBy, double? EndAt, int? LimitToLas
         };
     }
 
-    private static T? Number<T>(IQueryCollection parameters, string name, Func<T, bool> isValid) where T : struct, IParsable<T>
+    // A parameter given twice would be read as both values joined by a comma.
+    private static string? Single(IQueryCollection parameters, string name) => parameters[name] switch
     {
-        if (!parameters.TryGetValue(name, out var text))
+        [] => null,
+        [var text] => text,
+        _ => throw Refusal.BadField(name),
+    };
+
+    // Without separators of thousands, which would read "1,5" as 15.
+    private static T? Number<T>(IQueryCollection parameters, string name, NumberStyles style, Func<T, bool> isValid)
+        where T : struct, INumberBase<T>
+    {
+        if (Single(parameters, name) is not { } text)
             return null;
-        return T.TryParse(text.ToString(), CultureInfo.InvariantCulture, out var number) && isValid(number)
+        return T.TryParse(text, style, CultureInfo.InvariantCulture, out var number) && isValid(number)
             ? number
             : throw Refusal.BadField(name);
     }
