@@ -19,7 +19,7 @@ public sealed partial class Play : IDisposable
 
     private Play(PlayOptions options)
     {
-        Clock = options.Server?.Clock ?? options.Clock;
+        Clock = options.DeviceClock ?? options.Server?.Clock ?? options.Clock;
         Network = new TestNetwork(Clock);
         foreach (var text in options.ExpectedErrors)
             ExpectError(text);

@@ -24,6 +24,12 @@ public sealed record PlayOptions
     /// <summary>The wall clock. Every frame moves it on.</summary>
     public FakeTimeProvider Clock { get; init; } = new(new DateTimeOffset(2027, 3, 10, 4, 0, 0, TimeSpan.Zero));
 
+    /// <summary>
+    /// A wall clock of the device's own, apart from the back end's, as on a device whose player sets its clock. Every frame moves
+    /// it on, and only it.
+    /// </summary>
+    public FakeTimeProvider? DeviceClock { get; init; }
+
     /// <summary>The folder of art, tables and texts; the shipped one unless given.</summary>
     public string? ContentDirectory { get; init; }
 

@@ -31,7 +31,7 @@ internal sealed class CloudUser(AuthReply account) : ICloudUser
 
     public Task<string> GetToken(bool forceRefresh)
     {
-        if (!forceRefresh && Time.UtcNow < session.Expires - expiryMargin)
+        if (!forceRefresh && session.Lasts)
             return Task.FromResult(session.Account.idToken);
 
         // Callers share a running refresh, so that their requests go out in the order in which they were made.
@@ -70,12 +70,23 @@ internal sealed class CloudUser(AuthReply account) : ICloudUser
         return session.Account.idToken;
     }
 
-    private sealed record Session(AuthReply Account, DateTimeOffset Expires)
+    /// <summary>
+    /// The back end ends a token so long after it gave it, by its own clock. The token counts as fresh only while both the
+    /// device's wall clock and the game's own time say so: the wall clock can be put back, and the game's time may stand
+    /// still while the device sleeps.
+    /// </summary>
+    private sealed record Session(AuthReply Account, DateTimeOffset ReceivedAt, double ReceivedAtSecond)
     {
+        public bool Lasts =>
+            IsYoung(Time.UtcNow - ReceivedAt) && IsYoung(TimeSpan.FromSeconds(Time.RealElapsed - ReceivedAtSecond));
+
         /// <summary>A garbled reply is refused, since every later request would fail with its tokens.</summary>
         public static Session From(AuthReply reply) => reply.uid != "" && IsToken(reply.idToken) && IsToken(reply.refreshToken)
-            ? new Session(reply, Time.UtcNow.AddSeconds(reply.expiresIn))
+            ? new Session(reply, Time.UtcNow, Time.RealElapsed)
             : throw CloudCall.Unreadable();
+
+        private bool IsYoung(TimeSpan age) =>
+            age >= TimeSpan.Zero && age < TimeSpan.FromSeconds(Account.expiresIn) - expiryMargin;
 
         private static bool IsToken(string text) => text != "" && text.All(letter => char.IsBetween(letter, '!', '~'));
     }

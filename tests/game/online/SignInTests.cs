@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Orbtrail.Contract;
 using Orbtrail.Online;
 
@@ -31,6 +32,23 @@ public sealed class SignInTests : IDisposable
         Assert.True(game.Logged($"User signed in successfully: Ada ({uid})"));
         Assert.False(game.Run(() => FirebaseAuth.successfullyLoggedIn));
         Assert.False(game.Logged(Play.Password) || game.Logged(game.Await(() => FirebaseAuth.auth.CurrentUser!.GetToken(false))));
+    }
+
+    // The back end ends an identity token an hour after it gave it, by its own clock, whatever the device's clock says meanwhile.
+    [Fact]
+    public void TheBoardsStillReadAnHourAfterTheDevicesClockWasPutBack()
+    {
+        var device = new FakeTimeProvider(new PlayOptions().Clock.GetUtcNow());
+        using var player = Play.Online(new PlayOptions { DeviceClock = device });
+        player.SignUp("Ada");
+
+        device.AdjustTime(device.GetUtcNow().AddHours(-1));
+        player.Frames(61, length: 60);
+        player.Server.Clock.Advance(TimeSpan.FromMinutes(61));
+        player.Server.Operator.EditPlayer(player.Uid, records => records.Xp = 1234);
+
+        var board = player.Await(() => FirebaseDB_Leaderboards.GetLeaderboardFromServer(default, 0));
+        Assert.Equal(1234, Assert.Single(board.data).score);
     }
 
     [Fact]
