@@ -73,6 +73,35 @@ public sealed class MainMenuTests
         Assert.Equal(("LevelSelectionScene", false), (game.Scene, game.Run(() => CharactersListController.isLeague)));
     }
 
+    // The league's configuration is fetched without the loading overlay, so the road shows the wait itself, in place of its
+    // crown, and gives the crown back once the fetch has failed.
+    [Fact]
+    public void TheLeagueRoadShowsItsWaitWhileTheConfigurationIsFetched()
+    {
+        using var game = OpenMenu();
+        var road = game.Find<MainMenuCanvas>().aracade!;
+        var spinner = game.Run(() => road.GameObject.GetAll<Spin>().Single().GameObject);
+        Assert.False(spinner.Active);
+
+        game.Network.Delay(CloudRoutes.RemoteConfig, 2);
+        game.Tap("mainMenu.league");
+        game.Seconds(0.5f);
+        Assert.True(spinner.Active);
+        game.WaitForScene("Characters");
+
+        game.Tap("Back");
+        game.WaitForScene("MainMenu");
+        game.Network.Restore();
+        game.Network.Fail(CloudRoutes.RemoteConfig, Fault.Drop);
+        game.ExpectError("Fetch");
+        road = game.Find<MainMenuCanvas>().aracade!;
+        spinner = game.Run(() => road.GameObject.GetAll<Spin>().Single().GameObject);
+        game.Tap("mainMenu.league");
+        _ = game.TopDialog;
+        game.Seconds(0.1f);
+        Assert.False(spinner.Active);
+    }
+
     [Theory]
     [InlineData("mainMenu.luckyCharms", GameRoutes.LotteryInventory)]
     [InlineData("mainMenu.instructions", GameRoutes.InfoVersion)]

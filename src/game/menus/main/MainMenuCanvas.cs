@@ -58,6 +58,9 @@ public sealed class MainMenuCanvas : Component
     public void GoToWallet() =>
         wallet.Send(() => GameAPI.GetWalletInfo(this.WhileCurrent<WalletInfo>(OpenWalletStillAskedFor), null));
 
+    /// <summary>The league's configuration is fetched. That goes without the overlay, so the league road shows the wait.</summary>
+    public bool IsEnteringLeague => isEnteringLeague;
+
     public void GotoPractice() => ChooseCharacter(isLeague: false);
 
     public void GoToArcade()

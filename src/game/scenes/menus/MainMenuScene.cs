@@ -94,7 +94,8 @@ internal static class MainMenuScene
         return Row(
             24,
             menu.practice = Road("mainMenu.campaign", Theme.Amber, Icons.Map, invitation, menu.GotoPractice),
-            menu.aracade = Road("mainMenu.league", Theme.Blue, Icons.Crown, LeagueRemark(), menu.GoToArcade));
+            menu.aracade = Road(
+                "mainMenu.league", Theme.Blue, Icons.Crown, LeagueRemark(), menu.GoToArcade, () => menu.IsEnteringLeague));
     }
 
     private static GameObject LeagueRemark()
@@ -106,10 +107,23 @@ internal static class MainMenuScene
 
     private static Label Remark(string key) => Text(key, Theme.Sentence(18));
 
-    private static Button Road(string key, SKColor color, Icons icon, SceneItem remark, Action action)
+    private static Button Road(
+        string key, SKColor color, Icons icon, SceneItem remark, Action action, Func<bool>? isWaiting = null)
     {
         var inlay = Stack(remark).Padding(12, 0).FillWidth().Height(28).On(Skins.Inlay(color));
-        return FaceButton(key, color, action, Icon(icon, 80), Column(2, Heading(key, 38), inlay).FillWidth()).Size(376, 112);
+        return FaceButton(key, color, action, RoadIcon(icon, isWaiting), Column(2, Heading(key, 38), inlay).FillWidth())
+            .Size(376, 112);
+    }
+
+    /// <summary>A road's icon, which gives way to a spinner while <paramref name="isWaiting"/> holds.</summary>
+    private static SceneItem RoadIcon(Icons icon, Func<bool>? isWaiting)
+    {
+        var picture = Icon(icon, 80);
+        if (isWaiting == null)
+            return picture;
+
+        var spinner = Spinner(56).Hidden();
+        return Stack(picture, spinner).Size(80).Showing(picture, () => !isWaiting()).Showing(spinner, isWaiting);
     }
 
     /// <summary>A spinner at the far end of a right-hand tile's ribbon while <paramref name="isWaiting"/> holds.</summary>
