@@ -1,3 +1,4 @@
+using Orbtrail.Contract;
 using Orbtrail.Server;
 
 namespace Orbtrail.Screens;
@@ -9,8 +10,11 @@ internal sealed class MenuTour : ITour
         using var game = Play.SignedIn("MainMenu", studio.Options, player => (player.Coins, player.Xp) = (1450, 500));
         studio.Shoot(game, "menu-main", settleSeconds: 1.5f);
 
+        game.Network.Delay(CloudRoutes.RemoteConfig, 3);
         game.Tap("mainMenu.league");
+        studio.Shoot(game, "menu-league-wait");
         game.WaitForScene("Characters");
+        game.Network.Restore();
         studio.Shoot(game, "characters-league");
         game.Tap("characters.enterLeague");
         studio.Shoot(game, "characters-league-fee");
