@@ -21,6 +21,9 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
 
     private static string StoredAddress => UserDataDictionary.Settings.SecondEmail;
 
+    /// <summary>Guests share one account, for which the server keeps no payment address and makes no cash-out.</summary>
+    private static bool IsGuest => SingInController.isGuestUser;
+
     /// <summary>
     /// The field holds another address than the one that cash-outs are paid to. Until it is saved, a cash-out would go to the
     /// old one while the new one is on show.
@@ -113,16 +116,20 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
 
     private void SetEditable(bool editable)
     {
-        emailInputField.Interactable = editable;
+        emailInputField.Interactable = editable && !IsGuest;
+        saveButton.Interactable = editButton.Interactable = !IsGuest;
         saveButton.GameObject.SetActive(editable);
         editButton.GameObject.SetActive(!editable);
         LetCashOutsWaitForSave();
     }
 
-    /// <summary>As the field is typed in, made editable or saved: the cash-outs wait while it holds an unsaved address.</summary>
+    /// <summary>
+    /// As the field is typed in, made editable or saved: the cash-outs wait while it holds an unsaved address. A guest's stay
+    /// off.
+    /// </summary>
     private void LetCashOutsWaitForSave()
     {
-        var canCashOut = !HasUnsavedAddress;
+        var canCashOut = !IsGuest && !HasUnsavedAddress;
         redeemButton10?.Interactable = canCashOut;
         redeemButton50?.Interactable = canCashOut;
         redeemButton100?.Interactable = canCashOut;

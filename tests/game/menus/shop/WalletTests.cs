@@ -122,6 +122,25 @@ public sealed class WalletTests
         game.AssertBooksAgree();
     }
 
+    // Guests share one account, for which the server keeps no payment address and makes no cash-out. The hint says so, and
+    // nothing in the wallet looks as if it could.
+    [Fact]
+    public void A_guest_finds_the_address_and_the_cash_outs_switched_off()
+    {
+        using var game = Play.NewDevice();
+        game.WaitForScene("SignIn");
+        game.Tap("signin.guest");
+        game.WaitForScene("MainMenu");
+        game.SkipTutorial();
+        game.Tap("mainMenu.wallet");
+        game.Seconds(1);
+
+        Assert.True(game.Shows(game.Text("wallet.guest")));
+        Assert.All(
+            (string[])["wallet.email", "wallet.save", "wallet.edit", "RedeemTen", "RedeemFifty", "RedeemHundred"],
+            control => Assert.False(game.CanTap(control), control));
+    }
+
     private static Play InWallet(int cents, string address = Address)
     {
         var game = Play.SignedIn("MainMenu", prepare: player => (player.Cents, player.PaymentEmail) = (cents, address));
