@@ -69,6 +69,26 @@ public sealed class SignUpWizardTests
         }
     }
 
+    [Theory]
+    [InlineData("", Flag.UnitedStatesOfAmerica)]
+    [InlineData(" \u3000", Flag.UnitedStatesOfAmerica)]
+    [InlineData(" zeal ", Flag.NewZealand)]
+    public void Enter_in_the_countrys_search_picks_the_first_match_and_without_letters_keeps_the_country(
+        string search, Flag country)
+    {
+        using var game = Play.InScene("SignUp");
+        game.Fill("signup.name", "Wren");
+        game.Tap("signup.next");
+
+        game.Tap("signup.country");
+        game.Fill("picker.search", search);
+        game.Press(Key.Enter);
+
+        Assert.Empty(game.All<DropdownList>());
+        Assert.Equal(country, game.Run(() => GameUser.User.country));
+        Assert.Equal(game.Text(country.ToString()), game.Find<UserCountryDropdown>().dropdownCountry.Caption!.Text);
+    }
+
     [Fact]
     public void The_form_opens_only_when_address_and_password_both_pass()
     {

@@ -49,9 +49,10 @@ public sealed class DropdownList : Component
         Scroll.Position = 1;
     }
 
+    // Blanks alone narrow nothing, so they choose nothing either.
     private void ChooseFirst()
     {
-        if (Search!.Text.Length == 0)
+        if (Search!.Text.Trim().Length == 0)
             Dismiss();
         else
             rows.Find(row => row.GameObject.Active)?.OnClick();
