@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Configuration;
 using Orbtrail.Desktop;
 using SDL;
 using static SDL.SDL_Keycode;
@@ -121,6 +122,38 @@ public class DeviceTests
         Assert.Equal("own@example.org", settings["guest:email"]);
         Assert.Equal("environment", settings["probe:name"]);
         Assert.Equal("", settings.With("server:address", "elsewhere")["worldTime:address"]);
+    }
+
+    // A list is given whole: one that is shorter than the shipped one, or empty, leaves none of the shipped entries behind.
+    [Theory]
+    [InlineData("""["friends"]""", "friends")]
+    [InlineData("""["friends", "family", "others"]""", "friends family others")]
+    [InlineData("[]", "")]
+    public void AListInTheDataFolderReplacesTheShippedOne(string schemes, string expected)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(Settings.FileName), $$"""{ "appLinks": { "schemes": {{schemes}} } }""");
+
+        var settings = Settings.Load(folder.Path);
+
+        Assert.Equal(expected, string.Join(' ', settings.GetSection("appLinks:schemes").Get<string[]>() ?? []));
+        Assert.Equal("/pages/ping /", string.Join(' ', settings.GetSection("connectionTest:pages").Get<string[]>()!));
+    }
+
+    [Fact]
+    public void AListInTheEnvironmentReplacesTheDataFoldersOne()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(Settings.FileName), """{ "probe": { "pages": ["one", "two", "three"] } }""");
+        Environment.SetEnvironmentVariable("ORBTRAIL_PROBE__PAGES__0", "environment");
+        try
+        {
+            Assert.Equal("environment", string.Join(' ', Settings.Load(folder.Path).GetSection("probe:pages").Get<string[]>()!));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("ORBTRAIL_PROBE__PAGES__0", null);
+        }
     }
     /// <summary>Wake-ups of the speaker's thread, each "when:how long it was away" in milliseconds, and the lead after each.</summary>
     [Theory]

@@ -12,11 +12,14 @@ public static class Settings
 
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static IConfiguration Load(string dataDirectory) => new ConfigurationBuilder()
-        .AddValuesOf(Read(Path.Combine(ContentDirectory, FileName), optional: false))
-        .AddValuesOf(Read(Path.Combine(dataDirectory, FileName), optional: true))
-        .AddEnvironmentVariables(VariablePrefix)
-        .Build();
+    public static IConfiguration Load(string dataDirectory)
+    {
+        var values = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        Overlay(values, Read(Path.Combine(ContentDirectory, FileName), optional: false));
+        Overlay(values, Read(Path.Combine(dataDirectory, FileName), optional: true));
+        Overlay(values, new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build());
+        return new ConfigurationBuilder().AddInMemoryCollection(values).Build();
+    }
 
     /// <summary>
     /// What the data folder's file and the environment set that is no setting at all, such as a misspelt name. The game goes on
@@ -43,6 +46,46 @@ public static class Settings
     // Copied, because a chained configuration takes an empty text for a missing setting.
     private static IConfigurationBuilder AddValuesOf(this IConfigurationBuilder builder, IConfiguration source) =>
         builder.AddInMemoryCollection(source.AsEnumerable());
+
+    // A list is given whole, as it was written: the entries of an earlier one that a shorter one has no place for would otherwise
+    // stay, and an empty one would change nothing.
+    private static void Overlay(Dictionary<string, string?> values, IConfiguration layer)
+    {
+        foreach (string list in Lists(layer))
+        {
+            foreach (string entry in values.Keys.Where(key => IsEntryOf(key, list)).ToList())
+                values.Remove(entry);
+        }
+
+        foreach (var (key, value) in layer.AsEnumerable())
+        {
+            if (value != null)
+                values[key] = value;
+        }
+    }
+
+    private static IEnumerable<string> Lists(IConfiguration layer) =>
+        layer.AsEnumerable().SelectMany(setting => IsEmpty(setting, layer) ? [setting.Key] : ListsAbove(setting.Key))
+            .Distinct(StringComparer.OrdinalIgnoreCase);
+
+    // An empty list is written as an empty text.
+    private static bool IsEmpty(KeyValuePair<string, string?> setting, IConfiguration layer) =>
+        string.IsNullOrEmpty(setting.Value) && !layer.GetSection(setting.Key).GetChildren().Any();
+
+    // "a:2:b:0" is an entry of the lists "a" and "a:2:b".
+    private static IEnumerable<string> ListsAbove(string key)
+    {
+        var steps = key.Split(ConfigurationPath.KeyDelimiter);
+        for (var step = 1; step < steps.Length; step++)
+        {
+            if (int.TryParse(steps[step], out _))
+                yield return string.Join(ConfigurationPath.KeyDelimiter, steps[..step]);
+        }
+    }
+
+    private static bool IsEntryOf(string key, string list) =>
+        key.Length > list.Length + 1 && key.StartsWith(list + ConfigurationPath.KeyDelimiter, StringComparison.OrdinalIgnoreCase)
+        && int.TryParse(key[(list.Length + 1)..].Split(ConfigurationPath.KeyDelimiter)[0], out _);
 
     // Only values count: a section of its own is named by each of them. A list may be longer than the shipped one.
     private static IEnumerable<string> UnknownNames(IConfiguration given, HashSet<string> known) =>
