@@ -102,6 +102,19 @@ public sealed class FullDiskTests : IDisposable
         }
     }
 
+    // The folder takes files, so making it writable mends nothing.
+    [SmallDiskFact]
+    public void OnADiskThatIsFullAlreadyItSaysSoAtStart()
+    {
+        disk.Fill();
+        server = new ChildProcess(
+            RealGame.Executable, ["serve", "--urls", $"http://127.0.0.1:{FreePort()}", "--data-dir", DataDirectory]);
+
+        Assert.Equal(1, server.WaitForExit());
+        Assert.Contains($"The disk of the data folder {DataDirectory} is full. Make room on it", server.Errors);
+        Assert.DoesNotContain("writable", server.Errors);
+    }
+
     private Uri Serve()
     {
         int port = FreePort();

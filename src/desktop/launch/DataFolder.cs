@@ -3,6 +3,12 @@ namespace Orbtrail.Desktop;
 /// <summary>The folder for saved games, settings and logs.</summary>
 internal static class DataFolder
 {
+    /// <summary>ENOSPC, which is the same on Linux and macOS.</summary>
+    private const int NoSpaceLeft = 28;
+
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     /// <summary>Where the operating system keeps this user's application data.</summary>
@@ -22,10 +28,15 @@ internal static class DataFolder
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException(
-                $"The data folder {folder} can't be written to. Make it writable, or name another with --data-dir. " +
-                $"({failure.Message})",
-                failure);
+            string problem = IsFull(failure)
+                ? $"The disk of the data folder {folder} is full. Make room on it"
+                : $"The data folder {folder} can't be written to. Make it writable";
+            throw new LaunchException($"{problem}, or name another with --data-dir. ({failure.Message})", failure);
         }
     }
+
+    // A folder on a full disk takes new files, but no text in them, so no change of permissions would mend it.
+    private static bool IsFull(Exception failure) => OperatingSystem.IsWindows()
+        ? failure.HResult is WindowsDiskFull or WindowsHandleDiskFull
+        : failure.HResult == NoSpaceLeft;
 }
