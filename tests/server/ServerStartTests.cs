@@ -104,6 +104,24 @@ public sealed class ServerStartTests : ServerTest
             Assert.Contains(words, (await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(options))).Message);
     }
 
+    // Such as the operator's sqlite3 with a transaction open. The folder is writable, and the database as sound as before.
+    [Fact]
+    public async Task AStartWhileAnotherProgramWritesToTheDatabaseSaysSo()
+    {
+        await Stop();
+        using var holder = new SqliteConnection($"Data Source={DataFile("back-end.db")};Pooling=false");
+        holder.Open();
+        using var holding = holder.BeginTransaction();
+        holder.Execute("DELETE FROM documents", transaction: holding);
+
+        string message = (await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(Options))).Message;
+
+        Assert.Contains($"The database {DataFile("back-end.db")} is held by another program", message);
+        Assert.DoesNotContain("can't write to its data folder", message);
+        holding.Rollback();
+        await InitializeAsync();
+    }
+
     // As when two copies of a newly installed game are opened together.
     [Fact]
     public async Task TwoStartsAtOnceOnANewFolderShareOneDatabase()

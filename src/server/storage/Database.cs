@@ -9,6 +9,7 @@ internal static class Database
     public const string FileName = "back-end.db";
 
     private const int SchemaVersion = 3;
+    private const int SqliteBusy = 5;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const string LogSuffix = "-wal";
@@ -77,10 +78,18 @@ internal static class Database
         }
     }
 
-    public static BackEndException Explain(Exception error, string directory) =>
-        error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase }
-            ? Damaged(Path.Combine(directory, FileName), "is damaged", error)
-            : new($"The back end can't write to its data folder {directory}: {error.Message}", error);
+    public static BackEndException Explain(Exception error, string directory) => error switch
+    {
+        SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase } =>
+            Damaged(Path.Combine(directory, FileName), "is damaged", error),
+
+        // Nothing is wrong with the folder: the start took longer than the database's patience to get its turn.
+        SqliteException { SqliteErrorCode: SqliteBusy } => new(
+            $"The database {Path.Combine(directory, FileName)} is held by another program that is writing to it, such as "
+                + "sqlite3 with a transaction open. Start again once it has finished.",
+            error),
+        _ => new($"The back end can't write to its data folder {directory}: {error.Message}", error),
+    };
 
     public static BackEndException Damaged(string file, string what, Exception? cause = null) => new(
         $"The database {file} {what} and has been left as it is. Restore it from a copy, or move it away to start afresh.",
