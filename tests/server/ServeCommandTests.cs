@@ -83,6 +83,41 @@ public sealed class ServeCommandTests : IDisposable
             "name a certificate in the environment variables Kestrel__Certificates__Default__Path", server.Process.Errors);
     }
 
+    // The operator's mistake is told as such, with how to name a certificate, rather than as a crash.
+    [LinuxTheory]
+    [InlineData("a certificate without its key")]
+    [InlineData("no certificate at all")]
+    [InlineData("a PFX with another password")]
+    public void ACertificateThatCantServeIsNamedAsTheProblem(string problem)
+    {
+        using var key = RSA.Create(2048);
+        using var certificate = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        string file = server.DataFile("certificate");
+        switch (problem)
+        {
+            case "a certificate without its key":
+                File.WriteAllText(file, certificate.ExportCertificatePem());
+                break;
+            case "no certificate at all":
+                File.WriteAllText(file, "This is the key of the garden shed.");
+                break;
+            default:
+                File.WriteAllBytes(file, certificate.Export(X509ContentType.Pfx, "the right one"));
+                server.Variables.Add(("Kestrel__Certificates__Default__Password", "another"));
+                break;
+        }
+
+        server.Variables.Add(("HOME", server.DataFile("home")));
+        server.Variables.Add(("Kestrel__Certificates__Default__Path", file));
+        server.Start("serve", "--urls", "https://127.0.0.1:0");
+
+        Assert.Equal(1, server.Process.WaitForExit());
+        Assert.Contains("can't listen on https://127.0.0.1:0", server.Process.Errors);
+        Assert.Contains("Kestrel__Certificates__Default__Path", server.Process.Errors);
+        Assert.DoesNotContain("crashed", server.Process.Errors);
+    }
+
     // The process runs as a player's does, with its own globalization settings, which the tests' own process doesn't share.
     [LinuxFact]
     public async Task AnAddressTypedComposedOrNotIsOneAccount()

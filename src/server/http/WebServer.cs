@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -36,8 +37,9 @@ internal static class WebServer
     }
 
     private static bool NamesNoCertificate(IReadOnlyList<string> urls) =>
-        urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(CertificateVariable));
+        urls.Any(IsHttps) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(CertificateVariable));
+
+    private static bool IsHttps(string url) => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase);
 
     // The web server listens everywhere for any other host name.
     private static bool IsLocalhost(string url) =>
@@ -55,14 +57,21 @@ internal static class WebServer
             return app;
         }
         catch (Exception error)
-            when (error is IOException or SocketException or FormatException or InvalidOperationException or ArgumentException)
+            when (error is IOException or SocketException or FormatException or InvalidOperationException or ArgumentException
+                || IsCertificateProblem(error, urls))
         {
             await app.DisposeAsync();
-            string remedy = error is InvalidOperationException && NamesNoCertificate(urls) ? " " + CertificateRemedy : "";
+            string remedy = (error is InvalidOperationException && NamesNoCertificate(urls)) || IsCertificateProblem(error, urls)
+                ? " " + CertificateRemedy
+                : "";
             throw new BackEndException(
                 $"The back end can't listen on {string.Join(", ", urls)}: {error.Message}{remedy}", error);
         }
     }
+
+    // A file that holds no certificate, a PFX opened with another password, or a certificate named without its key.
+    private static bool IsCertificateProblem(Exception error, IReadOnlyList<string> urls) =>
+        error is (CryptographicException or NotSupportedException) && urls.Any(IsHttps);
 
     // Such a body is never read, so the connection ends with the refusal. A client that isn't told would use it again.
     private static Task CloseAfterOversizedBody(HttpContext http, RequestDelegate next)
@@ -83,7 +92,7 @@ internal static class WebServer
         });
         if (port != null)
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port.Socket);
-        if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
+        if (urls.Any(IsHttps))
             UseCertificateFromEnvironment(builder.WebHost);
         return builder.Build();
     }
