@@ -7,8 +7,9 @@ source "$root/build/setup.sh"
 output=$root/artifacts/run
 stamp=$output/.built
 
+# The art recorder is built with the game, and a change to it records every picture again.
 is_up_to_date() {
-  [[ -f $stamp && -z $(cd "$root" && find src content build Directory.* ./*.json -newer "$stamp" -print -quit) ]]
+  [[ -f $stamp && -z $(cd "$root" && find src content build tools/art Directory.* ./*.json -newer "$stamp" -print -quit) ]]
 }
 
 build() {
