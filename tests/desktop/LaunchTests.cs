@@ -13,6 +13,7 @@ public class LaunchTests
     [InlineData("--scene Nowhere", 2, "no scene \"Nowhere\"", "Widgets")]
     [InlineData("--server file:///etc/passwd", 2, "not an http or https address")]
     [InlineData("serve --urls nonsense", 1, "can't listen on nonsense")]
+    [InlineData("serve --urls ;", 2, "names no address")]
     public void TheCommandLineExplainsItself(string arguments, int exitCode, params string[] said)
     {
         using var game = new RealGame();

@@ -44,6 +44,7 @@ internal static class CommandLine
             HelpName = "URL",
             Description = "Where to listen; separate several addresses with semicolons.",
             DefaultValueFactory = _ => LocalBackEnd.UsualAddress,
+            Validators = { RequireAnAddress },
         };
 
         var serve = new Command("serve", "Run the back end alone, without a window.") { urls };
@@ -62,6 +63,13 @@ internal static class CommandLine
         var scenes = OrbtrailGame.SceneNames(Settings.ContentDirectory);
         if (given.Tokens is [{ Value: var name }] && !scenes.Contains(name))
             given.AddError($"There is no scene \"{name}\". The scenes are: {string.Join(", ", scenes)}.");
+    }
+
+    // An empty one, as from a variable left unset in a script, would otherwise serve on whatever port is free.
+    private static void RequireAnAddress(OptionResult given)
+    {
+        if (given.Tokens is [{ Value: var urls }] && urls.Split(';').All(string.IsNullOrWhiteSpace))
+            given.AddError($"--urls names no address to listen on, such as {LocalBackEnd.UsualAddress}.");
     }
 
     private static Uri? ParseServerAddress(ArgumentResult given)
