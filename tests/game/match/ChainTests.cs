@@ -87,6 +87,24 @@ public class ChainTests
     }
 
     [Fact]
+    public void APartBeyondAGapStandsAfterAShotSlidesInWhileTheRollBackEnds()
+    {
+        using var rig = MatchRig.With("GB      RY");
+        rig.Game.Run(() => rig.Bonuses.BackMove = true);
+        rig.Game.Frames(3);
+
+        rig.Shoot('Y', 0.3f);
+        rig.Game.WaitUntil(() => rig.Chain.mode_IndexStop != MainStart.None);
+        rig.Game.Run(() => rig.Bonuses.backMoveTimer = 7);
+        rig.Game.WaitUntil(() => rig.Chain.mode_IndexStop == MainStart.None);
+        var (head, start) = (rig.Chain[0], rig.Chain[0].Place);
+        rig.Game.Seconds(2);
+
+        Assert.Equal(("GYB", start), (rig.Orbs[..3], head.Place));
+        Assert.Contains("   RY", rig.Orbs);
+    }
+
+    [Fact]
     public void BallsThatRollBackOffTheStartComeAgain()
     {
         using var rig = MatchRig.With("R");

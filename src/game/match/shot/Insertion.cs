@@ -150,7 +150,8 @@ internal sealed class Insertion(ThrowBall shot, MainStart chain, BallControl tar
         chain.FindOfColors(mode + 1, false);
         if (ball.Exists())
             ball.LocalUpdate(Nudge);
-        chain.IndexStop = chain.FindStopIndex(rollsBackward ? 0 : chain.Count - 2, 1, chain.BaseSpeed, 0);
+        // The chain may have turned while the shot slid in, as when a potion runs out: the stop follows the way it rolls now.
+        chain.IndexStop = chain.FindStopIndex(chain.BaseSpeed < 0 ? 0 : chain.Count - 2, 1, chain.BaseSpeed, 0);
         chain.NormalizeLine(mode);
         chain.NormalizeLine(mode + 1);
     }
