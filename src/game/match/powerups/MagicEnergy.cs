@@ -21,9 +21,12 @@ public sealed class MagicEnergy : Component
 
     public void ConsumeEnergy(PowerUpButton sender)
     {
+        // The extra energy leaves every icon lit, but with nothing left to use only the lock's countdown gives the used one back.
         if (ConsumeExtraEnergy())
         {
             Charge(sender, asExtra: true);
+            if (!HaveAvailablePowerUps())
+                LockPowerUps();
             return;
         }
 

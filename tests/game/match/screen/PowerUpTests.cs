@@ -294,6 +294,24 @@ public class PowerUpTests
         Assert.Equal((1, true), (LitIcons(rig), rig.Bonuses.magicEnergy!.timer!.started));
     }
 
+    [Fact]
+    public void ExtraEnergySpentOnTheLastPowerUpInStockLocksUntilTheCountdownGivesItBack()
+    {
+        using var rig = Start(prepare: player =>
+        {
+            player.SetStock(PowerUps.ARROWS, 0);
+            player.SetStock(PowerUps.ICEBERG, 0);
+            player.SetStock(PowerUps.FIREBALL, 0);
+        });
+        rig.Game.Run(() => rig.Bonuses.Grant(BonusKind.ExtraEnergy));
+
+        rig.Game.Tap("POTION");
+        Assert.Equal((3, true), (LitIcons(rig), rig.Bonuses.magicEnergy!.timer!.started));
+        HoldChain(rig, seconds: 111);
+
+        Assert.True(rig.Game.CanTap("POTION"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
