@@ -113,6 +113,23 @@ public class BonusTests
         Assert.Equal((rig.Chain.saveBaseSpeed, 0f), (rig.Chain.BaseSpeed, rig.Bonuses.SaveSpeed));
     }
 
+    [Theory]
+    [InlineData(BonusKind.SlowMove)]
+    [InlineData(BonusKind.FastBalls)]
+    public void APartBeyondAGapStandsWhenAnotherSpeedTakesOverFromARollBack(BonusKind bonus)
+    {
+        using var rig = MatchRig.With("GB    RY    BG");
+        rig.Game.Run(() => rig.Bonuses.BackMove = true);
+        rig.Game.Seconds(0.2f);
+
+        rig.Game.Run(() => rig.Bonuses.Grant(bonus));
+        var (middle, start) = (rig.Chain[2], rig.Chain[2].Place);
+        rig.Game.Seconds(1);
+
+        Assert.True(rig.Chain.BaseSpeed > 0);
+        Assert.Equal(start, middle.Place);
+    }
+
     private static IEnumerable<BonusKind> Labels(MatchRig rig) =>
         rig.Bonuses.bonusesDisplayer!.bonusLabels.Select(label => (BonusKind)label.bonusId);
 }

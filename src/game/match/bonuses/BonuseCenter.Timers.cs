@@ -22,19 +22,29 @@ public sealed partial class BonuseCenter
 
     private float announcedFactor = 1;
 
+    /// <summary>The bonuses last pulled the chains back from their heads.</summary>
+    private bool pulledFromHead;
+
     /// <summary>What the bonuses in force make of the level's speed.</summary>
     public float SpeedFactor => FastBalls ? currSpeedMult : BackMove ? -1 : NoMove ? 0 : SlowMove ? SlowFactor : 1;
 
-    /// <summary>Forces the bonus speed on every chain. A run-out keeps its own.</summary>
+    /// <summary>
+    /// Forces the bonus speed on every chain. A run-out keeps its own. The stop follows the way that the chains are made to roll:
+    /// once a roll back gives way to another bonus, or a faster one overrides it, they are pushed from their tails again.
+    /// </summary>
     public void WorkWithSpeed()
     {
+        var turnsForward = pulledFromHead && SpeedFactor >= 0;
+        pulledFromHead = SpeedFactor < 0;
         foreach (var chain in controlOfPl.SetOfLines)
         {
             if (chain.EndOfLine)
                 continue;
-            if (BackMove)
+            if (pulledFromHead)
                 chain.IndexStop = chain.FindStopIndex(0, 1, -chain.saveBaseSpeed, 0);
             chain.BaseSpeed = chain.saveBaseSpeed * SpeedFactor;
+            if (turnsForward)
+                chain.FindPushedPart();
         }
 
         SaveSpeed = controlOfPl.SetOfLines[0].BaseSpeed;
@@ -49,7 +59,7 @@ public sealed partial class BonuseCenter
             chain.FindPushedPart();
         }
 
-        SaveSpeed = 0;
+        (SaveSpeed, pulledFromHead) = (0, false);
     }
 
     private static bool TimeIsUp(ref float timer, float seconds)
