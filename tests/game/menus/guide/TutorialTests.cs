@@ -24,6 +24,10 @@ public class TutorialTests
         for (var page = 0; page < pages.Count; page++)
         {
             var isLast = page == pages.Count - 1;
+
+            // For a double click's time after it takes the place of Next, Done lets the pointer pass.
+            if (isLast)
+                game.Seconds(0.5f);
             Assert.Equal([pages[page]], AllPages(guide).Where(each => each.ActiveInScene));
             Assert.Equal([page > 0, !isLast, isLast], ((string[])["guide.back", "guide.next", "guide.done"]).Select(game.CanTap));
             game.Tap(isLast ? "guide.done" : "guide.next");
@@ -34,6 +38,30 @@ public class TutorialTests
         game.Load("MainMenu");
         game.WaitForReplies();
         Assert.Empty(game.All<TutorialCanvas>());
+    }
+
+    // Done takes the place of Next on the last page, where the second click of a double click on Next would land.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADoubleClickOnNextShowsTheLastPageRatherThanClosingTheTutorial(bool newLayout)
+    {
+        using var game = Play.SignedIn(prepare: player => player.Tutorial = "");
+        game.Server.Operator.EditSettings(settings => settings.NewTutorial = newLayout);
+        game.Load("MainMenu");
+        var guide = game.Find<TutorialCanvas>();
+        var pages = game.Run(() => guide.tutorialPages.Count);
+        while (game.Run(() => guide.currPage) < pages - 2)
+            game.Tap("guide.next");
+
+        game.DoubleTap("guide.next");
+        game.Seconds(1);
+        Assert.Equal((pages - 1, true), game.Run(() => (guide.currPage, guide.GameObject.ActiveInScene)));
+        Assert.Empty(game.Network.Sent(GameRoutes.Settings));
+
+        game.Tap("guide.done");
+        game.WaitForReplies();
+        Assert.Equal(OrbtrailGame.Version, game.Player.Tutorial);
     }
 
     [Fact]
