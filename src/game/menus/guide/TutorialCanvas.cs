@@ -48,10 +48,12 @@ public sealed partial class TutorialCanvas : PopupScreen
         var wasBeforeLast = currPage < last;
         TurnTo(Math.Min(currPage + 1, last));
         OfferToClose(currPage == last);
+
+        // Close comes in the place of next, where a double click would close the pages before the last one is seen.
         if (currPage < last)
             PrevButton.GameObject.SetActive(true);
         else if (wasBeforeLast)
-            StartRoutine(HoldForDoubleClick(CloseButton));
+            this.HoldForDoubleClick(CloseButton);
     }
 
     public void ShowPrev()
@@ -131,16 +133,6 @@ public sealed partial class TutorialCanvas : PopupScreen
         currPage = page;
         foreach (var each in enTutorialPages.Concat(chTutorialPages).Concat(newTutorialPages))
             each.SetActive(each == tutorialPages[page]);
-    }
-
-    // The close button comes in the place of next, so the second click of a double click on next would close the pages
-    // before the last one is seen. Only the pointer passes it by meanwhile: it keeps its look, and Escape works at once.
-    private static IEnumerator<Wait> HoldForDoubleClick(Button button)
-    {
-        var group = button.Get<CanvasGroup>() ?? button.GameObject.Add(new CanvasGroup());
-        group.BlocksPointer = false;
-        yield return Wait.RealSeconds((float)InputField.DoubleClickSeconds);
-        group.BlocksPointer = true;
     }
 
     private void OfferToClose(bool isLastPage)

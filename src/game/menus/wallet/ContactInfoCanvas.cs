@@ -86,6 +86,9 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
     {
         SetEditable(true);
         emailInputField.Focus();
+
+        // Save and Edit come in each other's place, where the second click of a double click would undo the first.
+        this.HoldForDoubleClick(saveButton);
     }
 
     private void Save()
@@ -112,6 +115,7 @@ public sealed class ContactInfoCanvas : PopupScreen<ContactInfoCanvas>
     {
         emailInputField.Text = address;
         SetEditable(false);
+        this.HoldForDoubleClick(editButton);
     }
 
     private void SetEditable(bool editable)

@@ -34,6 +34,26 @@ public sealed class WalletTests
         Assert.False(game.CanTap("wallet.email"));
     }
 
+    // Save and Edit take each other's place, where the second click of a double click on the other would land.
+    [Fact]
+    public void A_double_click_on_Edit_or_Save_acts_once()
+    {
+        const string changed = "new@example.com";
+        using var game = InWallet(cents: 0);
+
+        game.DoubleTap("wallet.edit");
+        game.Seconds(1);
+        Assert.True(game.CanTap("wallet.email"));
+        game.DoubleTap("wallet.save");
+        game.Seconds(1);
+        Assert.False(game.CanTap("wallet.email"));
+
+        game.Tap("wallet.edit");
+        Save(game, changed);
+        game.WaitForReplies();
+        Assert.Equal(changed, game.Player.PaymentEmail);
+    }
+
     [Theory]
     [InlineData("RedeemTen", 1000)]
     [InlineData("RedeemFifty", 5000)]
