@@ -150,6 +150,34 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(0, list.Position);
     }
 
+    /// <summary>
+    /// A text longer than its field scrolls under the wheel, whether or not the field has the keyboard, and a click then
+    /// lands on the line that is shown there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wheel_scrolls_a_long_text_within_its_field(bool keepsTheKeyboard)
+    {
+        var notes = Field("widgets.notes");
+        game.Fill("widgets.notes", string.Join('\n', Enumerable.Range(1, 30)));
+        game.Press(new KeyInput(Key.Home, ByWord: true));
+        if (!keepsTheKeyboard)
+            game.Tap("widgets.name");
+        game.Draw().Dispose();
+
+        var box = game.Run(() => notes.Rect.ScreenBox);
+        game.Engine.Input.MovePointer(new Vector2(box.MidX, box.MidY));
+        game.Engine.Input.TurnWheel(-2);
+        game.Frames(1);
+        game.Draw().Dispose();
+        game.Click(new Vector2(box.Left + (box.Width / 4), box.Top + (box.Height / 4)));
+        game.Type("X");
+
+        var lines = notes.Text.Split('\n');
+        Assert.InRange(Array.FindIndex(lines, line => line.Contains('X')), 4, 12);
+    }
+
     [Theory]
     [InlineData("Enchanted orbs roll along the old stone channels")]
     [InlineData("魔法寶珠沿著古老的石渠滾動，從青苔庭園出發")]

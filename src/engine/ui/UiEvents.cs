@@ -42,7 +42,7 @@ public static class UiEvents
             Release(state);
 
         if (input.Wheel != 0)
-            state.Hit?.GetInParents<ScrollView>()?.TurnWheel(input.Wheel);
+            TurnWheel(state.Hit, input.Wheel);
         foreach (var key in input.Keys)
             Type(key);
     }
@@ -78,6 +78,15 @@ public static class UiEvents
         state.Pressed = null;
         if (pressed is { IsUsable: true } && pressed == state.Hovered)
             pressed.OnClick();
+    }
+
+    /// <summary>A text too long for its field scrolls within it; otherwise the list around the pointer scrolls.</summary>
+    private static void TurnWheel(GameObject? hit, float notches)
+    {
+        if (hit?.GetInParents<InputField>() is { IsUsable: true, View.CanScroll: true } field)
+            field.View.TurnWheel(notches);
+        else
+            hit?.GetInParents<ScrollView>()?.TurnWheel(notches);
     }
 
     private static void Type(KeyInput key)

@@ -3,7 +3,7 @@ namespace Orbtrail.Engine;
 /// <summary>A window onto taller content, moved by the wheel, by dragging or by a bar. A resize keeps its position.</summary>
 public sealed class ScrollView : Control
 {
-    private const float UnitsPerNotch = 96;
+    internal const float UnitsPerNotch = 96;
 
     /// <summary>How quickly a glide slows down, per second.</summary>
     private const float Friction = 8;

@@ -12,6 +12,9 @@ public sealed class InputFieldView : Graphic
     private Vector2 scroll;
     private double blinkFrom;
 
+    /// <summary>What the view last scrolled to keep in sight; the wheel may take it elsewhere until that changes.</summary>
+    private (string Text, int Caret, string Composition, bool Focused, Vector2 Size)? followed;
+
     public InputField Field { get; set; } = null!;
 
     public TextStyle Style { get; set; } = null!;
@@ -35,7 +38,17 @@ public sealed class InputFieldView : Graphic
         }
     }
 
+    /// <summary>The text is taller than the field, so that the wheel has something to scroll.</summary>
+    internal bool CanScroll => Field.IsMultiline && Block.Size.Y > Rect.Size.Y;
+
     internal void RestartBlink() => blinkFrom = Time.RealElapsed;
+
+    /// <summary>Scrolls the text a number of notches, towards its top for positive ones.</summary>
+    internal void TurnWheel(float notches)
+    {
+        scroll.Y -= notches * ScrollView.UnitsPerNotch;
+        KeepWithinText(Block.CaretAt(Editor.Caret + Field.Composition.Length));
+    }
 
     internal int IndexAt(Vector2 pixel) => Block.IndexAt(Rect.ToLocal(pixel) - Origin);
 
@@ -50,7 +63,15 @@ public sealed class InputFieldView : Graphic
     protected internal override void Draw(Painter painter)
     {
         var caret = Block.CaretAt(Editor.Caret + Field.Composition.Length);
-        ScrollTo(Field.IsFocused ? caret : Vector2.Zero);
+
+        // Only a change, of the text or of the field, brings the caret back into sight, or the top of a field that has let
+        // go of the keyboard.
+        var shown = (Field.Text, Editor.Caret, Field.Composition, Field.IsFocused, Rect.Size);
+        if (followed != shown)
+            ScrollTo(Field.IsFocused ? caret : Vector2.Zero);
+        else
+            KeepWithinText(caret);
+        followed = shown;
 
         using var clip = painter.Clip(Rect.Box);
         if (Field.IsFocused)
@@ -81,6 +102,13 @@ public sealed class InputFieldView : Graphic
         var furthest = Vector2.Max(Block.Size with { X = Block.Size.X + CaretWidth }, caret + caretSize) - Rect.Size;
         scroll = Vector2.Min(Vector2.Max(scroll, caret + caretSize - Rect.Size), caret);
         scroll = Vector2.Max(Vector2.Min(scroll, furthest), Vector2.Zero);
+    }
+
+    /// <summary>Where the wheel has taken the text, it goes no further than its first and last lines.</summary>
+    private void KeepWithinText(Vector2 caret)
+    {
+        var bottom = Field.IsFocused ? MathF.Max(Block.Size.Y, caret.Y + Block.LineHeight) : Block.Size.Y;
+        scroll.Y = Math.Clamp(scroll.Y, 0, MathF.Max(0, bottom - Rect.Size.Y));
     }
 
     private void Highlight(Painter painter, Vector2 from, Vector2 to)
