@@ -76,6 +76,33 @@ public sealed class FreeRewardsTests
         Assert.Equal((StartCoins + Limit * 25, 0), (game.Player.Coins, VideosLeft(game)));
     }
 
+    /// <summary>
+    /// The player flies east, or summer time begins, while the menu holds the account's wait and can't ask again: the wait
+    /// runs on in real time, not by the hours that the device's clock shows.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5.5)]
+    public async Task The_accounts_wait_keeps_to_real_time_when_the_devices_zone_moves_ahead(double hoursEast)
+    {
+        using var server = new TestServer();
+        using var game = Play.SignedIn("MainMenu", new PlayOptions { Server = server });
+        using var http = ApiClient.Connect(new Uri(server.Address));
+        var elsewhere = new ApiClient(http, game.Uid, server.Operator.TokenFor(game.Uid), "another device");
+        for (var watched = 0; watched < Limit; watched++)
+            await elsewhere.Post<UserItems>(GameRoutes.AdsReward);
+        game.Load("MainMenu");
+        game.WaitUntil(() => VideosLeft(game) == 0);
+
+        game.Network.Fail(GameRoutes.AdsAllowance, Fault.Drop);
+        var zone = TimeSpan.FromHours(hoursEast);
+        game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", zone, "East", "East"));
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+
+        Assert.Equal(0, VideosLeft(game));
+        AssertRefused(game, hours: 1, minutes: "29");
+    }
+
     [Fact]
     public void A_video_that_is_closed_early_pays_nothing_on_any_network()
     {

@@ -20,7 +20,8 @@ public sealed class AdsRewardsManager : Component
     /// <summary>What the server last said of the account's videos, which it counts on every device; null until it has.</summary>
     private VideoAllowance? account;
 
-    private DateTime accountHeardAt;
+    /// <summary>When the server last said it, by the universal clock, which no change of zone or summer time moves.</summary>
+    private DateTimeOffset accountHeardAt;
 
     public static AdsRewardsManager? Instance => SingleInstance<AdsRewardsManager>.Current;
 
@@ -53,7 +54,7 @@ public sealed class AdsRewardsManager : Component
     };
 
     private double MinutesUntilAccountRenews =>
-        account is { left: 0 } ? (accountHeardAt.AddMilliseconds(account.waitTime) - Time.Now.DateTime).TotalMinutes : 0;
+        account is { left: 0 } ? (accountHeardAt.AddMilliseconds(account.waitTime) - Time.UtcNow).TotalMinutes : 0;
 
     public void RequestRewardAd(string rewardItem)
     {
@@ -159,7 +160,7 @@ public sealed class AdsRewardsManager : Component
     // The player may have watched on another device, where this one can't count.
     private void AskAboutAccount() => GameAPI.AdsAllowance(this.WhileCurrent<VideoAllowance>(Note)).Forget();
 
-    private void Note(VideoAllowance allowance) => (account, accountHeardAt) = (allowance, Time.Now.DateTime);
+    private void Note(VideoAllowance allowance) => (account, accountHeardAt) = (allowance, Time.UtcNow);
 
     private static void ShowTimeToWait(double minutesLeft)
     {
