@@ -13,6 +13,7 @@ public sealed class GameTimer : Component
     public Action? onTimerEnded;
 
     private int? shownSeconds;
+    private double lastReading;
 
     private static double Now => (Time.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds;
 
@@ -25,20 +26,32 @@ public sealed class GameTimer : Component
         Show(0);
     }
 
-    protected override void OnStart() => timeStarted = Now;
+    protected override void OnStart() => timeStarted = lastReading = Now;
 
     protected override void OnFrame()
     {
         if (timerEnded || timerText == null)
             return;
 
-        var remaining = (int)(timeStarted - Now + gameTime);
+        var remaining = (int)(timeStarted - Read() + gameTime);
         Show(remaining);
         if (remaining > 0)
             return;
 
         timerEnded = true;
         onTimerEnded?.Invoke();
+    }
+
+    /// <summary>
+    /// The wall clock, except that a clock put back gives no time back: the start moves back with it. A clock put forward
+    /// can't be told from a stall or a minimised window, so what it skips counts, as the server counts it.
+    /// </summary>
+    private double Read()
+    {
+        var now = Now;
+        if (now < lastReading)
+            timeStarted -= lastReading - now;
+        return lastReading = now;
     }
 
     private void Show(int seconds)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbtrail.Contract;
 using Orbtrail.Match;
 using Orbtrail.Services;
@@ -52,6 +53,27 @@ public class LeagueFinishTests
         game.Tap("result.continue");
         game.WaitForScene("MainMenu", seconds: 1);
         game.AssertResultsAgree();
+    }
+
+    /// <summary>A clock put back gives the match no time back, and a clock put forward takes what it skips, as a stall would.</summary>
+    [Theory]
+    [InlineData(-60 * 60, 1)]
+    [InlineData(-24 * 60 * 60, 1)]
+    [InlineData(60, 61)]
+    public void TheCountdownOnlyEverRunsDownWhenTheDevicesClockIsMoved(int secondsMoved, int secondsTaken)
+    {
+        using var game = Play.SignedIn("MainMenu").EnterLeagueMatch();
+        var timer = game.Find<GameTimer>();
+        game.Seconds(10);
+        var left = SecondsShown(timer);
+
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddSeconds(secondsMoved));
+        game.Seconds(1);
+
+        Assert.Equal(left - secondsTaken, SecondsShown(timer));
+        game.Clock.Advance(TimeSpan.FromSeconds(left - secondsTaken));
+        game.Seconds(1);
+        Assert.True(timer.timerEnded);
     }
 
     [Theory]
@@ -138,4 +160,8 @@ public class LeagueFinishTests
             game.Run(game.Find<PauseCanvas>().Restart);
         }
     }
+
+    private static int SecondsShown(GameTimer timer) => timer.timerText!.Text.Split(':') is [var minutes, var seconds]
+        ? (int.Parse(minutes, CultureInfo.InvariantCulture) * 60) + int.Parse(seconds, CultureInfo.InvariantCulture)
+        : throw new FormatException(timer.timerText.Text);
 }
