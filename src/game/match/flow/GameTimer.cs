@@ -12,10 +12,8 @@ public sealed class GameTimer : Component
     public Label? timerText;
     public Action? onTimerEnded;
 
+    private readonly ForwardClock clock = new();
     private int? shownSeconds;
-    private double lastReading;
-
-    private static double Now => (Time.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds;
 
     /// <summary>Seconds as a countdown shows them: "5:00", "0:05", and never less than "0:00".</summary>
     public static string Format(int seconds) => $"{Math.Max(0, seconds) / 60}:{Math.Max(0, seconds) % 60:00}";
@@ -26,32 +24,20 @@ public sealed class GameTimer : Component
         Show(0);
     }
 
-    protected override void OnStart() => timeStarted = lastReading = Now;
+    protected override void OnStart() => timeStarted = clock.Read();
 
     protected override void OnFrame()
     {
         if (timerEnded || timerText == null)
             return;
 
-        var remaining = (int)(timeStarted - Read() + gameTime);
+        var remaining = (int)(timeStarted - clock.Read() + gameTime);
         Show(remaining);
         if (remaining > 0)
             return;
 
         timerEnded = true;
         onTimerEnded?.Invoke();
-    }
-
-    /// <summary>
-    /// The wall clock, except that a clock put back gives no time back: the start moves back with it. A clock put forward
-    /// can't be told from a stall or a minimised window, so what it skips counts, as the server counts it.
-    /// </summary>
-    private double Read()
-    {
-        var now = Now;
-        if (now < lastReading)
-            timeStarted -= lastReading - now;
-        return lastReading = now;
     }
 
     private void Show(int seconds)

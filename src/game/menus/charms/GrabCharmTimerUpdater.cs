@@ -15,7 +15,7 @@ public sealed class GrabCharmTimerUpdater : Component
     /// <summary>The language key of the state on show; null before the reply and during a countdown.</summary>
     private string? state;
 
-    private static double Now => (Time.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds;
+    private readonly ForwardClock clock = new();
 
     public static string SecondsToTimeStr(long seconds)
     {
@@ -36,7 +36,7 @@ public sealed class GrabCharmTimerUpdater : Component
         if (waitTime < 0 || timerText == null || timerEnded)
             return;
 
-        var remaining = (long)(responseTime + waitTime - Now);
+        var remaining = (long)(responseTime + waitTime - clock.Read());
         timerEnded = remaining <= 0;
         state = timerEnded ? Active : null;
         timerText.Text = timerEnded ? LanguageManager.GetText(state) : SecondsToTimeStr(remaining);
@@ -51,7 +51,7 @@ public sealed class GrabCharmTimerUpdater : Component
         else if (!info.finished)
             state = Active;
         else
-            (responseTime, waitTime) = (Now, info.waitTime / TimeSpan.MillisecondsPerSecond);
+            (responseTime, waitTime) = (clock.Read(), info.waitTime / TimeSpan.MillisecondsPerSecond);
         ShowState();
     }
 

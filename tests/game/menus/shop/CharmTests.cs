@@ -166,6 +166,25 @@ public sealed class CharmTests
     }
 
     [Fact]
+    public void The_events_countdown_never_runs_back_up_when_the_devices_clock_is_put_back()
+    {
+        using var game = Play.SignedIn();
+        game.Server.Operator.EditSettings(settings =>
+            settings.GrabCharms = new() { OpensAt = game.Clock.GetUtcNow() + new TimeSpan(1, 1, 1, 30) });
+        game.Load("MainMenu");
+        game.Seconds(0.2f);
+        Assert.True(game.Shows("1d 1h 1m"));
+
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(-1));
+        game.Frames(1);
+        Assert.True(game.Shows("1d 1h 1m"));
+
+        game.Clock.Advance(new TimeSpan(1, 1, 1, 30));
+        game.Frames(1);
+        Assert.True(game.Shows("Active"));
+    }
+
+    [Fact]
     public void An_absurd_count_is_told_without_a_slot_for_each_charm()
     {
         using var game = InPouch(Grab, charms: 5000);
