@@ -60,6 +60,26 @@ public class LogFileTests
             File.ReadAllLines(log.Path)[1..]);
     }
 
+    // An operator who finds the clock a day fast puts it back past midnight; the lines after say so, and a repeat that was
+    // being counted is told at once rather than once the clock has caught up again.
+    [Fact]
+    public void AClockPutBackPastMidnightWritesTheDayOfTheLinesAfter()
+    {
+        using var folder = new TempFolder();
+        var clock = new FakeTimeProvider(new DateTimeOffset(2027, 1, 1, 0, 30, 0, TimeSpan.Zero));
+        var log = new LogFile(folder.File("server.log"), clock);
+        for (var repeat = 0; repeat < 5; repeat++)
+            log.Info("again");
+        clock.AdjustTime(clock.GetUtcNow().AddHours(-1));
+        log.Info("after");
+        log.Dispose();
+
+        Assert.Equal(
+            [.. Enumerable.Repeat("00:30:00.000 Log: again", 3), "00:30:00.000 Log: again (and 2 more times)", "2026-12-31",
+                "23:30:00.000 Log: after"],
+            File.ReadAllLines(log.Path)[1..]);
+    }
+
     // Two copies of the game, or two back ends, may run on one data folder. Moving the first one's log aside at the second's
     // start would leave it writing to the old file, which the third start removes, crash and all.
     [Fact]

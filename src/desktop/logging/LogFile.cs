@@ -28,6 +28,8 @@ public sealed class LogFile : IDisposable
     /// <summary>The day of the lines written last; the file's heading gives the first.</summary>
     private DateTime day;
 
+    private DateTime lastLineTime;
+
     /// <param name="clock">Local time, as the lines show it.</param>
     public LogFile(string path, TimeProvider? clock = null)
     {
@@ -114,14 +116,16 @@ public sealed class LogFile : IDisposable
     /// <summary>Further lines of an entry are indented, so that text from outside can't pass for an entry of its own.</summary>
     private void WriteLine(DateTime time, string text)
     {
-        // A count of repeats may come with the time of its last one, from before the day's first line.
-        if (time.Date > day)
+        // A count of repeats may come with the time of its last one, from a moment before the day's first line. A day further
+        // back is that of a clock put back past midnight.
+        if (time.Date > day || (time.Date < day && lastLineTime - time > RepeatFilter.Gap))
         {
             day = time.Date;
             file.WriteLine(day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         }
 
         file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time:HH:mm:ss.fff} {text.ReplaceLineEndings("\n    ")}"));
+        lastLineTime = time;
         Interlocked.Increment(ref linesWritten);
     }
 }

@@ -35,10 +35,10 @@ public sealed class RepeatFilter(Action<DateTime, string> write)
             write(time, line);
     }
 
-    /// <summary>Writes the counts of the runs that have ended by then.</summary>
+    /// <summary>Writes the counts of the runs that have ended by then, or before a clock that was put back.</summary>
     public void Expire(DateTime time)
     {
-        while (runs.Count > 0 && time - runs[0].LastSeen >= Gap)
+        while (runs.Count > 0 && (time - runs[0].LastSeen).Duration() >= Gap)
             EndOldest();
     }
 
