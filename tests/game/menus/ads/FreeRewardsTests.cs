@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
 using Orbtrail.Menus;
@@ -77,16 +78,18 @@ public sealed class FreeRewardsTests
     }
 
     /// <summary>
-    /// The player flies east, or summer time begins, while the menu holds the account's wait and can't ask again: the wait
-    /// runs on in real time, not by the hours that the device's clock shows.
+    /// The player flies east, summer time begins or the clock is put back while the menu holds the account's wait and can't
+    /// ask again: the wait runs on in real time, not by what the device's clock shows.
     /// </summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(5.5)]
-    public async Task The_accounts_wait_keeps_to_real_time_when_the_devices_zone_moves_ahead(double hoursEast)
+    [InlineData(3, 0)]
+    [InlineData(5.5, 0)]
+    [InlineData(0, -24)]
+    public async Task The_accounts_wait_keeps_to_real_time_when_the_devices_clock_or_zone_moves(double east, int hours)
     {
         using var server = new TestServer();
-        using var game = Play.SignedIn("MainMenu", new PlayOptions { Server = server });
+        var device = new FakeTimeProvider(server.Clock.GetUtcNow());
+        using var game = Play.SignedIn("MainMenu", new PlayOptions { Server = server, DeviceClock = device });
         using var http = ApiClient.Connect(new Uri(server.Address));
         var elsewhere = new ApiClient(http, game.Uid, server.Operator.TokenFor(game.Uid), "another device");
         for (var watched = 0; watched < Limit; watched++)
@@ -95,9 +98,10 @@ public sealed class FreeRewardsTests
         game.WaitUntil(() => VideosLeft(game) == 0);
 
         game.Network.Fail(GameRoutes.AdsAllowance, Fault.Drop);
-        var zone = TimeSpan.FromHours(hoursEast);
-        game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", zone, "East", "East"));
-        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        var zone = TimeSpan.FromHours(east);
+        device.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", zone, "East", "East"));
+        device.AdjustTime(device.GetUtcNow().AddHours(hours));
+        game.Frames(30, length: 60);
 
         Assert.Equal(0, VideosLeft(game));
         AssertRefused(game, hours: 1, minutes: "29");

@@ -20,8 +20,10 @@ public sealed class AdsRewardsManager : Component
     /// <summary>What the server last said of the account's videos, which it counts on every device; null until it has.</summary>
     private VideoAllowance? account;
 
-    /// <summary>When the server last said it, by the universal clock, which no change of zone or summer time moves.</summary>
-    private DateTimeOffset accountHeardAt;
+    private readonly ForwardClock clock = new();
+
+    /// <summary>When the server last said it, by a clock that no change of zone, summer time or clock put back moves.</summary>
+    private double accountHeardAt;
 
     public static AdsRewardsManager? Instance => SingleInstance<AdsRewardsManager>.Current;
 
@@ -54,7 +56,9 @@ public sealed class AdsRewardsManager : Component
     };
 
     private double MinutesUntilAccountRenews =>
-        account is { left: 0 } ? (accountHeardAt.AddMilliseconds(account.waitTime) - Time.UtcNow).TotalMinutes : 0;
+        account is { left: 0 }
+            ? TimeSpan.FromSeconds(accountHeardAt - clock.Read() + (account.waitTime / 1000.0)).TotalMinutes
+            : 0;
 
     public void RequestRewardAd(string rewardItem)
     {
@@ -160,7 +164,7 @@ public sealed class AdsRewardsManager : Component
     // The player may have watched on another device, where this one can't count.
     private void AskAboutAccount() => GameAPI.AdsAllowance(this.WhileCurrent<VideoAllowance>(Note)).Forget();
 
-    private void Note(VideoAllowance allowance) => (account, accountHeardAt) = (allowance, Time.UtcNow);
+    private void Note(VideoAllowance allowance) => (account, accountHeardAt) = (allowance, clock.Read());
 
     private static void ShowTimeToWait(double minutesLeft)
     {
