@@ -135,6 +135,22 @@ public sealed class LeagueTableTests
         Assert.Equal(afterTwo, text.Text);
     }
 
+    /// <summary>While the machine sleeps no frame is played, yet the league day runs on.</summary>
+    [Fact]
+    public void TheCountdownCountsTheTimeThatTheMachineSlept()
+    {
+        using var game = Play.SignedIn("MainMenu");
+        game.Network.Answer(GameRoutes.HKTime, """{ "datetime": "2027-03-10T22:29:30.000+08:00" }""");
+        game.Tap(LeadersTile);
+        var text = game.Find<LeagueLeaderboardCtrl>().timeTillMidnightext;
+        game.Seconds(1.5f);
+        Assert.Equal("1h 30m", text.Text);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        game.Seconds(1);
+        Assert.Equal("1h 00m", text.Text);
+    }
+
     /// <summary>Each names one moment, at 22:59:59 in Hong Kong.</summary>
     [Theory]
     [InlineData("2027-03-10T22:59:59.000+08:00")]

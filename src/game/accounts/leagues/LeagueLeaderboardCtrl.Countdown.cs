@@ -5,9 +5,12 @@ public sealed partial class LeagueLeaderboardCtrl
 {
     public Label timeTillMidnightext = null!;
 
+    /// <summary>Runs on while the window is minimised and while the machine sleeps, and is never turned back.</summary>
+    private readonly ForwardClock clock = new();
+
     private DateTime hkTimeNow;
 
-    /// <summary>The server's clock as it was read, and when, in the real seconds that run on while the window is minimised.</summary>
+    /// <summary>The server's clock as it was read, and when.</summary>
     private (DateTime Time, double At) hkTimeRead;
 
     public IEnumerator<Wait> UpdateTime()
@@ -17,9 +20,10 @@ public sealed partial class LeagueLeaderboardCtrl
             MainThreadDispatcher.Invoke(ShowTimeLeft);
             yield return Wait.RealSeconds(1);
 
-            // Adding a second for each wait would fall behind by every late frame, and by a whole stall.
+            // Adding a second for each wait would fall behind by every late frame, and by a whole stall. The wait is timed by the
+            // frames, which may run a hair ahead of the wall clock, so the nearest second is taken.
             var day = hkTimeNow.Date;
-            hkTimeNow = hkTimeRead.Time.AddSeconds(Math.Floor(Time.RealElapsed - hkTimeRead.At));
+            hkTimeNow = hkTimeRead.Time.AddSeconds(Math.Round(clock.Read() - hkTimeRead.At));
 
             // The league that was today's has ended, and its page is dated afresh.
             if (hkTimeNow.Date != day)
@@ -32,7 +36,7 @@ public sealed partial class LeagueLeaderboardCtrl
     private async Task StartCountdown()
     {
         hkTimeNow = await FirebaseRemoteConfig.GetHKDateTime();
-        hkTimeRead = (hkTimeNow, Time.RealElapsed);
+        hkTimeRead = (hkTimeNow, clock.Read());
         if (!IsRunning)
             return;
 
