@@ -138,7 +138,7 @@ public sealed partial class Play
             place = candidates().FirstOrDefault(control => control.IsReachable) is { } reachable ? Centre(reachable) : null;
             if (place == null && candidates().FirstOrDefault() is { } hidden)
                 hidden.GameObject.Parent?.GetInParents<ScrollView>()?.Reveal(hidden);
-            return Vector2.Distance(place ?? Vector2.NaN, before ?? Vector2.NaN) < 0.5f;
+            return Vector2.Distance(place ?? Vector2.NaN, before ?? Vector2.NaN) < 0.5f && !UiEvents.HoldsPresses;
         }
     }
 }

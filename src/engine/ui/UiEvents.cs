@@ -20,6 +20,13 @@ public static class UiEvents
 
     internal static Control? Pressed => Current.Pressed;
 
+    /// <summary>
+    /// A click has just brought another scene, so that a press now is the second half of a double click and belongs to none of
+    /// the new scene's controls, which the player has yet to see.
+    /// </summary>
+    public static bool HoldsPresses => Current.ClickedInScene != SceneDirector.ScenesShown
+        && Time.RealElapsed - Current.ClickedAt < InputField.DoubleClickSeconds;
+
     private static State Current => PerEngine<State>.Value;
 
     /// <summary>The control that a press at this pixel would reach.</summary>
@@ -49,6 +56,9 @@ public static class UiEvents
 
     private static void Press(State state, Vector2 pixel)
     {
+        if (HoldsPresses)
+            return;
+
         if (Focused != state.Hovered)
             Focused?.Blur();
 
@@ -77,7 +87,10 @@ public static class UiEvents
         var pressed = state.Pressed;
         state.Pressed = null;
         if (pressed is { IsUsable: true } && pressed == state.Hovered)
+        {
+            (state.ClickedAt, state.ClickedInScene) = (Time.RealElapsed, SceneDirector.ScenesShown);
             pressed.OnClick();
+        }
     }
 
     /// <summary>A text too long for its field scrolls within it; otherwise the list around the pointer scrolls.</summary>
@@ -223,5 +236,7 @@ public static class UiEvents
         public Control? Pressed;
         public Vector2 PressedAt;
         public InputField? Focused;
+        public double ClickedAt = double.NegativeInfinity;
+        public int ClickedInScene;
     }
 }

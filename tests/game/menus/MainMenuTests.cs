@@ -23,6 +23,21 @@ public sealed class MainMenuTests
         Assert.False(game.Run(() => CharactersListController.isLeague));
     }
 
+    [Fact]
+    public void TheSecondClickOfADoubleClickOnARoadPicksNoCharacter()
+    {
+        using var game = OpenMenu();
+        game.DoubleTap("mainMenu.campaign");
+        game.WaitForScene("Characters");
+        game.Seconds(0.7f);
+        Assert.Equal(CharacterID.ZIVIDO, game.Find<CharactersListController>().curreentCharacter);
+
+        // Once the double click is over, the portrait under the pointer answers as ever.
+        game.Tap("DAZA");
+        game.Seconds(0.7f);
+        Assert.Equal(CharacterID.DAZA, game.Find<CharactersListController>().curreentCharacter);
+    }
+
     [Theory]
     [InlineData("mainMenu.shop")]
     [InlineData("mainMenu.leaderboards")]
