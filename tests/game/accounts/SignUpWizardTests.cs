@@ -42,6 +42,21 @@ public sealed class SignUpWizardTests
     }
 
     [Fact]
+    public void Enter_leads_on_from_the_country_step_as_it_does_from_the_name()
+    {
+        using var game = Play.InScene("SignUp");
+        var wizard = game.Find<SignUpController>();
+        game.Fill("signup.name", "Wren");
+        game.Press(Key.Enter);
+        game.WaitUntil(() => wizard.currentState == SignUpController.SignUpInstructionStates.USER_COUNTRY
+            && game.CanTap("signup.next"));
+
+        game.Press(Key.Enter);
+        game.WaitUntil(() => game.CanTap("signup.method.email"), what: "the sign-up methods");
+        Assert.Equal(SignUpController.SignUpInstructionStates.METHOD_SELECTION, wizard.currentState);
+    }
+
+    [Fact]
     public void Only_a_sound_name_opens_the_next_step()
     {
         using var game = Play.InScene("SignUp");

@@ -27,8 +27,10 @@ internal static class SignUpScene
         var frame = TitledPanel(Title("signup.title"), Trail(wizard), steps.Fill()).Size(608, 576);
 
         var back = wizard.backButton = RoundButton(Glyphs.Back, wizard.OnBack, size: 64).At(Anchor.TopLeft, 24, 24);
+
+        // Enter leads on as the name field's does, also from the country step, which has no field to take it.
         wizard.contentRoot = Stack(Stage(characters.At(Anchor.BottomRight, -120, -72), frame.At(Anchor.Left, 120, 16)), back)
-            .Fill().With(new BackKey { Button = back }).Add(new CanvasGroup());
+            .Fill().With(new BackKey { Button = back, Confirm = wizard.nextButton }).Add(new CanvasGroup());
         return TitleCanvas(wizard.contentRoot).With(wizard);
     }
 
