@@ -139,6 +139,9 @@ public sealed partial class TutorialCanvas : PopupScreen
     {
         NextButton.GameObject.SetActive(!isLastPage);
         CloseButton.GameObject.SetActive(isLastPage);
+
+        // Enter presses the button that leads on, as it does a dialog's.
+        (Get<BackKey>() ?? GameObject.Add(new BackKey())).Confirm = isLastPage ? CloseButton : NextButton;
     }
 
     private sealed class Slots

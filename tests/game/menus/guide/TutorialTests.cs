@@ -64,6 +64,30 @@ public class TutorialTests
         Assert.Equal(OrbtrailGame.Version, game.Player.Tutorial);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EnterTurnsThePagesAndClosesTheLast(bool newLayout)
+    {
+        using var game = Play.SignedIn(prepare: player => player.Tutorial = "");
+        game.Server.Operator.EditSettings(settings => settings.NewTutorial = newLayout);
+        game.Load("MainMenu");
+        var guide = game.Find<TutorialCanvas>();
+        game.Seconds(1);
+
+        for (var page = 1; page < guide.tutorialPages.Count; page++)
+        {
+            game.Press(Key.Enter);
+            Assert.Equal(page, guide.currPage);
+        }
+
+        game.Press(Key.Enter);
+        game.WaitForReplies();
+        game.Seconds(1);
+        Assert.Empty(game.All<TutorialCanvas>());
+        Assert.Equal(OrbtrailGame.Version, game.Player.Tutorial);
+    }
+
     [Fact]
     public void ATutorialThatTheServerDidNotRecordComesBack()
     {
