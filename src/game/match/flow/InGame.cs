@@ -21,6 +21,12 @@ public sealed partial class InGame : Component
     /// <summary>When the application went to the background; nothing while it is in front.</summary>
     public DateTimeOffset? pauseTime;
 
+    /// <summary>The game's own running time when the application went to the background, which no clock put back moves.</summary>
+    private double pauseRealTime;
+
+    /// <summary>Back in front by the wall clock, and still to be judged by the game's own time in the next frame.</summary>
+    private bool isResumeJudged = true;
+
     private static readonly TimeSpan longestLeaguePause = TimeSpan.FromSeconds(120);
 
     /// <summary>Raised when the match is handed over.</summary>
@@ -32,7 +38,17 @@ public sealed partial class InGame : Component
 
     public void PauseClicked() => PauseCanvas.Show();
 
-    protected override void OnFrame() => UnityBannerAds.Hide();
+    protected override void OnFrame()
+    {
+        UnityBannerAds.Hide();
+        // The window's first frame after it comes back lasts as long as it was away.
+        if (!isResumeJudged)
+        {
+            isResumeJudged = true;
+            if (Time.RealElapsed - pauseRealTime > longestLeaguePause.TotalSeconds)
+                EndLongPausedLeagueMatch();
+        }
+    }
 
     /// <summary>
     /// A level doesn't run on behind another window: it pauses as its button would, also under a dialog or a pop-up on its way
@@ -49,9 +65,19 @@ public sealed partial class InGame : Component
     protected override void OnPause(bool paused)
     {
         var wasAwayTooLong = !paused && Time.Now - pauseTime > longestLeaguePause;
+        // A clock put back while the game was away shortens the wall clock's time, never the game's own.
+        isResumeJudged = paused || pauseTime == null || wasAwayTooLong;
         pauseTime = paused ? Time.Now : null;
+        if (paused)
+            pauseRealTime = Time.RealElapsed;
+        if (wasAwayTooLong)
+            EndLongPausedLeagueMatch();
+    }
+
+    private void EndLongPausedLeagueMatch()
+    {
         // A screen without a chain, as the developer's scene of the match's flow, has no match to lose.
-        if (!wasAwayTooLong || !CharactersListController.isLeague || Outcome != MatchOutcome.Undecided || mainStart is null)
+        if (!CharactersListController.isLeague || Outcome != MatchOutcome.Undecided || mainStart is null)
             return;
 
         mainStart.GetOnce.BeginLoss();

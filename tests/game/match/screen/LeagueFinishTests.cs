@@ -96,6 +96,27 @@ public class LeagueFinishTests
         Assert.Equal(ends, flow.mainStart.EndOfLine);
     }
 
+    // The window's first frame back lasts as long as it was away, as the desktop's does.
+    [Theory]
+    [InlineData(121, -60 * 60, true)]
+    [InlineData(121, -100, true)]
+    [InlineData(60, -60 * 60, false)]
+    public void AClockPutBackInTheBackgroundDoesNotHideALongPause(int secondsAway, int secondsMoved, bool ends)
+    {
+        using var game = Play.SignedIn("MainMenu");
+        var flow = game.EnterLeagueMatch().Find<InGame>();
+
+        game.Engine.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddSeconds(secondsMoved));
+        game.Engine.SetPaused(false);
+        game.PlayFrame(secondsAway);
+        game.Seconds(1);
+
+        Assert.Equal(ends ? [game.Text("error.longPause")] : [], game.Dialogs.Select(dialog => dialog.messageTxt.Text));
+        Assert.Equal(ends, flow.mainStart.EndOfLine);
+    }
+
     [Theory]
     [InlineData(Fault.Drop)]
     [InlineData(Fault.Stall)]
