@@ -119,6 +119,35 @@ public sealed class ServerLeagueResultTests : ServerTest
         }
     }
 
+    // Like the table, the drawn winners of a settled league are read beside the transactions.
+    [Fact]
+    public async Task TheBonusWinnersAreReadWhileAnotherRequestTakesItsTurn()
+    {
+        var players = Play(300, 200, 100);
+        Clock.Advance(TimeSpan.FromHours(12));
+        var reader = Again(players[1]);
+        await reader.Post(GameRoutes.LeagueScores, ThatLeague);
+        using var inside = new SemaphoreSlim(0);
+        using var release = new ManualResetEventSlim();
+        var holding = Task.Run(() => Operator.EditPlayer(players[0].Uid, _ =>
+        {
+            inside.Release();
+            release.Wait();
+        }));
+        await inside.WaitAsync();
+        try
+        {
+            var drawn = (await reader.Post<Users>(GameRoutes.RandomLeague, ThatLeague)).users;
+            Assert.Equal(2, drawn.Length);
+            Assert.All(drawn, winner => Assert.Equal(players[winner.Place - 1].Uid, winner.ID));
+        }
+        finally
+        {
+            release.Set();
+            await holding;
+        }
+    }
+
     [Fact]
     public async Task AReadOfTheTableAsTheFirstRequestAfterTheDayEndsSettlesTheLeagueFirst()
     {

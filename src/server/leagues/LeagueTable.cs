@@ -9,6 +9,10 @@ internal static class LeagueTable
     public static List<Row> Standings(Session session, string league) =>
         session.Query<Row>("SELECT * FROM league_scores WHERE league = @league ORDER BY score DESC, time, uid", new { league });
 
+    /// <summary>The bonus winners drawn when the league was settled, in the table's order.</summary>
+    public static List<Row> Drawn(Session session, string league) => session.Query<Row>(
+        "SELECT * FROM league_scores WHERE league = @league AND drawn = 1 ORDER BY score DESC, time, uid", new { league });
+
     public static bool IsSettled(Session session, string league) =>
         session.Find<bool>("SELECT settled FROM leagues WHERE id = @league", new { league });
 

@@ -9,7 +9,7 @@ internal static class Leagues
     {
         routes.SignedIn(GameRoutes.Events + Router.Argument, EventStatus);
         routes.SignedInReading(GameRoutes.LeagueScores, Scores);
-        routes.SignedIn(GameRoutes.RandomLeague, BonusWinners);
+        routes.SignedInReading(GameRoutes.RandomLeague, BonusWinners);
         routes.SignedIn(GameRoutes.PlayerLeague, JoinCurrent);
     }
 
@@ -41,12 +41,12 @@ internal static class Leagues
             GameStarted = HongKongTime.Format(DateTimeOffset.FromUnixTimeMilliseconds(row.StartedAt)),
         })));
 
+    // Read beside the transactions as the table is, and only the drawn rows of it.
     private static Users BonusWinners(Call call) => new()
     {
         users =
         [
-            .. from row in Standings(call)
-               where row.Drawn
+            .. from row in LeagueTable.Drawn(call.Session, call.Form.Text("leagueName"))
                select new User { ID = row.Uid, Place = row.Place, Score = row.Score, UserName = row.UserName, Rank = row.Rank },
         ],
     };
