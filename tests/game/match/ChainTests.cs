@@ -55,6 +55,38 @@ public class ChainTests
         Assert.InRange((start - tail.Place) / rig.Chain.distance, 1.5f, 2.5f);
     }
 
+    [Theory]
+    [InlineData(BonusKind.DestroyColor)]
+    [InlineData(BonusKind.DestroyAnyBall)]
+    [InlineData(BonusKind.FireBall)]
+    public void ASpecialShotDuringTheKnockBackLeavesThePartBeyondTheGapStanding(BonusKind special)
+    {
+        using var rig = MatchRig.With("YRRY    GBRRBBG");
+        rig.Shoot('R', 10.3f);
+        rig.Game.WaitUntil(() => rig.Thrower.LastBall != null);
+        var (shot, flight) = (rig.Thrower.LastBall!, rig.Thrower.LastBall!.DinamicSpeed);
+        shot.DinamicSpeed = _ => 0;
+        rig.Load(special);
+        rig.Thrower.MoveBallStart!.Require<ThrowBall>().DinamicSpeed = _ => 3;
+        rig.Game.WaitUntil(() => rig.Thrower.CanThrow == Vector3.Zero);
+        shot.DinamicSpeed = flight;
+        var standing = rig.Chain.GeneratedBalls[^4..].Select(ball => (Ball: ball, Start: ball.Place)).ToList();
+
+        rig.Game.WaitUntil(() => rig.Chain.BaseSpeed < 0);
+        var orbs = rig.Chain.Count;
+        rig.Shoot(null, 0.3f);
+        rig.Game.WaitUntil(() => rig.Chain.Count < orbs);
+        Assert.True(rig.Chain.BaseSpeed < 0);
+        var rolledBack = false;
+        rig.Game.WaitUntil(() =>
+        {
+            rolledBack |= standing.Exists(orb => orb.Ball.Exists() && orb.Ball.Place < orb.Start);
+            return rig.Chain.BaseSpeed > 0;
+        });
+
+        Assert.False(rolledBack);
+    }
+
     [Fact]
     public void AChainThatLosesItsFrontWhileAGapClosesRollsOn()
     {

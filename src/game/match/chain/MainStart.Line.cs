@@ -61,8 +61,11 @@ public sealed partial class MainStart
         };
     }
 
-    /// <summary>Lets the part that touches the tail move.</summary>
-    public void FindPushedPart() => IndexStop = FindStopIndex(Count - 2, 1, BaseSpeed, 0);
+    /// <summary>
+    /// Lets the part that touches the tail move, or, while the chain rolls back, the part that touches the head: a chain
+    /// pulled back from its head, as in the knock-back of a closed gap, leaves the balls beyond its first gap standing.
+    /// </summary>
+    public void FindPushedPart() => IndexStop = FindStopIndex(BaseSpeed < 0 ? 0 : Count - 2, 1, BaseSpeed, 0);
 
     /// <summary>
     /// Moves the balls from <paramref name="fromIndex"/> until before <paramref name="SIndex"/>: towards the head for a forward
