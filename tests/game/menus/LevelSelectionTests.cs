@@ -1,5 +1,6 @@
 using Orbtrail.Accounts;
 using Orbtrail.Contract;
+using Orbtrail.Match;
 using Orbtrail.Menus;
 using Orbtrail.Shell;
 using SkiaSharp;
@@ -28,6 +29,28 @@ public sealed class LevelSelectionTests
         game.DoubleTap("Level 2");
         game.WaitForScene("GameScene_2");
         Assert.Equal("2", Assert.Single(game.Network.Sent(GameRoutes.Practises))["level"]);
+    }
+
+    [Fact]
+    public void TheSecondClickOfADoubleClickOnALevelLeavesTheLauncherAlone()
+    {
+        using var game = Play.SignedIn(Trail);
+        var level = Play.Centre(game.Find<LevelSelectionCanvas>().levels[0]);
+        game.Click(level);
+        game.WaitForScene("GameScene_1");
+        var thrower = game.Find<ControlOfPl>();
+        var (ready, turn) = game.Run(() => (thrower.MoveBallStart!.GameObject, thrower.Player.Transform.Rotation));
+        game.Frames(3);
+
+        game.Click(level);
+        game.Frames(2);
+        Assert.Equal((ready, turn), game.Run(() => (thrower.MoveBallStart!.GameObject, thrower.Player.Transform.Rotation)));
+
+        // Once the double click is over, the launcher answers as ever.
+        game.Seconds(0.5f);
+        game.Click(level);
+        game.Frames(2);
+        Assert.NotEqual(turn, game.Run(() => thrower.Player.Transform.Rotation));
     }
 
     [Fact]

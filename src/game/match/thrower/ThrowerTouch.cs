@@ -16,12 +16,28 @@ internal sealed class ThrowerTouch(ControlOfPl thrower, BonuseCenter bonuses)
 
     private static Vector2 WorldTouch => Camera.Main!.ScreenToWorld(Pointer.Position);
 
+    /// <summary>
+    /// The press is the second half of the double click that opened the match, and is no touch of the playfield: it neither
+    /// swaps, aims nor throws, up to its release.
+    /// </summary>
+    private bool isHeldBack;
+
     public void HandlePressAndRelease()
     {
         if (Pointer.Pressed)
-            Press();
+        {
+            isHeldBack = UiEvents.HoldsPresses;
+            if (!isHeldBack)
+                Press();
+        }
+
         if (!Pointer.Released)
             return;
+        if (isHeldBack)
+        {
+            isHeldBack = false;
+            return;
+        }
 
         Log.Info("Mouse Lifted/Released");
         if (thrower.CanThrow == Vector3.Zero)
@@ -35,6 +51,9 @@ internal sealed class ThrowerTouch(ControlOfPl thrower, BonuseCenter bonuses)
             thrower.CanThrow.Y = 0;
             return;
         }
+
+        if (isHeldBack)
+            return;
 
         CastAtPointer();
         thrower.hit = hits.FirstOrDefault();
