@@ -96,6 +96,32 @@ public class WindowLifeTests
         game.Quit();
     }
 
+    [LinuxFact]
+    public void AWindowThatFilledTheScreenFromAMaximisedOneIsMaximisedAgainWhenItLeavesItAfterARestart()
+    {
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        game.Display.StartWindowManager();
+        game.Open("Widgets");
+        game.Quit();
+        File.WriteAllText(game.DataFile("window.json"), """{"x": 120, "y": 80, "width": 900, "height": 560, "maximised": true}""");
+        Reopen(game, quit: false);
+        game.Process.WaitUntil(() => IsMaximised(Geometry(game)), () => $"a maximised window, not {Geometry(game)}");
+        var maximised = Geometry(game);
+
+        game.Press("F11");
+        game.WaitForLog("Window fills the screen");
+        game.Process.WaitUntil(() => Geometry(game) == FullScreen, () => $"the full screen, not {Geometry(game)}");
+        Reopen(game);
+        game.Process.WaitUntil(() => Geometry(game) == FullScreen, () => $"the full screen again, not {Geometry(game)}");
+        game.Press("F11");
+        game.WaitForLog("Window framed");
+        game.Process.WaitUntil(() => Geometry(game) == maximised, () => $"{maximised} after the full screen, not {Geometry(game)}");
+        game.Quit();
+
+        static bool IsMaximised(string geometry) =>
+            geometry != FullScreen && geometry.Split(' ')[1].StartsWith($"{VirtualDisplay.Width}x", StringComparison.Ordinal);
+    }
+
     // Wine places its windows itself, and takes neither a size nor a place from the tool while a window manager frames them.
     [LinuxCopyFact]
     public void TheWindowOpensAgainWhereAndAsLargeAsItWasLeft()

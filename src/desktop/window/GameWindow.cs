@@ -15,6 +15,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The place and size of the framed window, kept while it fills the screen or is maximised.</summary>
     private SDL_Rect framed;
 
+    /// <summary>The window was maximised when it came to fill the screen, and is maximised again when it leaves it.</summary>
+    private bool maximisedBeneath;
+
     private GameWindow(SDL_Window* handle, IWindowSurface surface, SDL_Rect place, WindowPlacement? last)
     {
         Handle = handle;
@@ -30,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_MaximizeWindow(handle);
         SDL_ShowWindow(handle);
         framed = place;
+        maximisedBeneath = last is { FullScreen: true, Maximised: true };
         NoteFramedPlace();
     }
 
@@ -61,15 +65,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
+    private bool IsMaximised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+
     /// <summary>How the window stands now, to open it so again.</summary>
     public WindowPlacement Placement
     {
         get
         {
             NoteFramedPlace();
-            var state = SDL_GetWindowFlags(Handle);
-            return new WindowPlacement(
-                framed.x, framed.y, framed.w, framed.h, (state & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0, IsFullScreen);
+            var fullScreen = IsFullScreen;
+            var maximised = IsMaximised || (fullScreen && maximisedBeneath);
+            return new WindowPlacement(framed.x, framed.y, framed.w, framed.h, maximised, fullScreen);
         }
     }
 
@@ -105,10 +111,18 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var fill = !IsFullScreen;
         NoteFramedPlace();
-        if (SDL_SetWindowFullscreen(Handle, fill))
-            Log.Info(fill ? "Window fills the screen" : "Window framed");
-        else
+        if (fill)
+            maximisedBeneath = IsMaximised;
+        if (!SDL_SetWindowFullscreen(Handle, fill))
+        {
             Log.Warning($"The window could not {(fill ? "fill the screen" : "leave the full screen")}: {SDL_GetError()}");
+            return;
+        }
+
+        // A window that filled the screen since the game opened was never maximised in the system's eyes.
+        if (!fill && maximisedBeneath)
+            SDL_MaximizeWindow(Handle);
+        Log.Info(fill ? "Window fills the screen" : "Window framed");
     }
 
     /// <summary>Keeps the place and size of the framed window whenever they change.</summary>
