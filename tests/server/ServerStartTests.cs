@@ -59,6 +59,50 @@ public sealed class ServerStartTests : ServerTest
         Assert.Equal(before, Directory.GetFiles(Options.DataDirectory).ToDictionary(name => name, File.ReadAllBytes));
     }
 
+    // A back end that was killed leaves its log beside the database, and SQLite reads a log into whatever file takes the
+    // database's name, such as a copy put back: the way out that the message gives must work when followed word for word.
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("moved away from its log")]
+    public async Task TheWayOutThatAStoppedStartGivesWorksBesideTheLogOfAKilledBackEnd(string damage)
+    {
+        Join("ada");
+        await Stop();
+        string file = DataFile("back-end.db");
+        File.Copy(file, DataFile("copy.db"));
+        await InitializeAsync();
+        Join("bea");
+        var killed = new[] { "-wal", "-shm" }.ToDictionary(suffix => suffix, suffix => ReadShared(file + suffix));
+        await Stop();
+        foreach (var (suffix, bytes) in killed)
+            File.WriteAllBytes(file + suffix, bytes);
+        if (damage == "damaged")
+            File.WriteAllBytes(file, [.. Enumerable.Repeat((byte)'#', 4096)]);
+        else
+            File.Move(file, DataFile("elsewhere.db"));
+
+        string message = (await Assert.ThrowsAsync<BackEndException>(() => BackEnd.StartAsync(Options))).Message;
+
+        foreach (var suffix in killed.Keys)
+        {
+            Assert.Contains(file + suffix, message);
+            File.Move(file + suffix, DataFile("aside" + suffix));
+        }
+
+        File.Copy(DataFile("copy.db"), file, overwrite: true);
+        await InitializeAsync();
+        await Expect(OK, SignIn("ada@example.com"));
+        await Expect(Unauthorized, SignIn("bea@example.com"));
+
+        static byte[] ReadShared(string path)
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return copy.ToArray();
+        }
+    }
+
     [Fact]
     public async Task ADatabaseOfTheFirstVersionOpensItsLevelStartsCountAsLongAgoAndItsAddressesAreOneAccount()
     {

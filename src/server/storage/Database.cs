@@ -13,6 +13,7 @@ internal static class Database
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const string LogSuffix = "-wal";
+    private const string IndexSuffix = "-shm";
     private const string DraftSuffix = ".new";
     private const int BusyPatienceSeconds = 2;
 
@@ -91,8 +92,12 @@ internal static class Database
         _ => new($"The back end can't write to its data folder {directory}: {error.Message}", error),
     };
 
+    // A back end that was killed leaves its log and the log's index beside the database, and SQLite would read them into a copy
+    // put in its place, as if it were the database that they belong to.
     public static BackEndException Damaged(string file, string what, Exception? cause = null) => new(
-        $"The database {file} {what} and has been left as it is. Restore it from a copy, or move it away to start afresh.",
+        $"The database {file} {what} and has been left as it is. Restore it from a copy, or move it away to start afresh; "
+            + $"either way, first move away {file + LogSuffix} and {file + IndexSuffix} where they are there, which would "
+            + "otherwise be read into what takes its place.",
         cause);
 
     // Made under a name of its own and moved into place, so that a start cut short leaves no half-made database behind. Of
