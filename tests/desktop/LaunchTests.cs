@@ -73,6 +73,25 @@ public class LaunchTests
         Assert.Equal(Rubbish, File.ReadAllText(game.DataFile(file)));
     }
 
+    // The data folder itself takes files, so that making it writable would mend nothing.
+    [LinuxTheory]
+    [InlineData("logs", "a file")]
+    [InlineData("logs/server.log", "a folder")]
+    public void WhatStandsInTheWayOfTheLogIsNamed(string inTheWay, string kind)
+    {
+        using var game = new RealGame();
+        if (kind == "a folder")
+            Directory.CreateDirectory(game.DataFile(inTheWay));
+        else
+            File.WriteAllText(game.DataFile(inTheWay), "notes of the operator's own");
+        game.Start("serve", "--urls", "http://127.0.0.1:0");
+
+        Assert.Equal(1, game.Process.WaitForExit());
+        string log = RealGame.PathForGame(game.DataFile(Path.Combine("logs", "server.log")));
+        Assert.Contains($"The log {log} can't be written to, though its data folder can. Move away", game.Process.Errors);
+        Assert.DoesNotContain("data folder can't be written to", game.Process.Errors);
+    }
+
     // The settings say where the back end is as well as the command line does.
     [LinuxTheory]
     [InlineData(false)]

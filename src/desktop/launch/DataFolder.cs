@@ -19,17 +19,23 @@ internal static class DataFolder
     /// <summary>Makes the folder, proves that it takes files, and starts a log in it.</summary>
     public static LogFile Open(string folder, string logName)
     {
+        bool takesFiles = false;
+        string log = Path.Combine(folder, "logs", logName);
         try
         {
             // It holds the back end's signing key and reset links, which other users of the machine mustn't read.
             _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(folder) : Directory.CreateDirectory(folder, OwnerOnly);
             File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
-            return new LogFile(Path.Combine(folder, "logs", logName));
+            takesFiles = true;
+            return new LogFile(log);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            string problem = IsFull(failure)
-                ? $"The disk of the data folder {folder} is full. Make room on it"
+            // Such as a file named like the folder of logs, or a folder like the log: making the data folder writable mends
+            // neither.
+            string problem = IsFull(failure) ? $"The disk of the data folder {folder} is full. Make room on it"
+                : takesFiles ? $"The log {log} can't be written to, though its data folder can. Move away what is in its way, "
+                    + "or make it writable"
                 : $"The data folder {folder} can't be written to. Make it writable";
             throw new LaunchException($"{problem}, or name another with --data-dir. ({failure.Message})", failure);
         }
