@@ -10,7 +10,7 @@ internal static class DesktopGame
 
     public static void Play(Launch launch, string scene, Uri? server)
     {
-        server ??= ServerOfSettings(launch.Settings);
+        server ??= ServerOfSettings(launch);
         var paintingIcon = WindowIcon.PaintAsync(WindowIcon.File, Warn);
         using var localBackEnd = server == null ? LocalBackEnd.StartInBackground(launch) : null;
         using var window = GameWindow.Open("Orbtrail", WindowPlacement.Read(launch.DataDirectory, Warn));
@@ -37,9 +37,9 @@ internal static class DesktopGame
     }
 
     /// <summary>The back end that the settings name, when it is another than the one that the game starts of its own.</summary>
-    private static Uri? ServerOfSettings(IConfiguration settings)
+    private static Uri? ServerOfSettings(Launch launch)
     {
-        string? text = settings[ServerAddressSetting];
+        string? text = launch.Settings[ServerAddressSetting];
         if (string.IsNullOrEmpty(text))
             return null;
         if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || !LinkPolicy.IsWeb(address))
@@ -49,7 +49,11 @@ internal static class DesktopGame
                 $"as {LocalBackEnd.UsualAddress}. Correct it, or remove it to play against the game's own back end.");
         }
 
-        return address == new Uri(LocalBackEnd.UsualAddress) ? null : address;
+        // The shipped address is the game's own back end, which takes a free port when another program has the usual one. Given
+        // in the data folder or the environment, it is a back end that already serves there, such as one started with serve.
+        return address == new Uri(LocalBackEnd.UsualAddress) && !Settings.IsGiven(launch.DataDirectory, ServerAddressSetting)
+            ? null
+            : address;
     }
 
     private static EngineHost CreateHost(Launch launch, GameWindow window, Uri server) => new()

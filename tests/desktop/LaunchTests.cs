@@ -122,6 +122,30 @@ public class LaunchTests
         server.Quit();
     }
 
+    // The usual address is that of the game's own back end only while the shipped settings alone give it: named by the player,
+    // it is a back end that serves there already, such as one of serve with no --urls, which the game's own would dodge.
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUsualAddressNamedInTheSettingsIsPlayedAgainst(bool inTheDataFolder)
+    {
+        const string Usual = "http://127.0.0.1:8079";
+        using var game = new RealGame { Display = new VirtualDisplay() };
+        if (inTheDataFolder)
+            File.WriteAllText(game.DataFile("settings.json"), $$"""{ "server": { "address": "{{Usual}}" } }""");
+        else
+            game.Variables.Add(("ORBTRAIL_SERVER__ADDRESS", Usual));
+
+        // Whatever answers there, if anything does, is no business of this test's.
+        game.Start("--scene", "Widgets");
+        game.WaitForLog("Playing against ");
+        game.Process.Signal(RealGame.IsWindowsCopy ? "INT" : "TERM");
+        game.Process.WaitForExit();
+
+        Assert.Contains($"Playing against {Usual}\n", game.Log);
+        Assert.False(File.Exists(game.DataFile("back-end.db")), "The game started a back end of its own.");
+    }
+
     // The game signs its guests in with the guest account of its settings, so its back end must know that one.
     [LinuxTheory]
     [InlineData(true)]

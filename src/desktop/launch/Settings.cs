@@ -39,6 +39,11 @@ public static class Settings
         }
     }
 
+    /// <summary>Whether the data folder's file or the environment gives the setting, and not only the shipped file.</summary>
+    public static bool IsGiven(string dataDirectory, string key) =>
+        Read(Path.Combine(dataDirectory, FileName), optional: true)[key] != null
+        || new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build()[key] != null;
+
     /// <summary>The same settings with one value replaced.</summary>
     public static IConfiguration With(this IConfiguration settings, string key, string value) =>
         new ConfigurationBuilder().AddValuesOf(settings).AddInMemoryCollection([new(key, value)]).Build();
