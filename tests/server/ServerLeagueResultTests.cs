@@ -97,25 +97,12 @@ public sealed class ServerLeagueResultTests : ServerTest
     public async Task TheTablesAreReadWhileAnotherRequestTakesItsTurn()
     {
         var players = Play(300, 200);
-        using var inside = new SemaphoreSlim(0);
-        using var release = new ManualResetEventSlim();
-        var holding = Task.Run(() => Operator.EditPlayer(players[0].Uid, _ =>
-        {
-            inside.Release();
-            release.Wait();
-        }));
-        await inside.WaitAsync();
-        try
+        await using (await HoldTheTurn(players[0].Uid))
         {
             var table = await players[1].Post<Dictionary<string, LeaguePlayer>>(GameRoutes.LeagueScores, ThatLeague);
             var node = await players[1].Read($"Leaderboards/SCORE/League/{FirstLeague}", "?orderBy=Score&limitToLast=1");
             Assert.Equal([200, 300], table.Values.Select(row => row.Score));
             Assert.Equal([players[0].Uid], node!.AsObject().Select(row => row.Key));
-        }
-        finally
-        {
-            release.Set();
-            await holding;
         }
     }
 
@@ -127,24 +114,36 @@ public sealed class ServerLeagueResultTests : ServerTest
         Clock.Advance(TimeSpan.FromHours(12));
         var reader = Again(players[1]);
         await reader.Post(GameRoutes.LeagueScores, ThatLeague);
-        using var inside = new SemaphoreSlim(0);
-        using var release = new ManualResetEventSlim();
-        var holding = Task.Run(() => Operator.EditPlayer(players[0].Uid, _ =>
-        {
-            inside.Release();
-            release.Wait();
-        }));
-        await inside.WaitAsync();
-        try
+        await using (await HoldTheTurn(players[0].Uid))
         {
             var drawn = (await reader.Post<Users>(GameRoutes.RandomLeague, ThatLeague)).users;
             Assert.Equal(2, drawn.Length);
             Assert.All(drawn, winner => Assert.Equal(players[winner.Place - 1].Uid, winner.ID));
         }
-        finally
+    }
+
+    /// <summary>Has an operator's edit of the player hold the one turn to write until the scope ends.</summary>
+    private async Task<IAsyncDisposable> HoldTheTurn(string uid)
+    {
+        var inside = new SemaphoreSlim(0);
+        var release = new ManualResetEventSlim();
+        var holding = Task.Run(() => Operator.EditPlayer(uid, _ =>
+        {
+            inside.Release();
+            release.Wait();
+        }));
+        await inside.WaitAsync();
+        return new TurnHeld(inside, release, holding);
+    }
+
+    private sealed class TurnHeld(SemaphoreSlim inside, ManualResetEventSlim release, Task holding) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
         {
             release.Set();
             await holding;
+            inside.Dispose();
+            release.Dispose();
         }
     }
 
