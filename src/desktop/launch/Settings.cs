@@ -15,9 +15,9 @@ public static class Settings
     public static IConfiguration Load(string dataDirectory)
     {
         var values = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
-        Overlay(values, Read(Path.Combine(ContentDirectory, FileName), optional: false));
-        Overlay(values, Read(Path.Combine(dataDirectory, FileName), optional: true));
-        Overlay(values, new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build());
+        Overlay(values, Shipped());
+        Overlay(values, OfDataFolder(dataDirectory));
+        Overlay(values, OfEnvironment());
         return new ConfigurationBuilder().AddInMemoryCollection(values).Build();
     }
 
@@ -27,12 +27,12 @@ public static class Settings
     /// </summary>
     public static IEnumerable<string> Unknown(string dataDirectory)
     {
-        var known = Read(Path.Combine(ContentDirectory, FileName), optional: false).AsEnumerable()
+        var known = Shipped().AsEnumerable()
             .Select(setting => setting.Key).ToHashSet(StringComparer.OrdinalIgnoreCase);
         string file = Path.Combine(dataDirectory, FileName);
-        foreach (var name in UnknownNames(Read(file, optional: true), known))
+        foreach (var name in UnknownNames(OfDataFolder(dataDirectory), known))
             yield return $"The settings file {file} sets \"{name}\", which is no setting, and is ignored.";
-        foreach (var name in UnknownNames(new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build(), known))
+        foreach (var name in UnknownNames(OfEnvironment(), known))
         {
             string variable = VariablePrefix + name.Replace(":", "__", StringComparison.Ordinal);
             yield return $"The environment variable {variable} is no setting, and is ignored.";
@@ -41,8 +41,15 @@ public static class Settings
 
     /// <summary>Whether the data folder's file or the environment gives the setting, and not only the shipped file.</summary>
     public static bool IsGiven(string dataDirectory, string key) =>
-        Read(Path.Combine(dataDirectory, FileName), optional: true)[key] != null
-        || new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build()[key] != null;
+        OfDataFolder(dataDirectory)[key] != null
+        || OfEnvironment()[key] != null;
+
+    private static IConfiguration Shipped() => Read(Path.Combine(ContentDirectory, FileName), optional: false);
+
+    private static IConfiguration OfDataFolder(string dataDirectory) =>
+        Read(Path.Combine(dataDirectory, FileName), optional: true);
+
+    private static IConfiguration OfEnvironment() => new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build();
 
     /// <summary>The same settings with one value replaced.</summary>
     public static IConfiguration With(this IConfiguration settings, string key, string value) =>

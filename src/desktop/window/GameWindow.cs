@@ -63,9 +63,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
-    public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    public bool IsFullScreen => IsAny(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 
-    private bool IsMaximised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+    private bool IsMaximised => IsAny(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
 
     /// <summary>How the window stands now, to open it so again.</summary>
     public WindowPlacement Placement
@@ -130,13 +130,15 @@ public sealed unsafe class GameWindow : IDisposable
     {
         const SDL_WindowFlags notFramed = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
             | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        if ((SDL_GetWindowFlags(Handle) & notFramed) != 0)
+        if (IsAny(notFramed))
             return;
 
         SDL_Rect place;
         if (SDL_GetWindowPosition(Handle, &place.x, &place.y) && SDL_GetWindowSize(Handle, &place.w, &place.h))
             framed = place;
     }
+
+    private bool IsAny(SDL_WindowFlags states) => (SDL_GetWindowFlags(Handle) & states) != 0;
 
     /// <summary>Shows the frame that the engine played last.</summary>
     public void Show(GameEngine engine)
