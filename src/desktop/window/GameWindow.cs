@@ -122,6 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
         // A window that filled the screen since the game opened was never maximised in the system's eyes.
         if (!fill && maximisedBeneath)
             SDL_MaximizeWindow(Handle);
+        SDL_SyncWindow(Handle);
         Log.Info(fill ? "Window fills the screen" : "Window framed");
     }
 
@@ -174,6 +175,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // A change of state that the window manager is still making, such as filling the screen, sends the window events
+        // after it is gone, and under X such an event ends the process. They are let in while the window is still there.
+        SDL_SyncWindow(Handle);
+        SDL_PumpEvents();
         Surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
